@@ -1,0 +1,3 @@
+namespace Kestrun.Platform;
+
+public readonly struct Wait;
