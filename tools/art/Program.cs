@@ -1,9 +1,4 @@
 using Kestrun.Art;
 
-if (args is not [var folder])
-{
-    Console.Error.WriteLine("Usage: Kestrun.Art OUTPUT_FOLDER");
-    return 2;
-}
-
+var folder = args is [var given] ? given : Path.Combine("build", "art");
 return new Studio(folder).MakeStale() ? 0 : 1;

@@ -56,7 +56,12 @@ public sealed class GltfWriter
             indices.Add(known[vertex]);
         }
 
-        void Attribute<T>(string name, DimensionType size, Func<Vertex, T> read, EncodingType encoding = EncodingType.FLOAT)
+        void Attribute<T>(
+            string name,
+            DimensionType size,
+            Func<Vertex, T> read,
+            EncodingType encoding = EncodingType.FLOAT
+        )
             where T : struct
         {
             var accessor = Root.CreateAccessor();
@@ -77,12 +82,18 @@ public sealed class GltfWriter
         }
 
         var order = Root.CreateAccessor();
-        order.SetIndexData(View([.. indices], BufferMode.ELEMENT_ARRAY_BUFFER), 0, indices.Count, IndexEncodingType.UNSIGNED_INT);
+        order.SetIndexData(
+            View([.. indices], BufferMode.ELEMENT_ARRAY_BUFFER),
+            0,
+            indices.Count,
+            IndexEncodingType.UNSIGNED_INT
+        );
         primitive.SetIndexAccessor(order);
         primitive.Material = MaterialNamed(faces.Key);
     }
 
-    private static uint PackBytes(Vector4 four) => (uint)four.X | (uint)four.Y << 8 | (uint)four.Z << 16 | (uint)four.W << 24;
+    private static uint PackBytes(Vector4 four) =>
+        (uint)four.X | (uint)four.Y << 8 | (uint)four.Z << 16 | (uint)four.W << 24;
 
     private BufferView View<T>(T[] values, BufferMode mode)
         where T : struct => Root.UseBufferView(MemoryMarshal.AsBytes(values.AsSpan()).ToArray(), target: mode);

@@ -22,8 +22,10 @@ public static class Noise
     /// <summary>Smooth, from -1 to 1. It repeats every <paramref name="period"/> units, for textures that tile.</summary>
     public static float Smooth(float x, float y, int seed = 0, int period = 1 << 20)
     {
-        int left = (int)MathF.Floor(x), low = (int)MathF.Floor(y);
-        float across = Ease(x - left), up = Ease(y - low);
+        int left = (int)MathF.Floor(x),
+            low = (int)MathF.Floor(y);
+        float across = Ease(x - left),
+            up = Ease(y - low);
         float Corner(int i, int j) => Hash(Wrap(left + i), Wrap(low + j), 0, seed);
         int Wrap(int cell) => (cell % period + period) % period;
         var below = float.Lerp(Corner(0, 0), Corner(1, 0), across);
@@ -34,7 +36,8 @@ public static class Noise
     /// <summary>Layers of smooth noise, each twice as fine and half as strong; from -1 to 1.</summary>
     public static float Layered(float x, float y, int layers = 3, int seed = 0, int period = 1 << 20)
     {
-        float sum = 0, total = 0;
+        float sum = 0,
+            total = 0;
         for (var layer = 0; layer < layers; layer++)
         {
             var fineness = 1 << layer;

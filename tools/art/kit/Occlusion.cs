@@ -48,8 +48,10 @@ internal sealed class Occlusion(Shape shape, float reach, bool onGround)
 
     private static float Cast(Branch branch, Vector3 from, Vector3 direction, float nearest)
     {
-        Vector3 first = (branch.Min - from) / direction, second = (branch.Max - from) / direction;
-        Vector3 entry = Vector3.MinNative(first, second), exit = Vector3.MaxNative(first, second);
+        Vector3 first = (branch.Min - from) / direction,
+            second = (branch.Max - from) / direction;
+        Vector3 entry = Vector3.MinNative(first, second),
+            exit = Vector3.MaxNative(first, second);
         var enters = Math.Max(Math.Max(entry.X, entry.Y), Math.Max(entry.Z, 0));
         if (enters > Math.Min(Math.Min(exit.X, exit.Y), Math.Min(exit.Z, nearest)))
             return nearest;
@@ -63,10 +65,14 @@ internal sealed class Occlusion(Shape shape, float reach, bool onGround)
 
     private static float Distance(in Face face, Vector3 from, Vector3 direction)
     {
-        Vector3 ab = face.B.Position - face.A.Position, ac = face.C.Position - face.A.Position;
-        Vector3 offset = from - face.A.Position, p = Vector3.Cross(direction, ac), q = Vector3.Cross(offset, ab);
+        Vector3 ab = face.B.Position - face.A.Position,
+            ac = face.C.Position - face.A.Position;
+        Vector3 offset = from - face.A.Position,
+            p = Vector3.Cross(direction, ac),
+            q = Vector3.Cross(offset, ab);
         var scale = 1 / Vector3.Dot(ab, p);
-        float u = Vector3.Dot(offset, p) * scale, v = Vector3.Dot(direction, q) * scale;
+        float u = Vector3.Dot(offset, p) * scale,
+            v = Vector3.Dot(direction, q) * scale;
         var distance = Vector3.Dot(ac, q) * scale;
         return u >= 0 && v >= 0 && u + v <= 1 && distance > 0 ? distance : float.MaxValue;
     }
@@ -77,7 +83,9 @@ internal sealed class Occlusion(Shape shape, float reach, bool onGround)
             return new(default, default, [], []);
 
         var all = new Shape(faces);
-        Vector3 min = all.Min, max = all.Max, size = max - min;
+        Vector3 min = all.Min,
+            max = all.Max,
+            size = max - min;
         if (faces.Length <= LeafSize)
             return new(min, max, faces, []);
 

@@ -14,7 +14,8 @@ public sealed partial class Shape
     /// <summary>From one colour at the shape's lowest point to another at its highest.</summary>
     public Shape Graded(Paint low, Paint high)
     {
-        float bottom = Min.Y, height = Math.Max(Max.Y - bottom, 1e-6f);
+        float bottom = Min.Y,
+            height = Math.Max(Max.Y - bottom, 1e-6f);
         return Painted(vertex => low.Mix(high, (vertex.Position.Y - bottom) / height));
     }
 
@@ -62,6 +63,6 @@ public sealed partial class Shape
     public Shape Occluded(float reach = 0.6f, float strength = 0.5f, bool onGround = true)
     {
         var occlusion = new Occlusion(this, reach, onGround);
-        return MapFaces(face => face.Material == Finish.Emissive ? face : occlusion.Shade(face, strength));
+        return MapFaces(face => face.Material == Finish.Glow ? face : occlusion.Shade(face, strength));
     }
 }

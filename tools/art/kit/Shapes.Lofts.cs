@@ -30,13 +30,16 @@ public static partial class Shapes
         Loft([.. profile.Select(point => Ring(sides, point.Radius, point.Height))]);
 
     /// <summary>A cylinder that stands on the origin.</summary>
-    public static Shape Cylinder(float radius, float height, int sides = 8) => Lathe(sides, (radius, 0), (radius, height));
+    public static Shape Cylinder(float radius, float height, int sides = 8) =>
+        Lathe(sides, (radius, 0), (radius, height));
 
     /// <summary>A round rod between two points.</summary>
-    public static Shape Rod(Vector3 from, Vector3 to, float radius, int sides = 6) => Tube(sides, (from, radius), (to, radius));
+    public static Shape Rod(Vector3 from, Vector3 to, float radius, int sides = 6) =>
+        Tube(sides, (from, radius), (to, radius));
 
     /// <summary>A tube of even thickness along a path.</summary>
-    public static Shape Tube(int sides, float radius, params Vector3[] path) => Tube(sides, [.. path.Select(point => (point, radius))]);
+    public static Shape Tube(int sides, float radius, params Vector3[] path) =>
+        Tube(sides, [.. path.Select(point => (point, radius))]);
 
     /// <summary>A tube along a path, with a radius at each point.</summary>
     public static Shape Tube(int sides, params (Vector3 Point, float Radius)[] path)
@@ -45,7 +48,9 @@ public static partial class Shapes
         var side = Across(Vector3.Normalize(path[1].Point - path[0].Point)).Side;
         for (var i = 0; i < path.Length; i++)
         {
-            var along = Vector3.Normalize(path[Math.Min(i + 1, path.Length - 1)].Point - path[Math.Max(i - 1, 0)].Point);
+            var along = Vector3.Normalize(
+                path[Math.Min(i + 1, path.Length - 1)].Point - path[Math.Max(i - 1, 0)].Point
+            );
             // Carrying the side along from ring to ring keeps the tube from twisting.
             side = Vector3.Normalize(side - along * Vector3.Dot(side, along));
             var up = Vector3.Cross(along, side);
@@ -58,7 +63,10 @@ public static partial class Shapes
     public static Shape Hoop(float radius, float thickness, int sides = 10, int section = 4)
     {
         var profile = Ring(section, thickness);
-        return Loft([.. profile.Append(profile[0]).Select(point => Ring(sides, radius + point.X, point.Z))], capped: false);
+        return Loft(
+            [.. profile.Append(profile[0]).Select(point => Ring(sides, radius + point.X, point.Z))],
+            capped: false
+        );
     }
 
     /// <summary>A side view, which may be concave, given thickness along x.</summary>
@@ -78,7 +86,8 @@ public static partial class Shapes
         Vector3[] CornerAt(int i) => [left[(i + left.Count - 1) % left.Count], left[i], left[(i + 1) % left.Count]];
         bool IsEar(Vector3[] c) =>
             TurnsInward(c[0], c[1], c[2])
-            && !left.Except(c).Any(p => TurnsInward(c[0], c[1], p) && TurnsInward(c[1], c[2], p) && TurnsInward(c[2], c[0], p));
+            && !left.Except(c)
+                .Any(p => TurnsInward(c[0], c[1], p) && TurnsInward(c[1], c[2], p) && TurnsInward(c[2], c[0], p));
 
         while (left.Count >= 3)
         {

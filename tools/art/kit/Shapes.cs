@@ -15,11 +15,13 @@ public static partial class Shapes
         var box = Shape.Join(signs.Select(sign => Outward([.. rounding.Select(point => point * sign)])));
         for (var axis = 0; axis < 3; axis++)
         {
-            int next = (axis + 1) % 3, last = (axis + 2) % 3;
+            int next = (axis + 1) % 3,
+                last = (axis + 2) % 3;
             foreach (var sign in signs.Where(sign => sign[last] > 0))
             {
                 var far = Flip(sign, last);
-                Vector3 own = rounding[axis], beside = rounding[next];
+                Vector3 own = rounding[axis],
+                    beside = rounding[next];
                 box.Add(Outward(own * sign, beside * sign, beside * far, own * far));
                 if (sign[next] > 0)
                     box.Add(Outward(own * sign, own * far, own * Flip(far, next), own * Flip(sign, next)));
@@ -70,7 +72,10 @@ public static partial class Shapes
         const float Latitude = 0.4472f;
         var upper = Ring(5, 2 * Latitude, Latitude);
         Vector3[] lower = [.. upper.Select(point => -point)];
-        var ball = Shape.Many(5, i => Outward(Vector3.UnitY, upper[i], upper[(i + 1) % 5]) + Outward(upper[i], upper[(i + 1) % 5], lower[(i + 3) % 5]));
+        var ball = Shape.Many(5, i =>
+            Outward(Vector3.UnitY, upper[i], upper[(i + 1) % 5])
+            + Outward(upper[i], upper[(i + 1) % 5], lower[(i + 3) % 5])
+        );
         ball += ball.Scaled(-1);
         if (fine)
             ball = Shape.Join(ball.Faces.Select(Quarter));
@@ -78,8 +83,12 @@ public static partial class Shapes
 
         static Shape Quarter(Face face)
         {
-            Vector3 a = face.A.Position, b = face.B.Position, c = face.C.Position;
-            Vector3 ab = (a + b) / 2, bc = (b + c) / 2, ca = (c + a) / 2;
+            Vector3 a = face.A.Position,
+                b = face.B.Position,
+                c = face.C.Position;
+            Vector3 ab = (a + b) / 2,
+                bc = (b + c) / 2,
+                ca = (c + a) / 2;
             return Polygon(a, ab, ca) + Polygon(b, bc, ab) + Polygon(c, ca, bc) + Polygon(ab, bc, ca);
         }
     }
@@ -92,7 +101,8 @@ public static partial class Shapes
 
     private static (Vector3 Side, Vector3 Up) Across(Vector3 direction)
     {
-        var side = Math.Abs(direction.Y) > 0.999f ? Vector3.UnitX : Vector3.Normalize(Vector3.Cross(Vector3.UnitY, direction));
+        var side =
+            Math.Abs(direction.Y) > 0.999f ? Vector3.UnitX : Vector3.Normalize(Vector3.Cross(Vector3.UnitY, direction));
         return (side, Vector3.Cross(direction, side));
     }
 }

@@ -33,7 +33,8 @@ internal sealed class Sources
         using var reader = new StreamReader(typeof(Sources).Assembly.GetManifestResourceStream(path)!);
         var text = reader.ReadToEnd();
         var words = string.Concat(text.Select(letter => char.IsLetterOrDigit(letter) ? letter : ' ')).Split(' ');
-        var isKit = path.Split('/', '\\')[0] is "kit" or "runner";
+        // Extension methods are used without naming their type, so they count for every recipe.
+        var isKit = path.Split('/', '\\') is ["kit" or "runner", _] || text.Contains("(this ");
         return new(Path.GetFileName(path).Split('.')[0], isKit, Hash(text), [.. words]);
     }
 
