@@ -4,9 +4,9 @@ namespace Kestrun.Art;
 
 /// <summary>
 /// Triangles in the game's axes (x right, y up, z forward; metres and degrees). Every operation but
-/// <see cref="Add"/> returns a new shape, so one can be placed many times.
+/// <see cref="Add"/> returns a new shape, so one can be placed many times. <c>[a, b, c]</c> joins shapes.
 /// </summary>
-public sealed partial class Shape : IEnumerable<Face>
+public sealed partial class Shape : IEnumerable<Shape>
 {
     private readonly List<Face> faces = [];
     private readonly List<Solid> solids = [];
@@ -63,7 +63,8 @@ public sealed partial class Shape : IEnumerable<Face>
     /// <summary>Leaves out faces, such as those that nobody can see.</summary>
     public Shape Without(Func<Face, bool> unwanted) => new(faces.Where(face => !unwanted(face)), solids);
 
-    public IEnumerator<Face> GetEnumerator() => faces.GetEnumerator();
+    // Being a sequence of shapes (just this one) is what lets a collection expression build it through Add.
+    IEnumerator<Shape> IEnumerable<Shape>.GetEnumerator() => Enumerable.Repeat(this, 1).GetEnumerator();
 
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => Enumerable.Repeat(this, 1).GetEnumerator();
 }
