@@ -1,0 +1,45 @@
+namespace Kestrun.Platform;
+
+/// <summary>An axis-aligned box.</summary>
+public readonly record struct Bounds(Vector3 Min, Vector3 Max)
+{
+    public Vector3 Center => (Min + Max) / 2;
+    public Vector3 Size => Max - Min;
+    public Vector3 HalfSize => Size / 2;
+
+    public static Bounds Around(Vector3 center, Vector3 size) => new(center - size / 2, center + size / 2);
+
+    /// <summary>The smallest box that holds the points; a point at the origin when there are none.</summary>
+    public static Bounds Of(ReadOnlySpan<Vector3> points)
+    {
+        var bounds = points.IsEmpty ? default : new Bounds(points[0], points[0]);
+        foreach (var point in points)
+            bounds = bounds.Including(point);
+        return bounds;
+    }
+
+    public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    public Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    public Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+
+    public bool Contains(Vector3 point) => ClosestPoint(point) == point;
+
+    public bool Overlaps(Bounds other) =>
+        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+
+    public Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
+
+    /// <summary>The box around this one after it was moved by a matrix.</summary>
+    public Bounds Transformed(in Matrix4x4 matrix)
+    {
+        var center = Vector3.Transform(Center, matrix);
+        var half = HalfSize;
+        var reach =
+            Vector3.Abs(matrix.X.AsVector3()) * half.X
+            + Vector3.Abs(matrix.Y.AsVector3()) * half.Y
+            + Vector3.Abs(matrix.Z.AsVector3()) * half.Z;
+        return new Bounds(center - reach, center + reach);
+    }
+}

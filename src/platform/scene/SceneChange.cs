@@ -1,0 +1,8 @@
+namespace Kestrun.Platform;
+
+internal enum SceneChange
+{
+    Replace,
+    Add,
+    Unload,
+}

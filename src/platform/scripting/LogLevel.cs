@@ -1,0 +1,8 @@
+namespace Kestrun.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

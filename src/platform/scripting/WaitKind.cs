@@ -1,0 +1,10 @@
+namespace Kestrun.Platform;
+
+internal enum WaitKind
+{
+    Frame,
+    Seconds,
+    RealSeconds,
+    PhysicsStep,
+    Routine,
+}
