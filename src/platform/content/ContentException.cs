@@ -7,6 +7,9 @@ public sealed class ContentException(string file, int line, string problem)
     public ContentException(string file, string problem)
         : this(file, 0, problem) { }
 
+    public ContentException(SourceLine place, string problem)
+        : this(place.File, place.Line, problem) { }
+
     public string File { get; } = file;
 
     /// <summary>Counted from 1; 0 when the fault has no line.</summary>

@@ -1,0 +1,36 @@
+using System.Reflection;
+
+namespace Kestrun.Platform;
+
+/// <summary>What a host starts a game from. The window and the headless host both boot through this.</summary>
+/// <param name="Game">The assembly of the game's components.</param>
+public sealed record GameSetup(Assembly Game, ContentFiles Content)
+{
+    /// <summary>The scene to start in, in place of the one that the settings name.</summary>
+    public string? FirstScene { get; init; }
+
+    public int Seed { get; init; }
+
+    /// <summary>How much of a frame a scene load may take. Null makes every load last the same number of frames.</summary>
+    public TimeSpan? LoadSlice { get; init; }
+
+    /// <summary>A world that knows the content and holds no scene yet. The host then installs its devices.</summary>
+    public World CreateWorld()
+    {
+        var world = new World(Seed);
+        var library = world.Install(new ContentLibrary(Content, Game));
+        world.SceneSource = new SceneFiles(library, LoadSlice);
+        return world;
+    }
+
+    /// <summary>Asks for the first scene, which the next frames then load.</summary>
+    /// <exception cref="ContentException">The settings are broken, or there is no such scene.</exception>
+    public void Start()
+    {
+        var library = ContentLibrary.Current;
+        library.ApplySettings();
+        string scene = FirstScene ?? library.Settings.firstScene;
+        _ = library.ScenePath(scene);
+        Scenes.Load(scene);
+    }
+}
