@@ -19,7 +19,7 @@ public class ContentCheckTests
     [InlineData("components: { Gadget: { other: Plain } }", "'Plain' has no Gadget")]
     [InlineData("components: { Gadget: { recipe: pie.yaml } }", "pie.yaml: no such file")]
     [InlineData("components: { Gadget: { recipe: ../pie.yaml } }", "expected a path inside the content folders")]
-    [InlineData("components: { Gadget: { recipe: /etc/passwd } }", "expected a path inside the content folders")]
+    [InlineData("components: { Gadget: { recipe: /etc/pie.yaml } }", "expected a path inside the content folders")]
     [InlineData("components: { Gadget: { power: -1 } }", "the power is negative")]
     [InlineData("components: { Gadget#2: }", "needs 1 of its type before it")]
     [InlineData("template: ghost", "templates/ghost.yaml: no such file")]

@@ -15,7 +15,7 @@ internal static class AddedComponents
         var added = new List<Type>();
         for (int row = 1; row <= metadata.GetTableRowCount(TableIndex.MethodSpec); row++)
         {
-            int token = MetadataTokens.GetToken(MetadataTokens.MethodSpecificationHandle(row));
+            int token = MetadataTokens.GetToken(MetadataTokens.EntityHandle(TableIndex.MethodSpec, row));
             if (Resolve(assembly, token) is { } method && IsAdding(method))
                 added.AddRange(method.GetGenericArguments());
         }
