@@ -1,0 +1,81 @@
+using static Kestrun.Art.Side;
+
+namespace Kestrun.Art;
+
+/// <summary>How a kind of gun is held. Places count from the chest joint; the left hand's is in the gun's axes.</summary>
+public sealed record GunHold(string Name)
+{
+    public static readonly GunHold Pistol = new("Pistol")
+    {
+        Support = new(-0.05f, -0.03f, -0.055f),
+        SupportAngles = new(0, 20, 0),
+        Blade = 4,
+        AimAt = new(0.05f, 0.26f, 0.53f),
+        CarryAt = new(0.05f, -0.15f, 0.33f),
+        CarryAngles = new(42, -14, 0),
+        Kick = 11,
+        ShotTime = 0.26f,
+    };
+
+    public static readonly GunHold Rifle = new("Rifle")
+    {
+        Support = new(-0.05f, -0.02f, 0.215f),
+        SupportAngles = new(-20, 35, 55),
+        Blade = 38,
+        AimAt = new(0.135f, 0.17f, 0.26f),
+        CarryAt = new(0.13f, -0.07f, 0.23f),
+        CarryAngles = new(20, -56, 0),
+        Kick = 2.2f,
+        ShotTime = 0.1333f,
+    };
+
+    public static readonly GunHold Launcher = new("Launcher")
+    {
+        Support = new(-0.045f, -0.015f, 0.175f),
+        SupportAngles = new(-10, 30, 0),
+        Blade = 30,
+        AimAt = new(0.175f, 0.16f, 0.2f),
+        CarryAt = new(0.12f, -0.16f, 0.27f),
+        CarryAngles = new(-22, -62, 0),
+        Kick = 8,
+        ShotTime = 0.6f,
+    };
+
+    public static readonly GunHold[] All = [Pistol, Rifle, Launcher];
+
+    public Vector3 Support { get; private init; }
+    public Vector3 SupportAngles { get; private init; }
+
+    /// <summary>Degrees that the muzzle climbs at a shot.</summary>
+    public float Kick { get; private init; }
+    public float ShotTime { get; private init; }
+
+    /// <summary>Degrees that the chest turns to bring the left shoulder forward.</summary>
+    private float Blade { get; init; }
+    private Vector3 AimAt { get; init; }
+    private Vector3 CarryAt { get; init; }
+    private Vector3 CarryAngles { get; init; }
+
+    /// <param name="recoil">0 at rest, 1 at the height of the kick.</param>
+    public Figure Aiming(Figure stance, float recoil = 0)
+    {
+        var hunch = stance.Waist.X * 0.6f;
+        var at = AimAt + new Vector3(0, Kick * recoil * 0.003f - hunch * 0.001f, hunch * 0.003f - 0.035f * recoil);
+        var trunk = stance with
+        {
+            Chest = new(6 + hunch - Kick * recoil * 0.4f, Blade + 2 * recoil, 0),
+            Head = new(5 - recoil * 2, 0, -Blade * 0.22f),
+        };
+        return Supported(trunk.Fist(Right, at.X, at.Y, at.Z, -Kick * recoil)).Elbow(Left, 0.3f, -1, 0);
+    }
+
+    public Figure Carrying(Figure stance)
+    {
+        var angles = CarryAngles;
+        var held = Stances.Standing.Fist(Right, CarryAt.X, CarryAt.Y, CarryAt.Z, angles.X, angles.Y, angles.Z);
+        var trunk = stance with { Chest = stance.Chest with { Y = stance.Chest.Y * 0.4f } };
+        return Supported(trunk with { RightHand = held.RightHand }).Elbow(Right, 0.7f, -0.4f, -0.8f);
+    }
+
+    public Figure Supported(Figure figure) => figure.OnGun(Support, SupportAngles);
+}
