@@ -1,0 +1,42 @@
+namespace Kestrun.Platform;
+
+public sealed partial class AnimationClip
+{
+    private readonly ClipEvent[] events;
+
+    /// <summary>In order of time.</summary>
+    public IReadOnlyList<ClipEvent> Events => events;
+
+    /// <summary>
+    /// Adds the events passed on the way between two unwrapped times, in the order they are passed. The way includes its
+    /// start and not its end, so that consecutive frames never share an event.
+    /// </summary>
+    internal void CollectEvents(float from, float to, bool loops, List<ClipEvent> due)
+    {
+        if (events.Length == 0 || from == to)
+            return;
+        if (!loops || Length <= 0)
+        {
+            CollectCycle(0, from, to, due);
+            return;
+        }
+
+        // One cycle more on either side, because an event at a clip's very end lies on the next cycle's start.
+        var direction = to > from ? 1 : -1;
+        var last = (int)MathF.Floor(to / Length) + direction;
+        for (var cycle = (int)MathF.Floor(from / Length) - direction; cycle != last + direction; cycle += direction)
+            CollectCycle(cycle * Length, from, to, due);
+    }
+
+    private void CollectCycle(float cycleStart, float from, float to, List<ClipEvent> due)
+    {
+        var forward = to > from;
+        for (var i = 0; i < events.Length; i++)
+        {
+            var clipEvent = events[forward ? i : events.Length - 1 - i];
+            var time = cycleStart + clipEvent.Time;
+            if (forward ? from <= time && time < to : to < time && time <= from)
+                due.Add(clipEvent);
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Kestrun.Platform;
+
+internal enum ConditionTest
+{
+    Equal,
+    NotEqual,
+    Less,
+    LessOrEqual,
+    Greater,
+    GreaterOrEqual,
+}
