@@ -5,8 +5,6 @@ namespace Kestrun.Platform;
 /// <summary>The plain values that clips and graphs are written with.</summary>
 internal static class AnimationData
 {
-    public static DataNode ReadData(this AssetFile file) => YamlReader.Read(File.ReadAllText(file.FullPath), file.Path);
-
     public static DataMap Allowing(this DataMap map, params string[] keys) =>
         map.UnknownKeys(keys).FirstOrDefault() is { } error ? throw error : map;
 

@@ -29,7 +29,7 @@ public sealed class AnimationBenchmark : IBenchmark
         {
             WriteContent(folder);
             using var world = new World();
-            world.Install(new AssetStore(new ContentFiles(folder.FullName)));
+            world.Install(new ContentLibrary(new ContentFiles(folder.FullName)));
             var bones = Enumerable.Range(0, Characters).SelectMany(_ => Character().SelfAndDescendants()).ToList();
             return measure(() => world.Step(1 / 60f), () => bones.ForEach(bone => _ = bone.Position)) / Characters;
         }

@@ -39,7 +39,7 @@ public sealed partial class AnimationClip : Asset, IFileAsset<AnimationClip>
     public static AnimationClip Read(AssetFile file) =>
         file.Piece.Length > 0
             ? Assets.Load<Model>(file.Path).Clip(file.Piece)
-            : ClipReader.Read(System.IO.Path.GetFileNameWithoutExtension(file.Path), file.ReadData());
+            : ClipReader.Read(System.IO.Path.GetFileNameWithoutExtension(file.Path), Assets.ReadData(file.Path));
 
     /// <summary>Poses an object as at a time of this clip, at once and without events.</summary>
     public void Sample(SceneObject target, float time)

@@ -16,7 +16,7 @@ public sealed class AnimatorGraph : Asset, IFileAsset<AnimatorGraph>
     /// <summary>Every clip that a state plays, each once.</summary>
     internal List<AnimationClip> Clips { get; } = [];
 
-    public static AnimatorGraph Read(AssetFile file) => GraphReader.Read(file.ReadData());
+    public static AnimatorGraph Read(AssetFile file) => GraphReader.Read(Assets.ReadData(file.Path));
 
     /// <summary>The names of a layer's states, for checking a graph against the code that waits for them.</summary>
     public IEnumerable<string> StateNames(int layer) =>

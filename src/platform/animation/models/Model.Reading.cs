@@ -10,24 +10,19 @@ public sealed partial class Model
 
     public static Model Read(AssetFile file)
     {
-        var model = new Model { Path = file.Path };
-        return model.Guarded(() => model.ReadFrom(file.FullPath));
-    }
-
-    internal static string NameOf(Gltf.Node node) => node.Name ?? $"Node{node.LogicalIndex}";
-
-    private Model ReadFrom(string path)
-    {
         // The library's own check of every value takes longer than all the rest; what we convert, we check.
-        var source = Gltf.ModelRoot.Load(path, new Gltf.ReadSettings { Validation = ValidationMode.Skip });
-        ReadNodes(source);
+        var source = Gltf.ModelRoot.Load(file.FullPath, new Gltf.ReadSettings { Validation = ValidationMode.Skip });
+        var model = new Model();
+        model.ReadNodes(source);
         foreach (var animation in source.LogicalAnimations)
         {
             var name = animation.Name ?? $"Clip{animation.LogicalIndex}";
-            clips.TryAdd(name, new Lazy<AnimationClip>(() => Guarded(() => GltfClips.Read(animation, name))));
+            model.clips.TryAdd(name, new Lazy<AnimationClip>(() => model.ReadClip(animation, name)));
         }
-        return this;
+        return model;
     }
+
+    internal static string NameOf(Gltf.Node node) => node.Name ?? $"Node{node.LogicalIndex}";
 
     private void ReadNodes(Gltf.ModelRoot source)
     {
@@ -89,16 +84,16 @@ public sealed partial class Model
         return new Material { Name = source.Name ?? "", Color = color };
     }
 
-    /// <summary>A damaged file can fail anywhere in the library, with any exception.</summary>
-    private T Guarded<T>(Func<T> read)
+    /// <summary>Damaged keys can fail anywhere in the library, with any exception.</summary>
+    private AnimationClip ReadClip(Gltf.Animation animation, string name)
     {
         try
         {
-            return read();
+            return GltfClips.Read(animation, name);
         }
-        catch (Exception error) when (error is not ContentException)
+        catch (Exception error)
         {
-            throw new ContentException(Path, $"not a usable glTF model: {error.Message}");
+            throw new ContentException(Path, $"the clip '{name}' is not readable: {error.Message}");
         }
     }
 }
