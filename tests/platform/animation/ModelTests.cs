@@ -68,7 +68,7 @@ public sealed class ModelTests : IDisposable
         var cloth = root.UseScene(0).CreateNode("Cloth");
         cloth.Mesh = root.CreateMesh();
         cloth.Skin = root.CreateSkin();
-        cloth.Skin.BindJoints(pole);
+        cloth.Skin.BindJoints([(pole, Matrix4x4.CreateTranslation(-2, 0, 0))]);
         var primitive = cloth.Mesh.CreatePrimitive();
         primitive.Material = root.CreateMaterial("Cloth");
 

@@ -9,7 +9,8 @@ public sealed partial class AnimationClip
 
     /// <summary>
     /// Adds the events passed on the way between two unwrapped times, in the order they are passed. The way includes its
-    /// start and not its end, so that consecutive frames never share an event.
+    /// start and not its end, so that consecutive frames never share an event. For an event that ends a cycle it is the
+    /// reverse, or a loop would open with it.
     /// </summary>
     internal void CollectEvents(float from, float to, bool loops, List<ClipEvent> due)
     {
@@ -21,7 +22,7 @@ public sealed partial class AnimationClip
             return;
         }
 
-        // One cycle more on either side, because an event at a clip's very end lies on the next cycle's start.
+        // One cycle more on either side, so that rounding at a seam loses no event.
         var direction = to > from ? 1 : -1;
         var last = (int)MathF.Floor(to / Length) + direction;
         for (var cycle = (int)MathF.Floor(from / Length) - direction; cycle != last + direction; cycle += direction)
@@ -35,7 +36,9 @@ public sealed partial class AnimationClip
         {
             var clipEvent = events[forward ? i : events.Length - 1 - i];
             var time = cycleStart + clipEvent.Time;
-            if (forward ? from <= time && time < to : to < time && time <= from)
+            var endsCycle = Length > 0 && clipEvent.Time == (forward ? Length : 0);
+            var between = Math.Min(from, to) < time && time < Math.Max(from, to);
+            if (between || time == (endsCycle ? to : from))
                 due.Add(clipEvent);
         }
     }

@@ -33,7 +33,7 @@ internal static class ArmSolver
         var wanted = axis * along + ElbowSide(upperArm, axis) * aside;
 
         shoulder.Rotation = Quaternion.FromTo(upperArm, wanted) * shoulder.Rotation;
-        elbow.Rotation = Quaternion.FromTo(hand.Position - elbow.Position, goal - elbow.Position) * elbow.Rotation;
+        elbow.Rotation = Quaternion.FromTo(hand.Position - elbow.Position, axis * reach - wanted) * elbow.Rotation;
     }
 
     /// <summary>An arm that points straight at its goal has no side of its own, and drops its elbow.</summary>
