@@ -13,7 +13,8 @@ internal static class AnimationData
             ? value
             : null;
 
-    public static float? NumberOrNull(this DataNode node) => node is DataScalar scalar ? ParseNumber(scalar.Text) : null;
+    public static float? NumberOrNull(this DataNode node) =>
+        node is DataScalar scalar ? ParseNumber(scalar.Text) : null;
 
     public static T AsChoice<T>(this DataNode node)
         where T : struct, Enum =>

@@ -49,14 +49,20 @@ public sealed class ModelTests : IDisposable
     {
         var whole = Flag();
         content.Write("models/cut.glb", bytes < 0 ? whole[..^-bytes] : whole[..bytes]);
-        Assert.Contains("models/cut.glb", Assert.Throws<ContentException>(() => Assets.Load<Model>("models/cut.glb")).Message);
+        Assert.Contains(
+            "models/cut.glb",
+            Assert.Throws<ContentException>(() => Assets.Load<Model>("models/cut.glb")).Message
+        );
     }
 
     [Fact]
     public void AMissingPieceIsAnErrorThatNamesItsFile()
     {
         Assert.Contains(File, Assert.Throws<ContentException>(() => Assets.Load<Mesh>($"{File}#Sail")).Message);
-        Assert.Contains(File, Assert.Throws<ContentException>(() => Assets.Load<AnimationClip>($"{File}#Furl")).Message);
+        Assert.Contains(
+            File,
+            Assert.Throws<ContentException>(() => Assets.Load<AnimationClip>($"{File}#Furl")).Message
+        );
     }
 
     /// <summary>A triangle skinned to one bone, which swings by 120 degrees.</summary>
@@ -72,21 +78,35 @@ public sealed class ModelTests : IDisposable
         var primitive = cloth.Mesh.CreatePrimitive();
         primitive.Material = root.CreateMaterial("Cloth");
 
-        void Attribute<T>(string name, T[] values, Gltf.DimensionType size, Gltf.EncodingType encoding = Gltf.EncodingType.FLOAT)
+        void Attribute<T>(
+            string name,
+            T[] values,
+            Gltf.DimensionType size,
+            Gltf.EncodingType encoding = Gltf.EncodingType.FLOAT
+        )
             where T : struct
         {
             var accessor = root.CreateAccessor();
-            var view = root.UseBufferView(MemoryMarshal.AsBytes(values.AsSpan()).ToArray(), target: Gltf.BufferMode.ARRAY_BUFFER);
+            var view = root.UseBufferView(
+                MemoryMarshal.AsBytes(values.AsSpan()).ToArray(),
+                target: Gltf.BufferMode.ARRAY_BUFFER
+            );
             accessor.SetVertexData(view, 0, values.Length, new AttributeFormat(size, encoding, false));
             primitive.SetVertexAccessor(name, accessor);
         }
 
-        Attribute("POSITION", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.One, Vector3.One, Vector3.One], Gltf.DimensionType.VEC3);
+        Attribute(
+            "POSITION",
+            [Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.One, Vector3.One, Vector3.One],
+            Gltf.DimensionType.VEC3
+        );
         Attribute("JOINTS_0", new uint[6], Gltf.DimensionType.VEC4, Gltf.EncodingType.UNSIGNED_BYTE);
         Attribute("WEIGHTS_0", [.. Enumerable.Repeat(Vector4.UnitX, 6)], Gltf.DimensionType.VEC4);
 
         var swing = root.CreateAnimation("Swing");
-        swing.Extras = JsonNode.Parse("""{ "loop": true, "events": [{ "time": 0.5, "call": "Flap", "argument": 0.25 }] }""");
+        swing.Extras = JsonNode.Parse(
+            """{ "loop": true, "events": [{ "time": 0.5, "call": "Flap", "argument": 0.25 }] }"""
+        );
         swing.CreateRotationChannel(
             pole,
             new Dictionary<float, Quaternion> { [0] = Quaternion.Identity, [1] = Quaternion.About(Vector3.UnitY, 120) }

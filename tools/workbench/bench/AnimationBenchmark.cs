@@ -61,7 +61,9 @@ public sealed class AnimationBenchmark : IBenchmark
         {
             var tracks = Enumerable
                 .Range(0, Bones)
-                .Select(bone => $"  Bone{bone}: {{ rotation: {{ 0: [0, 0, 0], 0.5: [{swing}, {bone}, 0], 1: [0, 0, 0] }} }}");
+                .Select(bone =>
+                    $"  Bone{bone}: {{ rotation: {{ 0: [0, 0, 0], 0.5: [{swing}, {bone}, 0], 1: [0, 0, 0] }} }}"
+                );
             File.WriteAllLines(
                 Path.Combine(clips, $"{name}.yaml"),
                 ["wrap: loop", "tracks:", "  Root: { position: { 0: [0, 0, 0], 1: [0, 0, 2] } }", .. tracks]

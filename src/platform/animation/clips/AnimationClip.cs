@@ -20,7 +20,8 @@ public sealed partial class AnimationClip : Asset, IFileAsset<AnimationClip>
         Length = length ?? tracks.Select(track => track.EndTime).Concat(Events.Select(e => e.Time)).Append(0).Max();
         Tracks = [.. tracks.Where(track => track.Target.Node != RootPath.Bone)];
 
-        Track? RootTrack(TrackKind kind) => tracks.FirstOrDefault(track => track.Target == new TrackTarget(RootPath.Bone, kind));
+        Track? RootTrack(TrackKind kind) =>
+            tracks.FirstOrDefault(track => track.Target == new TrackTarget(RootPath.Bone, kind));
         if (Tracks.Length < tracks.Count)
             RootPath = new RootPath(RootTrack(TrackKind.Position), RootTrack(TrackKind.Rotation), Length);
     }

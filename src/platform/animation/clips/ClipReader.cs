@@ -32,9 +32,12 @@ internal static class ClipReader
         {
             "position" => Keys(key.Text).Bake(new(node, TrackKind.Position), value => value.AsVector4()),
             "scale" => Keys(key.Text).Bake(new(node, TrackKind.Scale), value => value.AsVector4()),
-            "rotation" => Keys(key.Text).Bake(new(node, TrackKind.Rotation), angles => Quaternion.FromAngles(angles).AsVector4()),
+            "rotation" => Keys(key.Text)
+                .Bake(new(node, TrackKind.Rotation), angles => Quaternion.FromAngles(angles).AsVector4()),
             "lookAt" => BakeGaze(node, Keys("position"), Keys(key.Text)),
-            _ when key.Text.Contains('.') => ReadKeys(values.Require(key.Text), curve, value => new Vector3(value.AsFloat()))
+            _ when key.Text.Contains('.') => ReadKeys(values.Require(key.Text), curve, value => new Vector3(
+                    value.AsFloat()
+                ))
                 .Bake(new(node, TrackKind.Field, key.Text), value => value.AsVector4()),
             _ => throw key.Expected("position, rotation, lookAt, scale or Component.field"),
         };
@@ -54,7 +57,11 @@ internal static class ClipReader
         float[] times = [.. keys.Select(key => key.Key.AsFloat())];
         if (times.Length == 0 || times[0] < 0 || times.Zip(times.Skip(1)).Any(pair => pair.First >= pair.Second))
             throw node.Error("a track needs at least one key, with times that rise from 0 or later");
-        return new Keyframes(times, [.. keys.Select(key => readValue(key.Value))], map[CurveKey]?.AsChoice<KeyCurve>() ?? curve);
+        return new Keyframes(
+            times,
+            [.. keys.Select(key => readValue(key.Value))],
+            map[CurveKey]?.AsChoice<KeyCurve>() ?? curve
+        );
     }
 
     private static ClipEvent ReadEvent(DataNode node)

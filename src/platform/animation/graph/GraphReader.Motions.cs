@@ -34,7 +34,8 @@ internal sealed partial class GraphReader
         var children =
             node is DataList list && axes == 1
                 ? list.Items.Select((motion, index) => (Place: new Vector2(index, 0), Motion: motion))
-                : node.AsMap("places and their motions").Entries.Select(entry => (Place: ReadPlace(entry.Key, axes), Motion: entry.Value));
+                : node.AsMap("places and their motions")
+                    .Entries.Select(entry => (Place: ReadPlace(entry.Key, axes), Motion: entry.Value));
         var sorted = children.OrderBy(child => child.Place.X).ToList();
         if (sorted.Count == 0 || sorted.DistinctBy(child => child.Place).Count() < sorted.Count)
             throw node.Error("a blend needs at least one motion, and each at a place of its own");

@@ -100,7 +100,9 @@ internal sealed class TransitionParser(GraphLayer layer, IReadOnlyDictionary<str
         };
 
     private string Next() =>
-        words.TryDequeue(out var word) ? word : throw new FormatException($"the transition ends early: it reads {Shape}");
+        words.TryDequeue(out var word)
+            ? word
+            : throw new FormatException($"the transition ends early: it reads {Shape}");
 
     private float Number()
     {
@@ -109,7 +111,8 @@ internal sealed class TransitionParser(GraphLayer layer, IReadOnlyDictionary<str
     }
 
     private GraphState StateNamed(string name) =>
-        layer.States.Find(state => state.Name == name) ?? throw new FormatException($"this layer has no state '{name}'");
+        layer.States.Find(state => state.Name == name)
+        ?? throw new FormatException($"this layer has no state '{name}'");
 
     private AnimatorParameter ParameterNamed(string name) =>
         parameters.GetValueOrDefault(name) ?? throw new FormatException($"the graph has no parameter '{name}'");

@@ -78,7 +78,12 @@ internal sealed class PoseChannel
             return null;
         }
 
-        return new PoseChannel(owner, TrackKind.Field, new Vector4((float)setting.Get(component)!), WriterOf(component, setting.Member));
+        return new PoseChannel(
+            owner,
+            TrackKind.Field,
+            new Vector4((float)setting.Get(component)!),
+            WriterOf(component, setting.Member)
+        );
     }
 
     /// <summary>Compiled, because reflection would box the value in every frame.</summary>

@@ -37,7 +37,8 @@ internal sealed class PoseMixer(Transform root)
     }
 
     /// <summary>For each channel bound so far, whether it lies in one of these branches.</summary>
-    public bool[] MaskOf(IReadOnlyList<Transform> branches) => [.. slots.Take(count).Select(slot => branches.Any(slot.Channel.IsIn))];
+    public bool[] MaskOf(IReadOnlyList<Transform> branches) =>
+        [.. slots.Take(count).Select(slot => branches.Any(slot.Channel.IsIn))];
 
     public void Begin()
     {
@@ -83,7 +84,9 @@ internal sealed class PoseMixer(Transform root)
 
             var mean = slot.IsRotation ? Vector4.Normalize(slot.LayerSum) : slot.LayerSum / slot.LayerWeight;
             var cover = Math.Min(slot.LayerWeight, 1) * weight;
-            slot.Value = additive ? Added(slot.Value, mean, cover, slot.IsRotation) : Blend(slot.Value, mean, cover, slot.IsRotation);
+            slot.Value = additive
+                ? Added(slot.Value, mean, cover, slot.IsRotation)
+                : Blend(slot.Value, mean, cover, slot.IsRotation);
             slot.LayerSum = default;
             slot.LayerWeight = 0;
             slot.Keyed = true;
@@ -123,7 +126,9 @@ internal sealed class PoseMixer(Transform root)
     }
 
     private static Vector4 Departure(Vector4 reference, Vector4 value, bool isRotation) =>
-        isRotation ? (Quaternion.Conjugate(reference.AsQuaternion()) * value.AsQuaternion()).AsVector4() : value - reference;
+        isRotation
+            ? (Quaternion.Conjugate(reference.AsQuaternion()) * value.AsQuaternion()).AsVector4()
+            : value - reference;
 
     private static Vector4 Added(Vector4 value, Vector4 departure, float share, bool isRotation) =>
         isRotation

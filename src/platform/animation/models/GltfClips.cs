@@ -33,7 +33,9 @@ internal static class GltfClips
                 channel.GetRotationSampler(),
                 rotation => Quaternion.Normalize(GltfAxes.Convert(rotation)).AsVector4()
             ),
-            Gltf.PropertyPath.scale => ReadKeys(new(bone, TrackKind.Scale), channel.GetScaleSampler(), scale => scale.AsVector4()),
+            Gltf.PropertyPath.scale => ReadKeys(new(bone, TrackKind.Scale), channel.GetScaleSampler(), scale =>
+                scale.AsVector4()
+            ),
             _ => null,
         };
     }
@@ -49,7 +51,12 @@ internal static class GltfClips
 
         var keys = sampler.GetLinearKeys().ToArray();
         var stepped = sampler.InterpolationMode == Gltf.AnimationInterpolationMode.STEP;
-        return new Track(target, Array.ConvertAll(keys, key => key.Key), Array.ConvertAll(keys, key => convert(key.Value)), stepped);
+        return new Track(
+            target,
+            Array.ConvertAll(keys, key => key.Key),
+            Array.ConvertAll(keys, key => convert(key.Value)),
+            stepped
+        );
     }
 
     private static ClipEvent ReadEvent(JsonNode? entry)
@@ -60,7 +67,9 @@ internal static class GltfClips
         object? argument = entry["argument"] switch
         {
             null => null,
-            var number when number.GetValueKind() == JsonValueKind.Number => ClipEvent.NumberArgument(number.GetValue<float>()),
+            var number when number.GetValueKind() == JsonValueKind.Number => ClipEvent.NumberArgument(
+                number.GetValue<float>()
+            ),
             var text => text.GetValue<string>(),
         };
         return new ClipEvent(time.GetValue<float>(), call.GetValue<string>(), argument);

@@ -14,9 +14,19 @@ internal static class GltfMeshes
         {
             Name = name,
             Positions = Gather(source, "POSITION", values => values.AsVector3Array().Select(GltfAxes.Convert), default),
-            Normals = Gather(source, "NORMAL", values => values.AsVector3Array().Select(GltfAxes.Convert), Vector3.UnitY),
+            Normals = Gather(
+                source,
+                "NORMAL",
+                values => values.AsVector3Array().Select(GltfAxes.Convert),
+                Vector3.UnitY
+            ),
             Uvs = Gather(source, "TEXCOORD_0", values => values.AsVector2Array().Select(GltfAxes.ConvertUv), default),
-            Colors = Gather(source, "COLOR_0", values => values.AsColorArray().Select(c => new Color(c.X, c.Y, c.Z, c.W)), Color.White),
+            Colors = Gather(
+                source,
+                "COLOR_0",
+                values => values.AsColorArray().Select(c => new Color(c.X, c.Y, c.Z, c.W)),
+                Color.White
+            ),
         };
         if (!mesh.Positions.All(position => float.IsFinite(position.LengthSquared())))
             throw new InvalidDataException($"the mesh '{name}' has a vertex that is not a number");
@@ -31,7 +41,12 @@ internal static class GltfMeshes
     {
         mesh.Joints = Gather(source, "JOINTS_0", values => values.AsVector4Array(), default);
         mesh.Weights = Gather(source, "WEIGHTS_0", values => values.AsVector4Array(), Vector4.UnitX);
-        mesh.InverseBindPoses = [.. Enumerable.Range(0, skin.JointsCount).Select(joint => GltfAxes.Convert(skin.GetJoint(joint).InverseBindMatrix))];
+        mesh.InverseBindPoses =
+        [
+            .. Enumerable
+                .Range(0, skin.JointsCount)
+                .Select(joint => GltfAxes.Convert(skin.GetJoint(joint).InverseBindMatrix)),
+        ];
         if (mesh.Joints.Any(joints => Vector4.GreaterThanOrEqualAny(joints, new Vector4(skin.JointsCount))))
             throw new InvalidDataException($"the mesh '{mesh.Name}' is bound to a bone that its skin lacks");
     }
@@ -48,7 +63,9 @@ internal static class GltfMeshes
             var count = VertexCount(primitive);
             var accessor = primitive.GetVertexAccessor(attribute);
             if (accessor is not null && accessor.Count != count)
-                throw new InvalidDataException($"{attribute} of '{source.Name}' does not have one value for each vertex");
+                throw new InvalidDataException(
+                    $"{attribute} of '{source.Name}' does not have one value for each vertex"
+                );
             all.AddRange(accessor is null ? Enumerable.Repeat(filler, count) : read(accessor));
         }
         return [.. all];

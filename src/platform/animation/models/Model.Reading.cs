@@ -31,13 +31,18 @@ public sealed partial class Model
         foreach (var node in source.LogicalNodes.Where(node => node.Mesh is not null))
         {
             if (!converted.TryGetValue((node.Mesh, node.Skin), out var mesh))
-                converted[(node.Mesh, node.Skin)] = mesh = GltfMeshes.Read(node.Mesh, node.Skin, node.Mesh.Name ?? NameOf(node));
+                converted[(node.Mesh, node.Skin)] = mesh = GltfMeshes.Read(
+                    node.Mesh,
+                    node.Skin,
+                    node.Mesh.Name ?? NameOf(node)
+                );
             meshOf[node] = meshes[NameOf(node)] = mesh;
             meshes.TryAdd(mesh.Name, mesh);
         }
 
         var meshNodes = meshOf.Keys.Select(NameOf).ToHashSet();
-        bool IsFarModel(Gltf.Node node) => NameOf(node).EndsWith(FarSuffix) && meshNodes.Contains(NameOf(node)[..^FarSuffix.Length]);
+        bool IsFarModel(Gltf.Node node) =>
+            NameOf(node).EndsWith(FarSuffix) && meshNodes.Contains(NameOf(node)[..^FarSuffix.Length]);
 
         var order = new List<(Gltf.Node Node, int Parent)>();
         var placeOf = new Dictionary<Gltf.Node, int>();
@@ -52,7 +57,9 @@ public sealed partial class Model
         }
 
         Visit((source.DefaultScene ?? source.LogicalScenes.FirstOrDefault())?.VisualChildren ?? [], -1);
-        nodes.AddRange(order.Select(entry => ReadNode(entry.Node, entry.Parent, meshOf.GetValueOrDefault(entry.Node), placeOf)));
+        nodes.AddRange(
+            order.Select(entry => ReadNode(entry.Node, entry.Parent, meshOf.GetValueOrDefault(entry.Node), placeOf))
+        );
     }
 
     private ModelNode ReadNode(Gltf.Node node, int parent, Mesh? mesh, Dictionary<Gltf.Node, int> placeOf)
@@ -80,7 +87,12 @@ public sealed partial class Model
             return Material.Default;
 
         const float Gamma = 1 / 2.2f;
-        var color = new Color(MathF.Pow(linear.X, Gamma), MathF.Pow(linear.Y, Gamma), MathF.Pow(linear.Z, Gamma), linear.W);
+        var color = new Color(
+            MathF.Pow(linear.X, Gamma),
+            MathF.Pow(linear.Y, Gamma),
+            MathF.Pow(linear.Z, Gamma),
+            linear.W
+        );
         return new Material { Name = source.Name ?? "", Color = color };
     }
 

@@ -14,7 +14,8 @@ public sealed partial class Model : Asset, IFileAsset<Model>
     public IReadOnlyCollection<string> MeshNames => meshes.Keys;
 
     /// <exception cref="ContentException">The model has no such clip, or it is corrupt.</exception>
-    public AnimationClip Clip(string name) => (clips.GetValueOrDefault(name) ?? throw Missing("clip", name, ClipNames)).Value;
+    public AnimationClip Clip(string name) =>
+        (clips.GetValueOrDefault(name) ?? throw Missing("clip", name, ClipNames)).Value;
 
     /// <summary>The mesh of that name, or the mesh of the node of that name.</summary>
     /// <exception cref="ContentException">The model has no such mesh.</exception>
