@@ -28,10 +28,7 @@ public sealed partial class Animator
         var displacement = Transform.ToWorldDirection(motion.Displacement);
         if (motion.Turn != 0)
             Transform.LocalRotation *= motion.Rotation;
-        if (Get<CapsuleController>() is not { } capsule)
-            Transform.Position += displacement;
-        else if (capsule.Enabled)
-            capsule.Move(displacement);
+        Transform.Position += displacement;
     }
 
     private bool TakenByComponent(RootMotion motion)
