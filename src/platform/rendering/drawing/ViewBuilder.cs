@@ -1,0 +1,211 @@
+using System.Runtime.InteropServices;
+
+namespace Kestrun.Platform;
+
+/// <summary>Fills a <see cref="DrawView"/>: culls the scene's renderers and takes what they hand in.</summary>
+internal sealed partial class ViewBuilder
+{
+    /// <summary>Things whose radius is less than this share of half the picture's height are a few pixels, and left out.</summary>
+    private const float LeastApparentSize = 0.004f;
+
+    /// <summary>Shadows of things smaller than this many pixels of the map would only flicker.</summary>
+    private const float LeastShadowPixels = 3;
+
+    // Bands of sort keys, each wider than any distance.
+    private const float GroundBand = 1e4f;
+    private const float DecalBand = 2e4f;
+    private const float SkyBand = 3e4f;
+    private const float WaterBand = 4e4f;
+    private const float SeeThroughBand = 6e4f;
+
+    private readonly List<Decal> decals = [];
+    private readonly List<Receiver> receivers = [];
+    private DrawView view = null!;
+    private Frustum frustum;
+    private Vector3 eye;
+    private Vector3? parallelSight;
+    private float zoom;
+    private float leastSizePerMetre;
+    private float leastShadowSize;
+
+    public QualityLevel Quality { get; private set; } = null!;
+
+    public Vector3 Right { get; private set; }
+
+    public Vector3 Up { get; private set; }
+
+    public void Build(DrawView target, Camera camera, RenderScene scene, QualityLevel quality)
+    {
+        (view, Quality) = (target, quality);
+        Aim(camera);
+        GatherLight(camera, scene);
+        view.Finish = GatherEffects(camera, scene);
+
+        foreach (Renderer renderer in scene.Renderers)
+        {
+            if (!camera.Layers.Contains(renderer.Object.Layer))
+                continue;
+
+            Passes passes = Cull(renderer, renderer.Bounds, out float distance);
+            if (renderer.IsSky)
+                passes = camera.Orthographic ? Passes.None : Passes.Camera;
+            if (passes != Passes.None)
+                renderer.Draw(this, passes, distance);
+        }
+
+        ProjectDecals();
+        view.Queue.Sort();
+    }
+
+    /// <summary>The direction in which the camera sees a point.</summary>
+    public Vector3 SightLine(Vector3 point) => parallelSight ?? point - eye;
+
+    /// <summary>The passes in which a box of a renderer shows, and how far away it seems through the camera's lens.</summary>
+    public Passes Cull(Renderer renderer, in Bounds bounds, out float distance)
+    {
+        Vector3 centre = bounds.Center;
+        Vector3 extents = bounds.HalfSize;
+        float radius = extents.Length();
+        distance = Vector3.Max(Vector3.Abs(eye - centre) - extents, Vector3.Zero).Length() * zoom;
+        if (radius < distance * leastSizePerMetre)
+            return Passes.None;
+        if (renderer.DrawDistance > 0 && distance > renderer.DrawDistance * Quality.DetailRange)
+            return Passes.None;
+
+        Passes passes = frustum.Touches(centre, extents) ? Passes.Camera : Passes.None;
+        if (!renderer.CastsShadows)
+            return passes;
+        if (view.SunShadow.Size > 0 && radius > leastShadowSize && view.SunShadow.Frustum.Touches(centre, extents))
+            passes |= Passes.SunShadow;
+        if (view.SpotShadow.Size > 0 && view.SpotShadow.Frustum.Touches(centre, extents))
+            passes |= Passes.SpotShadow;
+        return passes;
+    }
+
+    public void Add(
+        Renderer renderer,
+        Mesh mesh,
+        in Matrix4x4 pose,
+        in Bounds bounds,
+        Passes passes,
+        float distance,
+        Matrix4x4[]? bones = null
+    )
+    {
+        for (int part = 0; part < mesh.Submeshes.Length; part++)
+        {
+            Material material = renderer.MaterialAt(part);
+            if (material.Hidden || mesh.Submeshes[part].Length == 0)
+                continue;
+
+            var piece = new Piece(mesh, part, pose, bones);
+            if ((passes & Passes.Camera) != 0)
+                AddToPicture(piece, material, bounds, distance, renderer.Object.Layer);
+            if (!material.CastsShadows || !IsSolid(material))
+                continue;
+            if ((passes & Passes.SunShadow) != 0)
+                Queue(view.SunShadow.Casters, piece, material, alone: false, lamplit: false);
+            if ((passes & Passes.SpotShadow) != 0)
+                Queue(view.SpotShadow.Casters, piece, material, alone: false, lamplit: false);
+        }
+    }
+
+    /// <summary>Room for the corners of some quads, which the caller fills.</summary>
+    public Span<QuadVertex> AddQuads(Material material, int count, float distance)
+    {
+        int first = view.Quads.Count;
+        CollectionsMarshal.SetCount(view.Quads, first + count * 4);
+        DrawBatch batch = view.Queue.Single(material, null, 0);
+        (batch.FirstQuad, batch.QuadCount, batch.SortKey) = (first / 4, count, SortKey(material, distance));
+        return CollectionsMarshal.AsSpan(view.Quads)[first..];
+    }
+
+    public void AddDecal(in Decal decal) => decals.Add(decal);
+
+    private static bool IsSolid(Material material) =>
+        material.Blend == Blending.Opaque && material.Shader < Shading.Water;
+
+    // The ground comes after other solids because its pixels cost most, and they hide many of them.
+    private static float SortKey(Material material, float distance) =>
+        material.Shader switch
+        {
+            Shading.Ground => GroundBand + distance,
+            Shading.Sky => SkyBand,
+            Shading.SkyDisc => SkyBand + 1,
+            Shading.Clouds => SkyBand + 2,
+            Shading.Water => WaterBand,
+            _ => material.Blend == Blending.Opaque ? distance : SeeThroughBand - distance,
+        };
+
+    private static DrawBatch Queue(DrawQueue queue, in Piece piece, Material material, bool alone, bool lamplit)
+    {
+        DrawBatch batch =
+            alone || piece.Bones is not null
+                ? queue.Single(material, piece.Mesh, piece.Part)
+                : queue.Shared(material, piece.Mesh, piece.Part, lamplit);
+        batch.Bones = piece.Bones;
+        batch.Poses.Add(piece.Pose);
+        return batch;
+    }
+
+    private void Aim(Camera camera)
+    {
+        const float usualHalfSpread = 0.5f;
+        Transform pose = camera.Transform;
+        (eye, Right, Up) = (pose.Position, pose.Right, pose.Up);
+        parallelSight = camera.Orthographic ? pose.Forward : null;
+
+        // A scope brings things near, so they keep their detail. A map shows everything at one scale.
+        zoom = camera.Orthographic ? 1 : MathF.Min(1, camera.HalfView.Y / usualHalfSpread);
+        leastSizePerMetre = camera.Orthographic ? 0 : LeastApparentSize / Quality.DetailRange;
+
+        (view.Eye, view.Viewport, view.Target) = (eye, camera.Viewport, camera.Target);
+        view.ViewToClip = camera.ViewToClip;
+        view.WorldToClip = camera.WorldToView * view.ViewToClip;
+        frustum = new(view.WorldToClip);
+        view.Queue.Clear();
+        view.Quads.Clear();
+    }
+
+    private Finish GatherEffects(Camera camera, RenderScene scene)
+    {
+        Finish finish = default;
+        foreach (ImageEffect effect in scene.Effects)
+            if (effect.Object == camera.Object)
+                effect.Apply(ref finish, view);
+        return finish;
+    }
+
+    private void AddToPicture(in Piece piece, Material material, in Bounds bounds, float distance, int layer)
+    {
+        int lampMask = LampsReaching(bounds);
+        DrawBatch batch = Queue(view.Queue, piece, material, alone: !IsSolid(material), lamplit: lampMask != 0);
+        batch.LampMask |= lampMask;
+        batch.SortKey = MathF.Min(batch.SortKey, SortKey(material, distance));
+        if (IsSolid(material) && material.Shader != Shading.Foliage)
+            receivers.Add(new(piece, bounds, layer));
+    }
+
+    private void ProjectDecals()
+    {
+        for (int i = 0; i < decals.Count; i++)
+        {
+            Decal decal = decals[i];
+            foreach (ref readonly Receiver receiver in CollectionsMarshal.AsSpan(receivers))
+            {
+                if (decal.IgnoredLayers.Contains(receiver.Layer) || !decal.Bounds.Overlaps(receiver.Bounds))
+                    continue;
+
+                DrawBatch batch = Queue(view.Queue, receiver.Piece, decal.Material, alone: true, lamplit: false);
+                (batch.Decal, batch.LampMask, batch.SortKey) = (decal, LampsReaching(decal.Bounds), DecalBand + i);
+            }
+        }
+
+        decals.Clear();
+        receivers.Clear();
+    }
+
+    private readonly record struct Piece(Mesh Mesh, int Part, Matrix4x4 Pose, Matrix4x4[]? Bones);
+
+    private readonly record struct Receiver(Piece Piece, Bounds Bounds, int Layer);
+}

@@ -1,0 +1,8 @@
+namespace Kestrun.Platform;
+
+public enum ShadowMode
+{
+    None,
+    Hard,
+    Soft,
+}
