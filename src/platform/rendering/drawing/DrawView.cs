@@ -21,7 +21,7 @@ public sealed class DrawView
     public Finish Finish { get; internal set; }
 
     /// <summary>Nearest first. When <see cref="SpotShadow"/> is in use, it belongs to the first.</summary>
-    public List<Lamp> Lamps { get; } = [];
+    public List<LocalLight> Lamps { get; } = [];
 
     public ShadowPass SunShadow { get; } = new();
 

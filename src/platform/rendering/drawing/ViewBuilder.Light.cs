@@ -131,7 +131,7 @@ internal sealed partial class ViewBuilder
         lamps.Clear();
     }
 
-    private static Lamp Describe(Light light) =>
+    private static LocalLight Describe(Light light) =>
         new(
             light.Transform.Position,
             light.Range,
