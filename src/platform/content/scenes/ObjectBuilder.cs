@@ -120,6 +120,7 @@ internal sealed partial class ObjectBuilder(ContentLibrary library)
 
     private void ApplyModel(SceneObject target, DataNode path)
     {
+        Assets.Load<Model>(path.AsText()).Build(target);
         if (target.Name == Unnamed)
             target.Name = Path.GetFileNameWithoutExtension(path.AsText());
     }

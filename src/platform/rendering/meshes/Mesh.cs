@@ -4,7 +4,7 @@ namespace Kestrun.Platform;
 /// Triangles in one or more parts, each drawn with a material of its own. Every vertex list but
 /// <see cref="Positions"/> may be empty. Call <see cref="Rebuild"/> after filling or editing them.
 /// </summary>
-public sealed class Mesh : Asset
+public sealed class Mesh : Asset, IFileAsset<Mesh>
 {
     public Vector3[] Positions { get; set; } = [];
 
@@ -32,6 +32,9 @@ public sealed class Mesh : Asset
     public int Version { get; private set; }
 
     public int TriangleCount => Submeshes.Sum(indices => indices.Length / 3);
+
+    /// <summary>Reads a piece of a model, such as <c>models/pine.glb#Trunk</c>.</summary>
+    public static Mesh Read(AssetFile file) => Assets.Load<Model>(file.Path).Mesh(file.Piece);
 
     /// <summary>Takes in changes to the lists: measures the bounds and has the mesh drawn anew.</summary>
     public Mesh Rebuild()
