@@ -1,0 +1,9 @@
+namespace Kestrun.Platform;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Resting,
+    Ended,
+}

@@ -1,0 +1,7 @@
+namespace Kestrun.Platform;
+
+public enum ScreenOrientation
+{
+    LandscapeLeft,
+    LandscapeRight,
+}
