@@ -1,1 +1,27 @@
-return 0;
+using Kestrun;
+using Kestrun.Desktop;
+
+return LaunchOptions.Command(Play).Parse(args).Invoke();
+
+static int Play(LaunchOptions options)
+{
+    try
+    {
+        var setup = new GameSetup(GameAssembly.Value, ContentFiles.Shipped(options.ContentFolder))
+        {
+            FirstScene = options.Scene,
+            Seed = Environment.TickCount,
+            LoadSlice = TimeSpan.FromMilliseconds(30),
+        };
+        using var host = new DesktopHost(options.Size);
+        using var world = setup.CreateWorld();
+        world.Install(new PreferenceStore(new DiskFolder(options.DataFolder)));
+        host.Play(options.Touch, setup.Start);
+        return 0;
+    }
+    catch (Exception fault) when (fault is HostException or ContentException)
+    {
+        Console.Error.WriteLine(fault.Message);
+        return 1;
+    }
+}

@@ -1,0 +1,102 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Kestrun.Desktop;
+
+/// <summary>A resizable window with an OpenGL 3.3 context.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private readonly SDL_GLContextState* context;
+    private int swapInterval = int.MinValue;
+
+    /// <exception cref="HostException">There is no display, or it cannot do OpenGL 3.3.</exception>
+    public GameWindow(Resolution size)
+    {
+        // The game tells touch from mouse play by the touch count, so neither may pose as the other.
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new HostException("Kestrun needs a display, and none could be opened.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
+            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
+        );
+        var flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Handle = SDL_CreateWindow("Kestrun", size.Width, size.Height, flags);
+        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (context is null)
+            throw new HostException($"Kestrun needs a graphics driver with OpenGL 3.3 ({SDL_GetError()}).");
+
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public GL Gl { get; }
+
+    public Resolution PixelSize
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new Resolution(width, height);
+        }
+    }
+
+    public bool HasFocus => Is(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS);
+
+    public bool IsMinimised => Is(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    public bool IsFullScreen => Is(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+
+    /// <summary>Pixels to one unit of the coordinates in which the system reports the mouse.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    public bool CapturesMouse
+    {
+        get => SDL_GetWindowRelativeMouseMode(Handle);
+        set => SDL_SetWindowRelativeMouseMode(Handle, value);
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    internal SDL_DisplayID Display => SDL_GetDisplayForWindow(Handle);
+
+    public void SetMode(Resolution size, bool fullScreen)
+    {
+        SDL_DisplayMode mode;
+        var hasMode =
+            fullScreen && SDL_GetClosestFullscreenDisplayMode(Display, size.Width, size.Height, 0, false, &mode);
+        SDL_SetWindowFullscreenMode(Handle, hasMode ? &mode : null);
+        SDL_SetWindowFullscreen(Handle, fullScreen);
+        if (!fullScreen)
+            SDL_SetWindowSize(Handle, (int)(size.Width / PixelDensity), (int)(size.Height / PixelDensity));
+        SDL_SyncWindow(Handle);
+    }
+
+    /// <summary>Shows what was drawn, after waiting for so many refreshes of the display.</summary>
+    public void Swap(int verticalSync)
+    {
+        if (verticalSync != swapInterval)
+            SDL_GL_SetSwapInterval(swapInterval = verticalSync);
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private bool Is(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Handle) & flag) != 0;
+}
