@@ -1,0 +1,155 @@
+namespace Kestrun.Platform.Tests;
+
+public sealed class WalkableMeshTests
+{
+    private readonly WalkableMesh mesh = new(new TileCache(folder: null));
+    private readonly List<Vector3> path = [];
+
+    [Fact]
+    public void AOneMetreDoorIsOpenAtEveryAngleAndASlitIsNot()
+    {
+        for (var degrees = 0; degrees < 90; degrees += 3)
+            foreach (var (width, expected) in new[] { (1f, PathOutcome.Complete), (0.45f, PathOutcome.Partial) })
+            {
+                // The door wanders across a corner where four tiles meet.
+                var place =
+                    Matrix4x4.CreateRotationY(float.DegreesToRadians(degrees))
+                    * Matrix4x4.CreateTranslation(degrees * 0.013f - 0.5f, 0, 0.04f);
+                var level = new WalkableMesh(new TileCache(folder: null));
+                level.Add(Box(new(0, -0.5f, 0), new(6, 1, 6), place));
+                level.Add(Box(new(-2 - width / 2, 1.5f, 0), new(4, 3, 0.3f), place));
+                level.Add(Box(new(2 + width / 2, 1.5f, 0), new(4, 3, 0.3f), place));
+
+                var outcome = new PathFinder(level).Find(
+                    Vector3.Transform(new(2, 0, -2), place),
+                    Vector3.Transform(new(2, 0, 2), place),
+                    path
+                );
+
+                Assert.True(outcome == expected, $"{width} m at {degrees} degrees: {outcome}");
+            }
+    }
+
+    [Theory]
+    [InlineData(0.3f, PathOutcome.Complete)]
+    [InlineData(0.6f, PathOutcome.Partial)]
+    public void OnlyALowStepIsClimbed(float height, PathOutcome expected)
+    {
+        mesh.Add(Box(new(0, -0.5f, 0), new(20, 1, 20)));
+        mesh.Add(Box(new(5, height / 2, 5), new(4, height, 4)));
+
+        Assert.Equal(expected, new PathFinder(mesh).Find(new(-5, 0, -5), new(5, height, 5), path));
+    }
+
+    [Fact]
+    public void PathsThroughClutterStayOnTheMeshAndAreNearlyStraight()
+    {
+        var random = new Random(3);
+        Vector3 Anywhere() => new(random.NextSingle() * 70 - 35, 0, random.NextSingle() * 70 - 35);
+        mesh.Add(Box(new(0, -0.5f, 0), new(80, 1, 80)));
+        for (var i = 0; i < 250; i++)
+            mesh.Add(
+                Box(
+                    Vector3.Zero,
+                    new(0.3f, 2, 0.3f + 3 * random.NextSingle()),
+                    Matrix4x4.CreateRotationY(i) * Matrix4x4.CreateTranslation(Anywhere())
+                )
+            );
+
+        var finder = new PathFinder(mesh);
+        float walked = 0,
+            straight = 0;
+        for (var i = 0; i < 500; i++)
+        {
+            var (from, to) = (mesh.Nearest(Anywhere(), 4)!.Value.Position, Anywhere());
+            Assert.Equal(PathOutcome.Complete, finder.Find(from, to, path));
+            Assert.Equal(from, path[0]);
+            foreach (var (a, b) in path.Zip(path.Skip(1)))
+            {
+                walked += Vector3.Distance(a, b);
+                for (var along = 0f; along < Vector3.Distance(a, b); along += 0.1f)
+                    Assert.NotNull(mesh.Nearest(a + Vector3.Normalize(b - a) * along, 0.01f));
+            }
+            straight += Vector3.Distance(from, path[^1]);
+        }
+        Assert.InRange(walked / straight, 1, 1.06f);
+    }
+
+    [Fact]
+    public void APathEndsAtTheNearestReachablePointAndFailsWithoutGround()
+    {
+        mesh.Add(Box(new(0, -0.5f, 0), new(20, 1, 20)));
+        var finder = new PathFinder(mesh);
+
+        Assert.Equal(PathOutcome.Partial, finder.Find(new(-5, 0, 0), new(60, 0, 3), path));
+        Assert.InRange(Vector3.Distance(path[^1], new(9.8f, 0, 3)), 0, 0.15f);
+        Assert.Equal(PathOutcome.Failed, finder.Find(new(60, 0, 3), Vector3.Zero, path));
+        Assert.Equal(PathOutcome.Failed, finder.Find(Vector3.Zero, new(float.NaN), path));
+        Assert.Empty(path);
+    }
+
+    [Fact]
+    public async Task StoredTilesAreReadBackAndDamagedOnesAreBakedAgain()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var pieces = Box(new(8, -0.5f, 8), new(10, 1, 10)).Concat(Box(new(8, 1, 8), new(1, 2, 3))).ToArray();
+        var recipe = new TileRecipe(default, pieces, LowestFloor: -10);
+        var baked = new TileBaker().Bake(recipe with { Pieces = [.. pieces.Reverse()] });
+        await new TileCache(folder.FullName).Prepare([recipe], CancellationToken.None);
+
+        // A copy keeps the fingerprint, so patches can only have come from the file.
+        Assert.Equal(baked, new TileCache(folder.FullName).Get(recipe with { Pieces = [] }, new()));
+
+        File.WriteAllBytes(folder.GetFiles().Single().FullName, new byte[48]);
+        Assert.Equal(baked, new TileCache(folder.FullName).Get(recipe, new()));
+        folder.Delete(recursive: true);
+    }
+
+    private static TilePiece[] Box(Vector3 centre, Vector3 size, Matrix4x4? place = null)
+    {
+        int[] corners =
+        [
+            0,
+            1,
+            2,
+            1,
+            3,
+            2,
+            4,
+            6,
+            5,
+            5,
+            6,
+            7,
+            0,
+            4,
+            1,
+            1,
+            4,
+            5,
+            2,
+            3,
+            6,
+            3,
+            7,
+            6,
+            0,
+            2,
+            4,
+            2,
+            6,
+            4,
+            1,
+            5,
+            3,
+            3,
+            5,
+            7,
+        ];
+        Vector3 Corner(int bits) =>
+            centre + size * (new Vector3(bits & 1, bits >> 1 & 1, bits >> 2) - new Vector3(0.5f));
+        return TilePiece.Split([
+            .. corners.Select(bits => Vector3.Transform(Corner(bits), place ?? Matrix4x4.Identity)),
+        ]);
+    }
+}
