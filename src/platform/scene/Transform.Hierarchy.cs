@@ -4,6 +4,9 @@ namespace Kestrun.Platform;
 
 public sealed partial class Transform
 {
+    /// <summary>Raised when it, or one of its ancestors, has been given another parent.</summary>
+    internal event Action? Reparented;
+
     public Transform? Parent { get; private set; }
 
     /// <summary>The topmost ancestor, or the transform itself.</summary>
@@ -39,6 +42,7 @@ public sealed partial class Transform
             LocalScale = relativeScale.IsValid ? relativeScale : localScale;
         }
 
+        AnnounceReparenting();
         Object.RefreshActivity();
     }
 
@@ -96,5 +100,12 @@ public sealed partial class Transform
         Parent?.Children = Parent.Children.Remove(this);
         Parent = null;
         MarkStale();
+    }
+
+    private void AnnounceReparenting()
+    {
+        Reparented?.Invoke();
+        foreach (var child in Children)
+            child.AnnounceReparenting();
     }
 }

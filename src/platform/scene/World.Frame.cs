@@ -63,6 +63,7 @@ public sealed partial class World
     {
         while (Clock.BeginPhysicsStep())
         {
+            ForEachSystem(static system => system.PreparePhysicsStep());
             Steps.Physics.Run();
             ForEachSystem(static system => system.StepPhysics(Platform.Clock.PhysicsStep));
             Routines.ResumeAfterPhysicsStep();

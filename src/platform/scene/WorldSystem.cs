@@ -7,6 +7,9 @@ public abstract class WorldSystem
 
     protected internal virtual void RoutePointers() { }
 
+    /// <summary>Once for each physics step, before the components' own.</summary>
+    protected internal virtual void PreparePhysicsStep() { }
+
     /// <summary>Once for each physics step, after the components' own.</summary>
     protected internal virtual void StepPhysics(float seconds) { }
 

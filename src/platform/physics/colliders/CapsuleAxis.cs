@@ -1,0 +1,8 @@
+namespace Kestrun.Platform;
+
+public enum CapsuleAxis
+{
+    X,
+    Y,
+    Z,
+}

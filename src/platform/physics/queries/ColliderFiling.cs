@@ -1,0 +1,17 @@
+namespace Kestrun.Platform;
+
+/// <summary>What the <see cref="ColliderIndex"/> keeps about one collider.</summary>
+internal sealed class ColliderFiling(Collider collider)
+{
+    public readonly TreeLeaf<Collider> Leaf = new(collider);
+    public SearchTree<Collider>? Tree;
+    public bool IsEnabled;
+    public bool IsStale;
+    public bool HasChanged;
+
+    /// <summary>Counts disablings, so that a pair can tell that its collider was away even when it is back by the next step.</summary>
+    public int Life;
+
+    /// <summary>The last step in which its trigger overlaps were looked for.</summary>
+    public int CheckedInStep;
+}
