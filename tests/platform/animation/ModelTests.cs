@@ -41,6 +41,18 @@ public sealed class ModelTests : IDisposable
         Assert.Equal([new ClipEvent(0.5f, "Flap", 0.25f)], swing.Events);
     }
 
+    [Fact]
+    public void ACopyOfAModelFromASceneAnimatesItsOwnBones()
+    {
+        content.Play($$"""objects: [{ model: {{File}}, components: { ClipPlayer: { clip: "{{File}}#Swing" } } }]""");
+        var original = Find.All<ClipPlayer>().Single();
+        var copy = original.Object.Copy(Vector3.Zero, Quaternion.Identity);
+        original.Enabled = false;
+        content.Host.Step(30);
+
+        Assert.Equal(360 - 60, copy.GetBelow<SkinnedMeshRenderer>()!.Bones[0].Angles.Y, 0.1f);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(40)]
