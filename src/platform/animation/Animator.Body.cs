@@ -28,7 +28,10 @@ public sealed partial class Animator
         var displacement = Transform.ToWorldDirection(motion.Displacement);
         if (motion.Turn != 0)
             Transform.LocalRotation *= motion.Rotation;
-        Transform.Position += displacement;
+        if (Get<CapsuleController>() is not { } capsule)
+            Transform.Position += displacement;
+        else if (capsule.Enabled)
+            capsule.Move(displacement);
     }
 
     private bool TakenByComponent(RootMotion motion)

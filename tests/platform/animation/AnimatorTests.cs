@@ -61,6 +61,19 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(puppet.Body.Transform.Position.Length() < 0.01f);
     }
 
+    [Fact]
+    public void RootMotionMovesTheCapsuleUpToAWall()
+    {
+        var wall = SceneObject.Create("Wall");
+        wall.Transform.Position = new Vector3(0, 0, 3);
+        wall.Add<BoxCollider>(box => box.Size = new Vector3(10, 10, 1));
+        var capsule = puppet.Body.Add<CapsuleController>();
+        puppet.Animate(Walking).AppliesRootMotion = true;
+        puppet.Run(4);
+
+        Assert.Equal(2.5f - capsule.Radius, puppet.Body.Transform.Position.Z, 0.1f);
+    }
+
     [Theory]
     [InlineData(0, 0, 0, 1)]
     [InlineData(0.5f, 0, 0, 2)]
