@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 
 namespace Kestrun.Platform;
 
@@ -15,7 +16,7 @@ internal sealed partial class Binder(ContentLibrary library, ReferenceSite? site
     public void Set(object target, DataScalar key, DataNode value) => library.Problems.Guard(value, () =>
         {
             var field = FindField(target.GetType(), key);
-            field.Set(target, Read(value, field.Type, value is DataMap ? field.Get(target) : null));
+            Store(target, field, Read(value, field.Type, value is DataMap ? field.Get(target) : null), value);
         });
 
     /// <param name="old">The value so far, which a record or list that is written as a map builds on.</param>
@@ -38,6 +39,18 @@ internal sealed partial class Binder(ContentLibrary library, ReferenceSite? site
         if (type.IsAssignableTo(typeof(IDictionary)))
             return ReadDictionary(node, type, (IDictionary?)old);
         return ReadRecord(node, type, old);
+    }
+
+    private static void Store(object target, Setting field, object? value, DataNode where)
+    {
+        try
+        {
+            field.Set(target, value);
+        }
+        catch (TargetInvocationException refusal)
+        {
+            throw where.Error($"'{field.Key}' cannot take this value: {refusal.InnerException?.Message}");
+        }
     }
 
     private static Setting FindField(Type type, DataScalar key)
