@@ -22,7 +22,7 @@ internal static class CheckCommand
 
     private static int Run(ContentFiles files, bool listUnused)
     {
-        using var host = new HeadlessHost(new GameSetup(GameAssembly.Value, files));
+        using var world = new GameSetup(GameAssembly.Value, files).CreateWorld();
         var check = new ContentCheck(GameAssembly.Value);
         var errors = check.Errors.Select(error => WithFolder(error, files)).ToList();
         if (listUnused)

@@ -37,7 +37,7 @@ public sealed partial class ContentLibrary
             );
     }
 
-    /// <summary>Tells the world its layers and the types that are created first.</summary>
+    /// <summary>Tells the world its layers, input bindings, languages and the types that are created first.</summary>
     internal void ApplySettings()
     {
         if (Settings.layers.Count > Layers.Count)
@@ -48,6 +48,10 @@ public sealed partial class ContentLibrary
             Problems.Guard(name, () => types.Add(ComponentType(name.AsText(), name)));
         World.Current.CreatedFirst = [.. types];
         World.Current.LayerNames = [.. Settings.layers];
+        if (Settings.input is { } bindings)
+            World.Get<InputDevices>().Bindings = bindings;
+        if (Settings.languages is { } languages)
+            Localization.Use(languages);
     }
 
     /// <summary>A setting with its line, for reporting on it.</summary>

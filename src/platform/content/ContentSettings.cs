@@ -8,6 +8,10 @@ public sealed class ContentSettings : DataAsset
     /// <summary>The scene that the game starts in.</summary>
     public string firstScene = "";
 
+    public InputBindings? input;
+
+    public LanguageSet? languages;
+
     /// <summary>The tags that data may use.</summary>
     public List<string> tags = [];
 

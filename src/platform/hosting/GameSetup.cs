@@ -11,6 +11,9 @@ public sealed record GameSetup(Assembly Game, ContentFiles Content)
 
     public int Seed { get; init; }
 
+    /// <summary>Where the preferences are kept. A second game from the same setup finds what the first one saved.</summary>
+    public IStorageFolder Storage { get; init; } = new MemoryFolder();
+
     /// <summary>How much of a frame a scene load may take. Null makes every load last the same number of frames.</summary>
     public TimeSpan? LoadSlice { get; init; }
 
@@ -20,6 +23,7 @@ public sealed record GameSetup(Assembly Game, ContentFiles Content)
         var world = new World(Seed);
         var library = world.Install(new ContentLibrary(Content, Game));
         world.SceneSource = new SceneFiles(library, LoadSlice);
+        world.Install(new PreferenceStore(Storage));
         return world;
     }
 

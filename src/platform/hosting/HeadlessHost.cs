@@ -18,6 +18,12 @@ public sealed class HeadlessHost : IDisposable
 
     public World World { get; }
 
+    /// <summary>Where keys, mouse, touches and gamepad are injected.</summary>
+    public InputDevices Devices => World.Get<InputDevices>();
+
+    /// <summary>Where the screen's size, the focus and the device's facts are injected.</summary>
+    public Machine Machine => World.Get<Machine>();
+
     /// <summary>The real time that each frame takes.</summary>
     public float FrameSeconds { get; set; } = 1f / 60;
 

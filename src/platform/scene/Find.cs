@@ -5,7 +5,8 @@ namespace Kestrun.Platform;
 /// <summary>Searches across all loaded scenes. Only the search by tag is cheap enough for every frame.</summary>
 public static class Find
 {
-    private static IEnumerable<SceneObject> Roots => World.Current.Scenes.AllRoots;
+    /// <summary>The root objects of all scenes, active or not, and those kept across loads.</summary>
+    public static IEnumerable<SceneObject> Roots => World.Current.Scenes.AllRoots;
 
     private static IEnumerable<SceneObject> ActiveRoots => Roots.Where(root => root.IsActiveInHierarchy);
 

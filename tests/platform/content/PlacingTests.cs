@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Kestrun.Platform.Tests;
+
+public sealed class PlacingTests : IDisposable
+{
+    private readonly TemporaryContent content = new(
+        ("terrain/ramp.yaml", "{ size: 100, lowest: 0, highest: 50, heights: terrain/ramp.png, growth: terrain/ramp.png }"),
+        ("templates/post.yaml", "scale: 2")
+    );
+
+    // The ground rises evenly from 0 at x = -50 to 50 at x = 50, and the green of its growth with it.
+    public PlacingTests()
+    {
+        using var ramp = new SKBitmap(2, 2);
+        ramp.Pixels = [SKColors.Black, SKColors.White, SKColors.Black, SKColors.White];
+        content.Write("terrain/ramp.png", ramp.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+    }
+
+    public void Dispose() => content.Dispose();
+
+    [Fact]
+    public void AnObjectIsPutOnTheGroundInTheWorldWhateverItsParent()
+    {
+        Play("{ position: [5, 5, 5], yaw: 30, children: [{ name: Rock, at: [10, -4], lift: 1, align: true }] }");
+
+        var rock = Find.Named("Rock")!.Transform;
+        AssertNear(new Vector3(10, 31, -4), rock.Position);
+        AssertNear(Vector3.Normalize(new Vector3(-1, 2, 0)), rock.Up);
+    }
+
+    [Fact]
+    public void ScatteringKeepsToItsRuleAndRepeats()
+    {
+        const string Wood = """
+            { name: Wood, scatter: { template: post, area: { circle: [0, 0, 40] }, count: 60, spacing: 3,
+              height: [20, 50], scale: [1, 1.5], keepOff: { path: [[-50, 0], [50, 0]], width: 10 } } }
+            """;
+        Play(Wood);
+        var trees = Find.Named("Wood")!.Transform.Children;
+        var places = trees.Select(tree => tree.Position).ToList();
+
+        Assert.Equal(60, trees.Length);
+        Assert.All(trees, tree => Assert.InRange(tree.LocalScale.X, 2, 3));
+        foreach (var place in places)
+        {
+            Assert.Equal(25 + place.X / 2, place.Y, tolerance: 0.01);
+            Assert.True(place.Y >= 20 && MathF.Abs(place.Z) > 5 && (place with { Y = 0 }).Length() <= 40);
+            Assert.Single(places, other => ((other - place) with { Y = 0 }).Length() < 3);
+        }
+
+        content.Host.LoadScene("Test");
+        Assert.Equal(places, Find.Named("Wood")!.Transform.Children.Select(tree => tree.Position));
+    }
+
+    [Fact]
+    public void GrowthThinsABatchAndSteepGroundStaysBare()
+    {
+        Play(
+            "{ name: Grass, components: { MeshBatch: }, scatter: { spacing: 2, growth: g } }",
+            "{ name: Reeds, scatter: { template: post, count: 9, slope: [0, 20] } }"
+        );
+
+        var grass = Find.Named("Grass")!;
+        var sides = grass.Get<MeshBatch>()!.Poses.ToLookup(pose => pose.Translation.X > 0);
+        Assert.True(sides[true].Count() > 1.5 * sides[false].Count());
+        Assert.Empty(grass.Transform.Children);
+        Assert.Empty(Find.Named("Reeds")!.Transform.Children);
+    }
+
+    [Fact]
+    public void ARowFollowsItsLegsAndTheSlope()
+    {
+        Play("{ name: Fence, row: { template: post, points: [[0, 0], [0, 9], [8, 9]], spacing: 4, stretch: true, align: true } }");
+
+        var panels = Find.Named("Fence")!.Transform.Children;
+        Assert.Equal(4, panels.Length);
+        AssertNear(new Vector3(0, 25, 2.25f), panels[0].Position);
+        AssertNear(new Vector3(2, 2, 2.25f), panels[0].LocalScale);
+        AssertNear(new Vector3(6, 28, 9), panels[3].Position);
+        AssertNear(Vector3.Normalize(new Vector3(2, 1, 0)), panels[3].Forward);
+    }
+
+    private void Play(params string[] objects) =>
+        content.Play($"{{ terrain: terrain/ramp.yaml, objects: [{string.Join(", ", objects)}] }}");
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, found {actual}");
+}
