@@ -3,7 +3,7 @@ namespace Kestrun.Platform;
 /// <summary>What a scene places things on: its terrain or, when it names none, a level plane.</summary>
 internal sealed class Ground
 {
-    public dynamic? Terrain { get; set; }
+    public TerrainData? Terrain { get; set; }
 
     /// <summary>Roads, yards and the like, where nothing is scattered.</summary>
     public List<Area> KeepOff { get; } = [];

@@ -61,7 +61,10 @@ internal sealed partial class ObjectBuilder
             return;
         }
 
-        throw rule.Error("expected a template");
+        var batch = parent.Get<MeshBatch>() ?? throw rule.Error("expected a template, or a MeshBatch on this object");
+        Matrix4x4.Invert(inWorld ? parent.Transform.Matrix : Matrix4x4.Identity, out var toLocal);
+        foreach (var placement in place(1))
+            batch.Add(placement.Matrix * toLocal);
     }
 
     private void AddCopy(SceneObject parent, DataNode choice, Scope scope, Placement placement, bool inWorld)

@@ -76,7 +76,7 @@ internal sealed class SceneBuilder(ContentLibrary library, string name)
     private void ReadGround(DataMap file)
     {
         if (file["terrain"] is { } terrain)
-            library.Problems.Guard(terrain, () => scope.Ground.Terrain = null);
+            library.Problems.Guard(terrain, () => scope.Ground.Terrain = Assets.Load<TerrainData>(terrain.AsText()));
         scope.Ground.KeepOff.AddRange(Area.ReadAll(file["keepOff"]));
     }
 }
