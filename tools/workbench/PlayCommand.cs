@@ -80,9 +80,6 @@ internal static class PlayCommand
             FramesPerSecond = parsed.GetValue(Fps),
             ShotsFolder = parsed.GetValue(Shots),
         };
-        bool isWatched = parsed.GetValue(Window);
-        return isWatched || options.ShotsFolder != null
-            ? options with { OpenStage = setup => new WindowStage(setup, isWatched) }
-            : options;
+        return options;
     }
 }

@@ -1,5 +1,10 @@
 using System.CommandLine;
 using Kestrun.Workbench;
 
-var workbench = new RootCommand("The Kestrun workbench.") { CheckCommand.Create(), PlayCommand.Create(), BenchCommand.Create() };
+var workbench = new RootCommand("The Kestrun workbench.")
+{
+    CheckCommand.Create(),
+    PlayCommand.Create(),
+    BenchCommand.Create(),
+};
 return workbench.Parse(args).Invoke();

@@ -7,17 +7,24 @@ public sealed class ScenarioKitTests : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrun-");
 
     public ScenarioKitTests() =>
-        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("scenes").FullName, "Yard.yaml"), "objects: [name: Box]");
+        File.WriteAllText(
+            Path.Combine(folder.CreateSubdirectory("scenes").FullName, "Yard.yaml"),
+            "objects: [name: Box]"
+        );
 
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void InputArrivesAndOnlyPreferencesSurviveARestart() => Assert.Null(Run(script => script.JumpAndRestart()).Failure);
+    public void InputArrivesAndOnlyPreferencesSurviveARestart() =>
+        Assert.Null(Run(script => script.JumpAndRestart()).Failure);
 
     [Fact]
     public void EachKindOfFailureSaysWhatWentWrong()
     {
-        Assert.Matches(@"^ScenarioKitTests.cs:\d+: expected Input.IsHeld\(""Jump""\) within 1 s", Run(s => s.WaitInVain()).Failure);
+        Assert.Matches(
+            @"^ScenarioKitTests.cs:\d+: expected Input.IsHeld\(""Jump""\) within 1 s",
+            Run(s => s.WaitInVain()).Failure
+        );
         Assert.Contains("logged an error: Oops", Run(_ => Log.Error("Oops")).Failure);
         Assert.Contains("did you mean 'Jump'?", Run(script => script.Mistype()).Failure);
     }
@@ -41,7 +48,8 @@ public sealed class ScenarioKitTests : IDisposable
     [Fact]
     public void ScenarioNamesAreUnique() => Assert.Distinct(Playbill.Matching("*").Select(scenario => scenario.Name));
 
-    private Outcome Run(Action<Script> play, int seed = 0) => new Script(folder.FullName, play).Run(new() { Seed = seed });
+    private Outcome Run(Action<Script> play, int seed = 0) =>
+        new Script(folder.FullName, play).Run(new() { Seed = seed });
 
     private sealed class Script(string folder, Action<Script> play) : Scenario
     {

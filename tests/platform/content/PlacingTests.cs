@@ -5,7 +5,10 @@ namespace Kestrun.Platform.Tests;
 public sealed class PlacingTests : IDisposable
 {
     private readonly TemporaryContent content = new(
-        ("terrain/ramp.yaml", "{ size: 100, lowest: 0, highest: 50, heights: terrain/ramp.png, growth: terrain/ramp.png }"),
+        (
+            "terrain/ramp.yaml",
+            "{ size: 100, lowest: 0, highest: 50, heights: terrain/ramp.png, growth: terrain/ramp.png }"
+        ),
         ("templates/post.yaml", "scale: 2")
     );
 
@@ -71,7 +74,9 @@ public sealed class PlacingTests : IDisposable
     [Fact]
     public void ARowFollowsItsLegsAndTheSlope()
     {
-        Play("{ name: Fence, row: { template: post, points: [[0, 0], [0, 9], [8, 9]], spacing: 4, stretch: true, align: true } }");
+        Play(
+            "{ name: Fence, row: { template: post, points: [[0, 0], [0, 9], [8, 9]], spacing: 4, stretch: true, align: true } }"
+        );
 
         var panels = Find.Named("Fence")!.Transform.Children;
         Assert.Equal(4, panels.Length);

@@ -10,7 +10,9 @@ public static class Playbill
                 .Assembly.GetTypes()
                 .Where(type => type.IsSubclassOf(typeof(Scenario)) && !type.IsAbstract)
                 .Select(type => (Scenario)Activator.CreateInstance(type)!)
-                .Where(scenario => pattern.EndsWith('*') ? scenario.Name.StartsWith(pattern[..^1]) : scenario.Name == pattern)
+                .Where(scenario =>
+                    pattern.EndsWith('*') ? scenario.Name.StartsWith(pattern[..^1]) : scenario.Name == pattern
+                )
                 .OrderBy(scenario => scenario.Name, StringComparer.Ordinal),
         ];
 }

@@ -26,7 +26,13 @@ public abstract partial class Scenario
         [CallerArgumentExpression(nameof(actual))] string what = "",
         [CallerFilePath] string file = "",
         [CallerLineNumber] int line = 0
-    ) => Expect(EqualityComparer<T>.Default.Equals(actual, wanted), $"{what} to be {wanted}, but it is {actual}", file, line);
+    ) =>
+        Expect(
+            EqualityComparer<T>.Default.Equals(actual, wanted),
+            $"{what} to be {wanted}, but it is {actual}",
+            file,
+            line
+        );
 
     protected static void ExpectNear(
         float actual,

@@ -104,6 +104,8 @@ public abstract partial class Scenario
             return keys[0];
         return Keys.All.Contains(control)
             ? control
-            : throw new ScenarioFailure($"'{control}' is no button or key{Spelling.Hint(control, [.. buttons.Keys, .. Keys.All])}");
+            : throw new ScenarioFailure(
+                $"'{control}' is no button or key{Spelling.Hint(control, [.. buttons.Keys, .. Keys.All])}"
+            );
     }
 }

@@ -14,7 +14,9 @@ public static class StateHash
         using var writer = new BinaryWriter(bytes);
         foreach (var transform in Find.Roots.SelectMany(root => root.Transform.SelfAndDescendants()))
             WriteObject(writer, transform.Object);
-        foreach (var (key, value) in World.Get<PreferenceStore>().Values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+        foreach (
+            var (key, value) in World.Get<PreferenceStore>().Values.OrderBy(entry => entry.Key, StringComparer.Ordinal)
+        )
             writer.Write($"{key}={value}");
         return Convert.ToHexStringLower(SHA256.HashData(bytes.ToArray()))[..Digits];
     }
@@ -22,7 +24,9 @@ public static class StateHash
     private static void WriteObject(BinaryWriter writer, SceneObject written)
     {
         var transform = written.Transform;
-        writer.Write($"{written.Name} {written.IsActive} {transform.LocalPosition} {transform.LocalRotation} {transform.LocalScale}");
+        writer.Write(
+            $"{written.Name} {written.IsActive} {transform.LocalPosition} {transform.LocalRotation} {transform.LocalScale}"
+        );
         foreach (var component in written.Components.Where(each => each.GetType().Assembly == GameAssembly.Value))
         foreach (var field in component.GetType().GetFields().Where(field => field.FieldType.IsPrimitive))
             writer.Write($"{field.GetValue(component)}");

@@ -24,10 +24,15 @@ internal sealed class ContentBenchmark : IBenchmark
         {
             var entries = Enumerable.Range(0, Instances).Select(i => $"- {{ template: hut, position: [{i}, 0, 0] }}");
             File.WriteAllText(Path.Combine(folder.CreateSubdirectory("templates").FullName, "hut.yaml"), Hut);
-            File.WriteAllLines(Path.Combine(folder.CreateSubdirectory("scenes").FullName, "Town.yaml"), ["objects:", .. entries]);
+            File.WriteAllLines(
+                Path.Combine(folder.CreateSubdirectory("scenes").FullName, "Town.yaml"),
+                ["objects:", .. entries]
+            );
 
             // No warm-up: a player's first load has none either.
-            using var host = new HeadlessHost(new GameSetup(typeof(Marker).Assembly, new ContentFiles(folder.FullName)));
+            using var host = new HeadlessHost(
+                new GameSetup(typeof(Marker).Assembly, new ContentFiles(folder.FullName))
+            );
             long start = Stopwatch.GetTimestamp();
             host.LoadScene("Town");
             double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -66,7 +66,9 @@ internal sealed class SceneBenchmark : IBenchmark
         while (objects.Count < TemplateObjects)
             objects.Add(SceneObject.Create("Part", objects[objects.Count / 3].Transform));
         foreach (var each in objects)
-            each.Add<Part>(part => (part.root, part.neighbour) = (objects[0].Transform, each.Transform.Parent?.Get<Part>()));
+            each.Add<Part>(part =>
+                (part.root, part.neighbour) = (objects[0].Transform, each.Transform.Parent?.Get<Part>())
+            );
         return objects[0];
     }
 
