@@ -1,0 +1,11 @@
+namespace Kestrun;
+
+/// <summary>The layers that the game asks for by name.</summary>
+public static class LayerNames
+{
+    public const string Player = "Player";
+    public const string Friend = "Friend";
+    public const string Enemy = "Enemy";
+    public const string Dog = "Dog";
+    public const string Mech = "Mech";
+}
