@@ -4,6 +4,8 @@ namespace Kestrun.Platform.Tests;
 
 public sealed class PlacingTests : IDisposable
 {
+    private const int Samples = 52;
+
     private readonly TemporaryContent content = new(
         (
             "terrain/ramp.yaml",
@@ -15,8 +17,14 @@ public sealed class PlacingTests : IDisposable
     // The ground rises evenly from 0 at x = -50 to 50 at x = 50, and the green of its growth with it.
     public PlacingTests()
     {
-        using var ramp = new SKBitmap(2, 2);
-        ramp.Pixels = [SKColors.Black, SKColors.White, SKColors.Black, SKColors.White];
+        using var ramp = new SKBitmap(Samples, Samples);
+        ramp.Pixels =
+        [
+            .. Enumerable
+                .Range(0, Samples * Samples)
+                .Select(i => (byte)(i % Samples * 255 / (Samples - 1)))
+                .Select(v => new SKColor(v, v, v)),
+        ];
         content.Write("terrain/ramp.png", ramp.Encode(SKEncodedImageFormat.Png, 100).ToArray());
     }
 
@@ -61,7 +69,7 @@ public sealed class PlacingTests : IDisposable
     {
         Play(
             "{ name: Grass, components: { MeshBatch: }, scatter: { spacing: 2, growth: g } }",
-            "{ name: Reeds, scatter: { template: post, count: 9, slope: [0, 20] } }"
+            "{ name: Reeds, scatter: { template: post, area: { circle: [0, 0, 40] }, count: 9, slope: [0, 20] } }"
         );
 
         var grass = Find.Named("Grass")!;
