@@ -1,0 +1,23 @@
+namespace Kestrun.Platform;
+
+/// <summary>Questions to the walkable mesh, and control of when it follows changes.</summary>
+public static class Navigation
+{
+    /// <summary>Game seconds between the checks for cuts and scenery that came, went or moved. A scene load is followed at once.</summary>
+    public static float UpdateInterval
+    {
+        get => NavigationSystem.Current.UpdateInterval;
+        set => NavigationSystem.Current.UpdateInterval = value;
+    }
+
+    /// <summary>Applies all changes before the next path is planned, without waiting for the interval.</summary>
+    public static void ForceUpdate() => NavigationSystem.Current.MarkStale();
+
+    /// <summary>Plans a tight path at once. <paramref name="corners"/> is replaced, and starts with <paramref name="from"/>.</summary>
+    public static PathOutcome FindPath(Vector3 from, Vector3 to, List<Vector3> corners) =>
+        NavigationSystem.Current.Finder.Find(from, to, corners);
+
+    /// <summary>The nearest walkable place within <paramref name="reach"/> metres, if any.</summary>
+    public static Vector3? NearestPoint(Vector3 point, float reach = PathFinder.Reach) =>
+        NavigationSystem.Current.Mesh.Nearest(point, reach)?.Position;
+}
