@@ -11,11 +11,12 @@ internal static class PictureFile
 
     public static Texture Read(AssetFile file)
     {
+        float scale = 1;
         using SKBitmap bitmap = file.Path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
-            ? Rasterize(file)
+            ? Rasterize(file, out scale)
             : Decode(file);
         byte[] pixels = Flipped(bitmap.GetPixelSpan(), bitmap.Height);
-        return new Texture(bitmap.Width, bitmap.Height, pixels) { Mipmaps = true };
+        return new Texture(bitmap.Width, bitmap.Height, pixels) { Mipmaps = true, Oversampling = scale };
     }
 
     public static void Write(Texture texture, string file)
@@ -40,12 +41,12 @@ internal static class PictureFile
         throw new ContentException(file.Path, "The picture is damaged.");
     }
 
-    private static SKBitmap Rasterize(AssetFile file)
+    private static SKBitmap Rasterize(AssetFile file, out float scale)
     {
         using var drawing = new SKSvg();
         SKPicture picture = Parse(drawing, file);
         SKSize size = picture.CullRect.Size;
-        float scale = MathF.Max(1, MathF.Ceiling(LeastDrawingSize / MathF.Max(size.Width, size.Height)));
+        scale = MathF.Max(1, MathF.Ceiling(LeastDrawingSize / MathF.Max(size.Width, size.Height)));
         SKImageInfo layout = Layout((int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale));
 
         using SKSurface surface = SKSurface.Create(layout.WithAlphaType(SKAlphaType.Premul));

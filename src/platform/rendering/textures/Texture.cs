@@ -21,6 +21,11 @@ public class Texture : Asset, IFileAsset<Texture>
 
     public int Height { get; }
 
+    /// <summary>The size that its file gives it. A drawing has more pixels than that, to stay sharp when enlarged.</summary>
+    public Vector2 NaturalSize => new Vector2(Width, Height) / Oversampling;
+
+    internal float Oversampling { get; init; } = 1;
+
     /// <summary>sRGB bytes with straight alpha, bottom row first. Call <see cref="MarkChanged"/> after writing.</summary>
     public byte[] Pixels { get; }
 

@@ -1,0 +1,14 @@
+namespace Kestrun.Platform;
+
+public enum GuiKind
+{
+    Label,
+    Picture,
+    Button,
+    Toggle,
+    Slider,
+    Space,
+    Area,
+    Group,
+    Scroll,
+}
