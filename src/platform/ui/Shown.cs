@@ -6,7 +6,7 @@ public static class Shown
     /// <summary>The HUD's texts, then everything of the last GUI pass, in drawing order.</summary>
     public static List<ShownItem> Items()
     {
-        var screen = Boxes.At(default, Screen.Size);
+        var screen = Rects.At(default, Screen.Size);
         var items = new List<ShownItem>();
         foreach (var graphic in HudSystem.Current.Visible())
         {

@@ -166,7 +166,7 @@ internal sealed partial class GuiElement
 
     private void Place(Vector2 corner, Rect clip)
     {
-        (Box, Clip) = (Boxes.At(corner, size), clip);
+        (Box, Clip) = (Rects.At(corner, size), clip);
         var inner = Box.Inset(Style.padding);
         var pen = inner.Position;
         if (Kind == GuiKind.Scroll)

@@ -13,7 +13,7 @@ internal sealed partial class GuiElement
                 break;
             case GuiKind.Toggle:
                 PaintFrame(painter, Style, Centered(Box.X, Style.fixedWidth, Style.fixedHeight));
-                PaintContent(painter, Boxes.Between(Box.Position + new Vector2(Indent, 0), Box.End));
+                PaintContent(painter, Rects.Between(Box.Position + new Vector2(Indent, 0), Box.End));
                 break;
             case GuiKind.Slider:
                 PaintSlider(painter);

@@ -12,7 +12,7 @@ internal sealed partial class GuiElement
         {
             var corner = Box.Position;
             corner[CrossAxis] = Box.End[CrossAxis] - Skin.scrollBar.fixedWidth;
-            return ScrollRange > 0 ? Boxes.Between(corner, Box.End) : default;
+            return ScrollRange > 0 ? Rects.Between(corner, Box.End) : default;
         }
     }
 
@@ -23,7 +23,7 @@ internal sealed partial class GuiElement
             var (corner, extent) = (ScrollTrack.Position, ScrollTrack.Size);
             corner[Axis] += (extent[Axis] - ThumbLength) * Value / ScrollRange;
             extent[Axis] = ThumbLength;
-            return Boxes.At(corner, extent);
+            return Rects.At(corner, extent);
         }
     }
 

@@ -38,7 +38,7 @@ internal sealed partial class GuiElement
     public void Reset(GuiKind kind, GuiContent content, GuiStyle style, GuiSkin skin)
     {
         (Kind, Content, Style, Skin) = (kind, content, style, skin);
-        (Id, Parent, Box, Clip) = (null, null, default, Boxes.Everything);
+        (Id, Parent, Box, Clip) = (null, null, default, Rects.Everything);
         (Axis, Value, ScrollRange) = (Vertical, 0, 0);
         IsSelected = IsHovered = IsPressed = false;
         fixedSize = kind == GuiKind.Toggle ? default : new Vector2(style.fixedWidth, style.fixedHeight);
@@ -53,7 +53,7 @@ internal sealed partial class GuiElement
     }
 
     public Vector2 ToLocal(Vector2 pixel) =>
-        Matrix3x2.Invert(Matrix, out var inverse) ? Vector2.Transform(pixel, inverse) : Boxes.Everything.Position;
+        Matrix3x2.Invert(Matrix, out var inverse) ? Vector2.Transform(pixel, inverse) : Rects.Everything.Position;
 
     public bool Covers(Vector2 pixel) => Box.Intersection(Clip).Contains(ToLocal(pixel));
 

@@ -60,7 +60,7 @@ public sealed class HudRect : Component
         get
         {
             var frame = FrameOf(Transform);
-            return Boxes.At(default, frame.Size).Through(frame.ToScreen);
+            return Rects.At(default, frame.Size).Through(frame.ToScreen);
         }
     }
 
@@ -68,14 +68,14 @@ public sealed class HudRect : Component
     {
         var frame = FrameOf(Transform);
         return Matrix3x2.Invert(frame.ToScreen, out var fromScreen)
-            && Boxes.At(default, frame.Size).Contains(Vector2.Transform(screenPoint, fromScreen));
+            && Rects.At(default, frame.Size).Contains(Vector2.Transform(screenPoint, fromScreen));
     }
 
     /// <summary>Its box and the way from there to the screen, both counted from the top left.</summary>
     internal Matrix3x2 Place(out Rect box)
     {
         var frame = FrameOf(Transform);
-        box = Boxes.At(default, frame.Size);
+        box = Rects.At(default, frame.Size);
         return Flip(frame.Size.Y) * frame.ToScreen * Flip(Screen.Height);
 
         static Matrix3x2 Flip(float height) => new(1, 0, 0, -1, 0, height);

@@ -4,5 +4,5 @@ namespace Kestrun.Platform;
 /// <param name="Shape">A picture stretched over the area, whose alpha cuts it further.</param>
 public readonly record struct OverlayClip(Rect Area, Texture? Shape = null)
 {
-    public static OverlayClip None => new(Boxes.Everything);
+    public static OverlayClip None => new(Rects.Everything);
 }

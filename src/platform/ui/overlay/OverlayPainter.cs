@@ -43,9 +43,9 @@ internal sealed partial class OverlayPainter
         for (var column = 0; column < 3; column++)
         {
             Picture(
-                Boxes.Between(new(edges[column].X, edges[row].Y), new(edges[column + 1].X, edges[row + 1].Y)),
+                Rects.Between(new(edges[column].X, edges[row].Y), new(edges[column + 1].X, edges[row + 1].Y)),
                 picture,
-                Boxes.Between(new(cuts[column], cuts[row]), new(cuts[column + 1], cuts[row + 1])),
+                Rects.Between(new(cuts[column], cuts[row]), new(cuts[column + 1], cuts[row + 1])),
                 color
             );
         }

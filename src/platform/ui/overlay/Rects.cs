@@ -1,7 +1,7 @@
 namespace Kestrun.Platform;
 
 /// <summary>Rectangle arithmetic shared by the HUD and the GUI.</summary>
-internal static class Boxes
+internal static class Rects
 {
     private const float Far = 1 << 16;
 
