@@ -11,11 +11,11 @@ static int Play(LaunchOptions options)
         {
             FirstScene = options.Scene,
             Seed = Environment.TickCount,
+            Storage = new DiskFolder(options.DataFolder),
             LoadSlice = TimeSpan.FromMilliseconds(30),
         };
         using var host = new DesktopHost(options.Size);
         using var world = setup.CreateWorld();
-        world.Install(new PreferenceStore(new DiskFolder(options.DataFolder)));
         host.Play(options.Touch, setup.Start);
         return 0;
     }

@@ -91,6 +91,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SwapWindow(Handle);
     }
 
+    /// <summary>Keeps the window alive while a script plays, whose input the real devices must not disturb.</summary>
+    /// <returns>Whether the user asked to close it.</returns>
+    public bool DiscardEvents()
+    {
+        SDL_PumpEvents();
+        var isClosing = SDL_HasEvent(SDL_EventType.SDL_EVENT_QUIT);
+        SDL_FlushEvents((uint)SDL_EventType.SDL_EVENT_FIRST, (uint)SDL_EventType.SDL_EVENT_LAST);
+        return isClosing;
+    }
+
     public void Dispose()
     {
         SDL_GL_DestroyContext(context);
