@@ -1,0 +1,141 @@
+namespace Kestrun;
+
+/// <summary>
+/// A trader, opened by walking into its volume or by its marker. It hides the HUD and does not pause
+/// the game. Being open is the menu's flag, so a level has one shop.
+/// </summary>
+public sealed partial class Shop : Component
+{
+    /// <summary>The stock. What the player sells joins it; it is not saved.</summary>
+    public List<Goods> goods = [];
+
+    /// <summary>The share of a price that the trader pays.</summary>
+    public float comission = 0.7f;
+
+    /// <summary>A key is offered only once the player has come by it in this level.</summary>
+    public bool sellOnlyFoundKeys = true;
+
+    /// <summary>The marker, an object with a collider.</summary>
+    public SceneObject? touchObject;
+
+    /// <summary>Seconds between checks of the player's distance.</summary>
+    public float updateInterval = 1;
+
+    /// <summary>Metres within which the marker shows, and within which "Action" reaches it.</summary>
+    public float activeDistance = 4;
+    public float touchDistance = 6;
+
+    [Transient]
+    public ShopPage currentPage;
+
+    private static PauseMenu? Menu => LevelStatus.pauseMenu.IfExists();
+    private static Player? Customer => LevelStatus.player.IfExists();
+    private static bool IsOpen => Menu is { showShop: true };
+    private static bool IsHudShown => Menu is { hideGUI: false };
+
+    protected override void OnEnabled()
+    {
+        if (!touchObject.Exists())
+            return;
+
+        touchObject.IsActive = false;
+        this.CallStaggered(CheckLOD, updateInterval);
+    }
+
+    protected override void OnStart() => typeToolbarStrings = [.. typeToolbarStrings.Select(Localization.Translate)];
+
+    protected override void OnFrame()
+    {
+        if (GameStatus.fade || LevelStatus.vehicle || Customer is not { isDead: false } customer)
+        {
+            CloseByForce();
+            return;
+        }
+
+        // A change of the controlled character closes the shop through the menu's flag alone.
+        if (!IsOpen && currentPage != ShopPage.Start)
+            ReturnToStart();
+        if (Clock.TimeScale == 0)
+            return;
+
+        if (IsOpen && Input.WasPressed(Buttons.Cancel))
+            ShowShop(false);
+        else if (
+            IsHudShown
+            && touchObject.IfExists() is { IsActiveInHierarchy: true } marker
+            && IsUsed(marker, customer)
+        )
+            ShowShop(true);
+    }
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        if (IsHudShown && other.Has<Player>())
+            ShowShop(true);
+    }
+
+    protected override void OnDisabled()
+    {
+        touchObject.IfExists()?.IsActive = false;
+        CancelCalls(CheckLOD);
+        notEnough = false;
+        ReturnToStart();
+        if (IsOpen)
+            ShowShop(false);
+    }
+
+    /// <summary>Opens or closes the shop; from a goods page it goes back to the start page instead.</summary>
+    public void ShowShop(bool start)
+    {
+        if (currentPage != ShopPage.Start)
+        {
+            ReturnToStart();
+            return;
+        }
+        if (Menu is not { } menu)
+            return;
+
+        if (!start)
+            menu.Object.Send(nameof(PauseMenu.Skip));
+        menu.LockCursor(!start);
+        menu.showShop = start;
+        menu.HideGUI(start);
+    }
+
+    public void CheckLOD() =>
+        touchObject
+            .IfExists()
+            ?.IsActive =
+                !IsOpen
+                && Customer is { } customer
+                && Vector3.Distance(touchObject!.Transform.Position, customer.playerTransform.Position)
+                    < activeDistance;
+
+    private void CloseByForce()
+    {
+        ReturnToStart();
+        if (IsOpen && Customer is { isDead: false })
+            ShowShop(false);
+        Menu?.showShop = false;
+    }
+
+    private bool IsUsed(SceneObject marker, Player customer)
+    {
+        foreach (var touch in Input.Touches)
+        {
+            if (
+                touch.Phase == TouchPhase.Began
+                && Camera.Main.Exists()
+                && Hits(Camera.Main.ScreenToRay(touch.Position), float.PositiveInfinity)
+            )
+                return true;
+        }
+
+        var from = customer.playerTransform.Position;
+        return Input.TouchCount == 0
+            && (Input.WasPressed(Buttons.Action) || customer.action)
+            && Hits(new Ray(from, marker.Transform.Position - from), touchDistance);
+
+        bool Hits(Ray ray, float reach) => Physics.Raycast(ray, out var hit, reach) && hit.Collider.Object == marker;
+    }
+}

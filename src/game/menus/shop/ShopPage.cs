@@ -1,0 +1,8 @@
+namespace Kestrun;
+
+public enum ShopPage
+{
+    Start,
+    Buy,
+    Sell,
+}
