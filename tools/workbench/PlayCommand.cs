@@ -80,6 +80,9 @@ internal static class PlayCommand
             FramesPerSecond = parsed.GetValue(Fps),
             ShotsFolder = parsed.GetValue(Shots),
         };
-        return options;
+        bool isWatched = parsed.GetValue(Window);
+        return isWatched || options.ShotsFolder != null
+            ? options with { OpenStage = setup => WindowStage.Open(setup, isWatched) }
+            : options;
     }
 }
