@@ -82,7 +82,10 @@ internal static class PlayCommand
         };
         bool isWatched = parsed.GetValue(Window);
         return isWatched || options.ShotsFolder != null
-            ? options with { OpenStage = setup => WindowStage.Open(setup, isWatched) }
+            ? options with
+            {
+                OpenStage = setup => WindowStage.Open(setup, isWatched),
+            }
             : options;
     }
 }

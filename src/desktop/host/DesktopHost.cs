@@ -1,3 +1,7 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
 namespace Kestrun.Desktop;
 
 /// <summary>Shows the current world in a window and plays its sound. It reads the world's lists, never its components.</summary>
@@ -16,6 +20,8 @@ public sealed class DesktopHost(Resolution size) : IDisposable
     {
         var world = World.Current;
         var events = new WindowEvents(Window, mouseIsFinger);
+        using var termination = QuitOn(PosixSignal.SIGTERM, world);
+        using var interruption = QuitOn(PosixSignal.SIGINT, world);
         start();
 
         var pacer = new FramePacer();
@@ -32,7 +38,31 @@ public sealed class DesktopHost(Resolution size) : IDisposable
     /// <summary>Draws the frame that the world has just run, ready to be swapped or read back.</summary>
     public void Draw() { }
 
+    /// <summary>Saves what <see cref="Draw"/> last drew as a PNG.</summary>
+    public void SaveScreenshot(string file)
+    {
+        var (width, height) = Window.PixelSize;
+        using var picture = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        for (var row = 0; row < height; row++)
+        {
+            // GL counts rows from the bottom.
+            var pixels = picture.GetPixelSpan(0, height - 1 - row);
+            Window.Gl.ReadPixels(0, row, (uint)width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        }
+
+        using var stream = File.Create(file);
+        picture.Encode(stream, SKEncodedImageFormat.Png, quality: 100);
+    }
+
     public void Dispose() => Window.Dispose();
+
+    // Being told to end is a quit like any other, with its callbacks and its last save.
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = !world.IsQuitRequested;
+            world.IsQuitRequested = true;
+        });
 
     private int FrameRate() =>
         Window.IsMinimised ? MinimisedFrameRate

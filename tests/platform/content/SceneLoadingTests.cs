@@ -120,4 +120,21 @@ public class SceneLoadingTests
 
         Assert.Equal((80, "Hero"), (GadgetOn("Radar").power, GadgetOn("Radar").aim!.Object.Name));
     }
+
+    [Fact]
+    public void AHostWithAWindowSpreadsALoadOverFrames()
+    {
+        string objects = string.Join(", ", Enumerable.Repeat("name: Tree", 20));
+        using var content = new TemporaryContent(("scenes/Wood.yaml", $"objects: [{objects}]"));
+        var setup = new GameSetup(GetType().Assembly, ContentLibrary.Current.Files) { LoadSlice = TimeSpan.MinValue };
+        using var host = new HeadlessHost(setup);
+
+        var load = Scenes.Load("Wood");
+        host.Step(10);
+        Assert.InRange(load.Progress, 0.4f, 0.5f);
+        Assert.Null(Find.Named("Tree"));
+
+        host.Step(15);
+        Assert.Equal(20, Scenes.Active.Roots.Count);
+    }
 }
