@@ -29,7 +29,7 @@ public static class Citizens
             ),
             .. Numbered(
                 "Top",
-                Top(SeaTeal, Chalk) + cut.Wrap(Chalk, 1.3f, 1.35f, 0.011f),
+                Top(SeaTeal, Chalk) + cut.Band(Chalk, 1.3f, 1.35f, 0.013f),
                 Top(Chalk, Canvas) + cut.Braces(Leather, 1.02f, 0.013f),
                 Top(Moss, Canvas) + cut.Front(Chalk, 1, 1.5f, 0.04f, 0.09f, 0.012f)
             ),

@@ -5,13 +5,7 @@ public static class Coral
 {
     public static Shape Clump(Vector3 root, Vector3 direction, float length, int seed) => Shape.Many(3, i =>
         {
-            var chance =
-                V(
-                    Noise.Hash(root, seed + i * 7),
-                    Noise.Hash(root, seed + i * 7 + 1),
-                    Noise.Hash(root, seed + i * 7 + 2)
-                ) * 2
-                - Vector3.One;
+            var chance = Vector3.One.Turned(Turns.Of(seed * 50 + i * 120, seed * 80 + i * 150)) * 0.55f;
             var reach = Vector3.Normalize(Vector3.Normalize(direction) + chance * 0.7f) * (length * (1 - 0.2f * i));
             var start = root + chance * (length * 0.15f);
             var neck = start + reach * 0.55f;

@@ -52,7 +52,8 @@ public static class Islanders
         return
         [
             face.Head(),
-            face.Bun(),
+            face.Nape(),
+            face.Headscarf(Chalk),
             cut.Shirt(SeaTeal, hem: 0.95f),
             cut.Collar(Chalk),
             cut.Sash(Canvas, 0.014f),
@@ -143,7 +144,7 @@ public static class Islanders
             cut.ArmBand(SeaTeal, 1.26f, 1.32f),
             cut.Hands(Leather),
             cut.Belt(Leather, 0.024f),
-            cut.Skirts(Moss, hem: 0.78f),
+            cut.Skirts(Moss, hem: 0.78f, open: true),
             cut.Trousers(Earth),
             cut.Boots(DarkTimber, top: 0.42f),
         ];

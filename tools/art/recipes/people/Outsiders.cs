@@ -42,7 +42,7 @@ public static class Outsiders
             cut.Pinned(Box(0.035f, 0.05f, 0.01f).Painted(MarshOchre), -0.068f, 1.3f, 0.018f),
             cut.Sleeves(coat, coat * 0.9f, Fair),
             cut.Hands(PaleTeal),
-            cut.Skirts(coat, hem: 0.6f),
+            cut.Skirts(coat, hem: 0.6f, open: true),
             cut.Trousers(Slate),
             cut.Boots(Charcoal, top: 0.13f),
         ];

@@ -129,7 +129,7 @@ public static class Raiders
             cut.ShoulderPlates(Brass * 0.8f, Side.Left),
             cut.Hands(Charcoal),
             cut.Belt(Charcoal, 0.024f),
-            cut.Skirts(coat, hem: 0.58f),
+            cut.Skirts(coat, hem: 0.55f, open: true),
             cut.Trousers(Soot),
             cut.Boots(Charcoal, top: 0.42f),
         ];

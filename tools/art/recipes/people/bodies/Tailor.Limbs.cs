@@ -6,7 +6,7 @@ public sealed partial class Tailor
 {
     public const float ToWrist = 0.9f;
     public const float Rolled = 1.09f;
-    public const float Sleeveless = 1.4f;
+    public const float Sleeveless = 1.35f;
 
     private static readonly Section[] Arm =
     [
@@ -15,13 +15,12 @@ public sealed partial class Tailor
         new(1.145f, 0.041f, 0.04f, 0.048f),
         new(1.22f, 0.05f, 0.052f, 0.05f),
         new(1.39f, 0.06f, 0.06f, 0.06f),
-        new(1.455f, 0.05f, 0.052f, 0.054f),
-        new(1.48f, 0.015f, 0.025f, 0.025f),
+        new(1.462f, 0.05f, 0.05f, 0.054f),
     ];
 
     private static readonly Section[] Leg =
     [
-        new(0.1f, 0.046f, 0.05f, 0.052f),
+        new(0.12f, 0.04f, 0.046f, 0.046f),
         new(0.4f, 0.062f, 0.058f, 0.078f),
         new(0.51f, 0.062f, 0.074f, 0.058f),
         new(0.61f, 0.073f, 0.078f, 0.074f),
@@ -32,15 +31,18 @@ public sealed partial class Tailor
     /// <summary>Sleeves that end in a cuff at a height, with bare arms below it.</summary>
     public Shape Sleeves(Paint paint, Paint cuff, Paint skin, float end = ToWrist)
     {
-        var arm = Limb(Slim, Arm, end + 0.04f, Arm[^1].Y, 0.009f).Painted(paint);
+        // The top of a sleeve leans in to meet the slope of the shoulder.
+        var arm = Limb(Slim, Arm, end + 0.04f, Arm[^1].Y, 0.009f)
+            .Warped(point => point.Y < Arm[^1].Y ? point : point - V(0.025f, point.X * 0.22f, 0))
+            .Painted(paint);
         arm.Add(Limb(Slim, Arm, end, end + 0.045f, 0.016f).Painted(cuff));
         if (end > ToWrist)
-            arm.Add(Limb(Slim, Arm, Arm[0].Y, end + 0.01f, 0).Painted(skin));
+            arm.Add(Open(Limb(Slim, Arm, Arm[0].Y, end + 0.01f, 0)).Painted(skin));
         return OnArms(arm);
     }
 
     public Shape ArmBand(Paint paint, float low, float high, params Side[] sides) =>
-        OnArms(Limb(Slim, Arm, low, high, 0.015f).Painted(paint), sides);
+        OnArms(Open(Limb(Slim, Arm, low, high, 0.013f)).Painted(paint), sides);
 
     /// <summary>Loosely closed, so that the same hand grips and punches.</summary>
     public Shape Hands(Paint paint)
@@ -94,17 +96,23 @@ public sealed partial class Tailor
     }
 
     /// <param name="hem">Above the boots, the shins show in <paramref name="shins"/>.</param>
-    public Shape Trousers(Paint paint, float hem = 0.1f, Paint? shins = null)
+    public Shape Trousers(Paint paint, float hem = 0.12f, Paint? shins = null)
     {
-        var leg = Limb(Round, Leg, hem, Leg[^1].Y, 0).Painted(paint);
+        var leg = Open(Limb(Slim, Leg, hem, Leg[^1].Y, 0.004f)).Painted(paint);
         if (shins is { } skin)
-            leg.Add(Limb(Round, Leg, Leg[0].Y, hem + 0.01f, -0.012f).Painted(skin));
+            leg.Add(Open(Limb(Slim, Leg, Leg[0].Y, hem + 0.01f, -0.006f)).Painted(skin));
         return OnLegs(leg) + Wrap(paint, Trunk[0].Y, Waistline, 0);
     }
 
     public Shape KneePads(Paint paint) =>
         OnLegs(
-            Stack(Slim, new(0.44f, 0.04f, 0.078f, 0), new(0.51f, 0.06f, 0.092f, 0), new(0.58f, 0.045f, 0.088f, 0))
+            Stack(
+                    Slim,
+                    new(0.43f, 0.05f, 0.072f, -0.03f),
+                    new(0.51f, 0.068f, 0.092f, -0.03f),
+                    new(0.59f, 0.06f, 0.088f, -0.03f)
+                )
+                .Without(face => face.Normal.Z < -0.2f)
                 .Scaled(Girth, 1, Girth)
                 .Painted(paint)
         );
@@ -116,16 +124,19 @@ public sealed partial class Tailor
     public Shape Boots(Paint paint, float top = 0.3f)
     {
         Section[] sole = [new(0, 0.056f, 0.175f, 0.072f), new(0.028f, 0.058f, 0.18f, 0.074f)];
-        Section[] upper =
-        [
-            new(0.028f, 0.054f, 0.174f, 0.07f),
-            new(0.072f, 0.052f, 0.158f, 0.068f),
-            new(0.125f, 0.05f, 0.065f, 0.058f),
-        ];
+        Section[] upper = [sole[^1], new(0.072f, 0.052f, 0.158f, 0.068f), new(0.125f, 0.05f, 0.065f, 0.058f)];
         var foot =
-            Stack(Round, sole).Painted(paint * 0.5f)
-            + Stack(Round, upper).Painted(paint).Without(face => MathF.Abs(face.Normal.Y) > 0.999f);
-        var shaft = Stack(Round, upper[^1] with { Y = 0.11f }, Thickened(At(Leg, top), Girth).Grown(0.012f))
+            Stack(Round, sole).Without(face => face.Normal.Y > 0.9f).Painted(paint * 0.5f)
+            + Open(Stack(Round, upper)).Painted(paint);
+        var shaft = Stack(
+                Round,
+                upper[^1].Grown(0.003f) with
+                {
+                    Y = 0.1f,
+                },
+                Thickened(At(Leg, top), Girth).Grown(0.012f)
+            )
+            .Without(face => face.Normal.Y < -0.9f)
             .Painted(paint * 1.12f);
         return OnLegs(foot.Scaled(Girth, 1, 1) + shaft);
     }

@@ -11,9 +11,14 @@ public sealed partial class Tailor(Physique physique)
 
     private Section[] Trunk => physique.Trunk;
 
+    private float ShoulderLine => Trunk[^2].Y;
+
     /// <summary>Cloth round the trunk between two heights, standing off the skin by <paramref name="bulk"/>.</summary>
     public Shape Wrap(Paint paint, float low, float high, float bulk) =>
         OnTrunk(Stack(Broad, Between(Trunk, low, high).Select(section => section.Grown(bulk))).Painted(paint));
+
+    /// <summary>A stripe or strap too thin to show its edges.</summary>
+    public Shape Band(Paint paint, float low, float high, float bulk) => Open(Wrap(paint, low, high, bulk));
 
     public Shape Shirt(Paint paint, float hem = 0.98f, float bulk = 0.008f) => Wrap(paint, hem, Trunk[^1].Y, bulk);
 
@@ -26,13 +31,16 @@ public sealed partial class Tailor(Physique physique)
 
     /// <summary>A strap from the right shoulder to the left hip, before and behind.</summary>
     public Shape Sash(Paint paint, float bulk) =>
-        Strip(paint, 1.03f, 1.515f, bulk, Slant) + Strip(paint, 1.03f, 1.515f, bulk, Slant, behind: true);
+        Strip(paint, 1.03f, ShoulderLine, bulk, Slant)
+        + Strip(paint, 1.03f, ShoulderLine, bulk, Slant, behind: true)
+        + OverShoulder(paint, Slant(1).X, Slant(1).Width, bulk);
 
     public Shape Braces(Paint paint, float low, float bulk) =>
         Shape.Join(
             Sides.Both.Select(side =>
-                Front(paint, low, 1.515f, 0.036f, 0.036f, bulk, (int)side * 0.078f)
-                + Rear(paint, Waistline, 1.515f, 0.036f, bulk, (int)side * 0.062f)
+                Front(paint, low, ShoulderLine, 0.036f, 0.036f, bulk, (int)side * 0.085f)
+                + Rear(paint, Math.Min(low, 1.3f), ShoulderLine, 0.036f, bulk, (int)side * 0.085f)
+                + OverShoulder(paint, (int)side * 0.085f, 0.036f, bulk)
             )
         );
 
@@ -44,7 +52,7 @@ public sealed partial class Tailor(Physique physique)
         Pinned(Box(0.066f, 0.07f, 0.03f).At(0.068f, 0, 0).BothSides().Painted(paint), 0, y, bulk);
 
     public Shape Belt(Paint paint, float bulk = 0.016f) =>
-        Wrap(paint, Waistline - 0.035f, Waistline + 0.015f, bulk)
+        Band(paint, Waistline - 0.035f, Waistline + 0.015f, bulk)
         + Pinned(Box(0.055f, 0.045f, 0.014f).Painted(Brass), 0, Waistline - 0.01f, bulk);
 
     public Shape Pouch(Paint paint, Side side)
@@ -97,12 +105,13 @@ public sealed partial class Tailor(Physique physique)
         );
 
     /// <summary>The skirts of a coat, an apron or a dress, which the thighs carry along.</summary>
-    public Shape Skirts(Paint paint, float hem, float bulk = 0.014f)
+    /// <param name="open">A coat hangs open in front.</param>
+    public Shape Skirts(Paint paint, float hem, bool open = false, float bulk = 0.014f)
     {
         var hips = At(Trunk, 0.96f).Grown(bulk);
         Section[] cut =
         [
-            hips.Grown((0.96f - hem) * 0.16f) with
+            hips.Grown(0.012f + (0.96f - hem) * 0.09f) with
             {
                 Y = hem,
             },
@@ -113,7 +122,9 @@ public sealed partial class Tailor(Physique physique)
             hips,
             At(Trunk, 1.05f).Grown(bulk),
         ];
-        var cloth = Stack(Broad, cut).Painted(paint).PaintedWhere(face => face.Normal.Y < -0.9f, paint * 0.4f);
+        var outside = Open(Stack(Broad, cut)).Without(face => open && face.Normal.Z > 0.9f && face.Centre.Y < 0.96f);
+        var cloth =
+            outside.Painted(paint) + outside.Without(face => face.Centre.Y > 0.86f).Inverted().Painted(paint * 0.55f);
         return Skin.By(cloth, point =>
         {
             var (legs, right) = (0.85f * Turns.Ease(1.02f, 0.72f, point.Y), Turns.Ease(-0.09f, 0.09f, point.X));
@@ -121,7 +132,28 @@ public sealed partial class Tailor(Physique physique)
         });
     }
 
-    public static Shape OnTrunk(Shape shape) => Skin.Chain(shape, Vector3.UnitY, 0.09f, "Hips", "Spine", "Chest");
+    /// <summary>The weights run straight from one ring of the trunk to the next, so that layers bend alike.</summary>
+    public static Shape OnTrunk(Shape shape) => Skin.By(shape, point =>
+        {
+            var (waist, chest) = (Scalar.Fraction(0.96f, 1.22f, point.Y), Scalar.Fraction(1.09f, 1.35f, point.Y));
+            return [("Hips", 1 - waist), ("Spine", waist - chest), ("Chest", chest)];
+        });
+
+    /// <summary>Leaves out the level ends of a piece that other clothes cover.</summary>
+    private static Shape Open(Shape piece) => piece.Without(face => MathF.Abs(face.Normal.Y) > 0.999f);
+
+    private Shape OverShoulder(Paint paint, float x, float width, float bulk)
+    {
+        var (shoulder, neck) = (Trunk[^2].Grown(bulk), Trunk[^1].Grown(bulk));
+        var strap = Extrude(
+            width,
+            (shoulder.Front, shoulder.Y),
+            (neck.Front, neck.Y - 0.008f),
+            (-neck.Back, neck.Y - 0.008f),
+            (-shoulder.Back, shoulder.Y)
+        );
+        return OnTrunk(strap.At(x, 0, 0).Painted(paint));
+    }
 
     private static (float X, float Width) Slant(float share) => (float.Lerp(-0.075f, 0.095f, share), 0.05f);
 
@@ -144,7 +176,7 @@ public sealed partial class Tailor(Physique physique)
                 var (left, right, y) = (x - width / 2, x + width / 2, section.Y);
                 return new[] { V(left, y, inner), V(left, y, outer), V(right, y, outer), V(right, y, inner) };
             });
-        var strip = Loft([.. rings]).Without(face => face.Normal.Z * (behind ? 1 : -1) > 0.5f);
+        var strip = Loft([.. rings]).Without(face => face.Normal.Z * (behind ? -1 : 1) < 0.2f);
         return OnTrunk(strip.Painted(paint));
     }
 }

@@ -12,7 +12,7 @@ public sealed partial record Visage
     /// <summary>What shows below a hat, or is left to a bald man.</summary>
     public Shape Nape() =>
         Worn(
-            Shell([1.74f, 1.675f, 1.69f, 1.635f, 1.615f], Level(1.745f), 0.007f, bands: 2)
+            Shell([1.725f, 1.675f, 1.69f, 1.62f, 1.6f], Level(1.73f), 0.013f, bands: 1)
                 .Without(face => face.Centre.Z > 0.085f)
                 .Painted(Hair)
         );
@@ -65,7 +65,7 @@ public sealed partial record Visage
     /// <param name="length">How far it hangs below the chin.</param>
     public Shape Beard(float length = 0.01f)
     {
-        var jaw = Shell(Level(1.548f), [1.598f, 1.645f, 1.665f, 1.6f, 1.59f], 0.007f, bands: 2);
+        var jaw = Shell(Level(1.548f), [1.598f, 1.645f, 1.665f, 1.56f, 1.55f], 0.007f, bands: 2);
         return Worn(jaw.Warped(point => point.Y < 1.56f ? point + V(0, -length, length * 0.3f) : point).Painted(Hair))
             + Moustache();
     }
@@ -90,7 +90,7 @@ public sealed partial record Visage
 
     public Shape WatchCap(Paint paint) =>
         Worn(
-            Shell([1.74f, 1.73f, 1.72f, 1.7f, 1.69f], Crown, 0.018f).Painted(paint)
+            Shell([1.75f, 1.745f, 1.735f, 1.715f, 1.705f], Crown, 0.02f, bands: 2).Painted(paint)
                 + Shell(
                         [1.726f, 1.718f, 1.703f, 1.683f, 1.672f],
                         [1.757f, 1.75f, 1.74f, 1.722f, 1.712f],
@@ -159,7 +159,7 @@ public sealed partial record Visage
         var stand = raised > 0 ? 0.022f : 0.002f;
         var cup =
             Rod(V(0, 0, -0.01f), V(0, 0, 0.016f), 0.029f).Painted(frame)
-            + Rod(V(0, 0, 0), V(0, 0, 0.018f), 0.021f).Painted(lens);
+            + Polygon(Ring(6, 0.021f, 0.018f)).Turned(pitch: 90).Painted(lens);
         return Worn(cup.Turned(pitch: -raised * 250).At(0.036f, EyeLevel + raised, 0.102f + stand).BothSides());
     }
 

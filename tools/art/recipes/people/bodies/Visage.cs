@@ -38,11 +38,9 @@ public sealed partial record Visage(Paint Skin, Paint Hair)
 
     public Shape Head()
     {
-        var girth = Fine ? 0.038f : 0.05f;
-        var neck = Stack(Round, new(1.47f, girth * 1.1f, girth, girth * 1.2f), new(1.63f, girth, girth, girth * 1.1f));
-        var ear = Stack(Slim, new(-0.024f, 0.006f, 0.008f, 0.006f), new(0.02f, 0.012f, 0.012f, 0.018f))
-            .Turned(roll: -12)
-            .At(0.089f, 1.672f, -0.005f);
+        var girth = Fine ? 0.041f : 0.052f;
+        var neck = Stack(Slim, new(1.47f, girth * 1.1f, girth, girth * 1.2f), new(1.63f, girth, girth, girth * 1.1f));
+        var ear = Box(0.016f, 0.042f, 0.024f).Turned(yaw: -20, roll: -12).At(0.089f, 1.672f, -0.005f);
         return Skinner.Chain(neck.Painted(Skin * 0.92f), Vector3.UnitY, 0.05f, "Chest", "Neck", "Head")
             + Worn(
                 Stack(Outline, Skull).Painted(Skin)

@@ -57,7 +57,7 @@ public static class FightClips
                 over.Tilted(-8, -sign * 65, sign * 42)
                     .Bent(0, sign * 25, -sign * 10)
                     .Looking(0)
-                    .Step(side, -0.08f, 1.12f, standing.Z + 0.86f, 20, -40, 70)
+                    .Step(side, -0.08f, 1.14f, standing.Z * 0.6f + 0.98f, 20, -40, 70)
                     .Arm(side, -35, 35, 30)
             );
         }

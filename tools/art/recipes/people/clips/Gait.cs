@@ -16,14 +16,14 @@ public sealed record Gait(float Speed, float Period, float Duty, float Lift)
     public float Bearing { get; init; }
 
     /// <summary>Mean height of the pelvis.</summary>
-    public float Height { get; init; } = 0.945f;
+    public float Height { get; init; } = 0.958f;
     public float Bounce { get; init; } = 0.02f;
     public float Lean { get; init; } = 3;
 
     /// <summary>Degrees of lean into a right-hand bend.</summary>
     public float Bank { get; init; }
     public float ArmSwing { get; init; } = 22;
-    public float ElbowBend { get; init; } = 22;
+    public float ElbowBend { get; init; } = 20;
     public bool Crouched { get; init; }
 
     /// <summary>The waist is held still, so that a weapon above it keeps its aim.</summary>
@@ -35,7 +35,7 @@ public sealed record Gait(float Speed, float Period, float Duty, float Lift)
     private bool Backs => MathF.Abs(Bearing) > 100;
 
     /// <summary>The hips open toward the line of travel, so that the legs pass each other on a sidestep.</summary>
-    private float HipYaw => 0.6f * (Backs ? Bearing - MathF.CopySign(180, Bearing) : Bearing);
+    private float HipYaw => 0.5f * (Backs ? Bearing - MathF.CopySign(180, Bearing) : Bearing);
 
     public Motion InPlace(string name) => Motion.Cycle(name, Period, share => At(share));
 
@@ -93,7 +93,7 @@ public sealed record Gait(float Speed, float Period, float Duty, float Lift)
                     : -0.06f
             )
             .Turned(Of(0, HipYaw));
-        var angles = new Vector3(FootPitch(Path.Progress(phase)), HipYaw * 1.2f + (int)side * 5, 0);
+        var angles = new Vector3(FootPitch(Path.Progress(phase)), HipYaw * 1.4f + (int)side * 5, 0);
         return figure.With(side, new Foot(home + Path.Offset(phase, Direction), angles));
     }
 
@@ -118,7 +118,7 @@ public sealed record Gait(float Speed, float Period, float Duty, float Lift)
     {
         var swing = -Cos(phase + (Flies ? 0.07f : -0.02f));
         var middle = Crouched ? 32 : -ElbowBend * 0.17f;
-        var bend = ElbowBend + 14 * -Cos(phase - 0.05f);
+        var bend = ElbowBend + 10 * swing;
         return figure.Arm(side, middle + swing * ArmSwing, Flies || Crouched ? 13 : 8, bend, 18 + swing * 6);
     }
 }

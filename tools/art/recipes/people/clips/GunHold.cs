@@ -22,7 +22,7 @@ public sealed record GunHold(string Name)
         Support = new(-0.05f, -0.02f, 0.215f),
         SupportAngles = new(-20, 35, 55),
         Blade = 38,
-        AimAt = new(0.135f, 0.17f, 0.26f),
+        AimAt = new(0.135f, 0.2f, 0.27f),
         CarryAt = new(0.13f, -0.07f, 0.23f),
         CarryAngles = new(20, -56, 0),
         Kick = 2.2f,
@@ -34,7 +34,7 @@ public sealed record GunHold(string Name)
         Support = new(-0.045f, -0.015f, 0.175f),
         SupportAngles = new(-10, 30, 0),
         Blade = 30,
-        AimAt = new(0.175f, 0.16f, 0.2f),
+        AimAt = new(0.19f, 0.16f, 0.2f),
         CarryAt = new(0.12f, -0.16f, 0.27f),
         CarryAngles = new(-22, -62, 0),
         Kick = 8,
@@ -66,7 +66,9 @@ public sealed record GunHold(string Name)
             Chest = new(6 + hunch - Kick * recoil * 0.4f, Blade + 2 * recoil, 0),
             Head = new(5 - recoil * 2, 0, -Blade * 0.22f),
         };
-        return Supported(trunk.Fist(Right, at.X, at.Y, at.Z, -Kick * recoil)).Elbow(Left, 0.3f, -1, 0);
+        return Supported(trunk.Fist(Right, at.X, at.Y, at.Z, -Kick * recoil))
+            .Elbow(Left, 0.3f, -1, 0)
+            .Elbow(Right, 0.9f, -0.8f, 0);
     }
 
     public Figure Carrying(Figure stance)

@@ -121,7 +121,12 @@ public static class HurtClips
         {
             Spin = spin,
         };
-        var toppling = onKnees.Tilted(58).Placed(0, 0.4f, 0.38f).Arms(55, 40, 50);
+        var toppling = onKnees
+            .Tilted(58)
+            .Placed(0, 0.43f, 0.36f)
+            .Step(Left, 0.14f, 0, -0.6f, 105, 0)
+            .Step(Right, 0.2f, 0, -0.6f, 105, 0)
+            .Arms(55, 40, 50);
         var flat = OnFace with { Spin = spin };
         return Motion.Keyed(
             name,

@@ -16,7 +16,7 @@ public static class LocomotionClips
         Bounce = 0.028f,
         Lean = 7,
         ArmSwing = 30,
-        ElbowBend = 78,
+        ElbowBend = 86,
     };
 
     private static readonly Gait March = Walk with
@@ -24,7 +24,7 @@ public static class LocomotionClips
         Speed = 2.2f,
         Period = 0.76f,
         Duty = 0.51f,
-        Height = 0.938f,
+        Height = 0.95f,
         Lift = 0.075f,
         Lean = 5,
         ArmSwing = 28,
@@ -39,7 +39,7 @@ public static class LocomotionClips
         Bounce = 0.034f,
         Lean = 11,
         ArmSwing = 44,
-        ElbowBend = 84,
+        ElbowBend = 92,
     };
     private static readonly Gait Sprint = Run with
     {
@@ -120,7 +120,7 @@ public static class LocomotionClips
 
     private static IEnumerable<Motion> AimedGaits()
     {
-        var walk = new Gait(Speed: 1.6f, Period: 0.76f, Duty: 0.54f, Lift: 0.07f) { Height = 0.91f, Bounce = 0.008f };
+        var walk = new Gait(Speed: 1.6f, Period: 0.76f, Duty: 0.54f, Lift: 0.07f) { Height = 0.925f, Bounce = 0.008f };
         var run = new Gait(Speed: 3.2f, Period: 0.58f, Duty: 0.38f, Lift: 0.14f) { Height = 0.9f, Bounce = 0.016f };
         var crouch = Sneak with { Speed = 1.4f, Period = 0.7f, Duty = 0.55f, Lean = 0 };
         (string Name, Gait Gait)[] sets = [("AimWalk", walk), ("AimRun", run), ("AimSneak", crouch)];

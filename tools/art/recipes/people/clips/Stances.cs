@@ -6,7 +6,7 @@ namespace Kestrun.Art;
 public static class Stances
 {
     public static readonly Figure Standing = new Figure { Hips = new(2, 4, 0), Chest = new(1, -2, 0) }
-        .Placed(0, 0.968f, 0)
+        .Placed(0, 0.974f, 0)
         .Step(Left, 0.135f, 0, 0.04f, yaw: 8)
         .Step(Right, 0.135f, 0, -0.04f, yaw: 14)
         .Arms(-5, 9, 20, 20);
@@ -42,7 +42,7 @@ public static class Stances
         .Tilted(-90)
         .Placed(0, 0.13f, -0.45f)
         .Looking(-88, 0, 0)
-        .Step(Left, 0.16f, 0, 0.46f, pitch: -62, yaw: 22)
+        .Step(Left, 0.16f, 0, 0.5f, pitch: -62, yaw: 22)
         .Step(Right, 0.2f, 0, 0.33f, pitch: -45, yaw: 35)
         .Arm(Left, -8, 35, 8)
         .Arm(Right, -8, 75, 40, -85);
@@ -51,8 +51,8 @@ public static class Stances
         .Tilted(89)
         .Placed(0, 0.14f, 0.45f)
         .Looking(80, 25, 0)
-        .Step(Left, 0.14f, 0, -0.68f, pitch: 140, yaw: 0)
-        .Step(Right, 0.26f, 0, -0.64f, pitch: 135, yaw: -15)
+        .Step(Left, 0.14f, 0, -0.8f, pitch: 140, yaw: 0)
+        .Step(Right, 0.26f, 0, -0.78f, pitch: 135, yaw: -15)
         .Arm(Left, 8, 22, 12, 60)
         .Arm(Right, 6, 95, 65, -85);
 }
