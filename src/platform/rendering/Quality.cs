@@ -24,8 +24,8 @@ public static class Quality
     /// <summary>0 is the lowest. Values beyond the ends are clamped.</summary>
     public static int Level
     {
-        get => World.Get<RenderScene>().FirstQualityLevel;
-        set => World.Get<RenderScene>().FirstQualityLevel = Clamped(value);
+        get => Clamped(Preferences.GetInt(Key, World.Get<RenderScene>().FirstQualityLevel));
+        set => Preferences.SetInt(Key, Clamped(value));
     }
 
     public static QualityLevel Current => Levels[Level];

@@ -1,0 +1,115 @@
+using Kestrun.Desktop;
+
+namespace Kestrun.Workbench;
+
+/// <summary>A headless game with a darkroom, in which things are set up to be looked at.</summary>
+internal sealed class Studio : IDisposable
+{
+    private const string SkyTemplate = "templates/environment/sky.yaml";
+    private const string SkyPath = "/MobileSkySystem";
+    private const float FloorSize = 4;
+
+    /// <summary>The levels from which the game switches these effects on.</summary>
+    private const int EffectsLevel = 2;
+    private const int FineEffectsLevel = 4;
+
+    private Camera? camera;
+
+    public Studio(int quality)
+    {
+        Host = new(new GameSetup(GameAssembly.Value, ContentFiles.Shipped()));
+        Quality.Level = quality;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Darkroom Darkroom { get; } = new();
+
+    /// <summary>The studio's own camera. Asking for it switches off the scene's.</summary>
+    public Camera Camera => camera ??= ReplaceCameras();
+
+    public static void SetTimeOfDay(float time) => Find.AtPath(SkyPath)?.Send("SetTime", time);
+
+    public static Bounds BoundsOf(SceneObject subject) =>
+        subject
+            .GetAllBelow<Renderer>()
+            .Select(renderer => renderer is SkinnedMeshRenderer { Mesh: { } mesh } ? mesh.Bounds.Transformed(renderer.Transform.Matrix) : renderer.Bounds)
+            .DefaultIfEmpty(Bounds.Around(Vector3.Zero, Vector3.One))
+            .Aggregate((all, one) => all.Including(one));
+
+    /// <summary>Loads scenes, or stands a template or a model on a floor and returns it. What has no sun is given the sky.</summary>
+    public SceneObject? Stage(string name)
+    {
+        SceneObject? subject = null;
+        string template = name.EndsWith(".yaml") ? name : $"templates/{name}.yaml";
+        if (name.EndsWith(".glb"))
+            Assets.Load<Model>(name).Build(subject = SceneObject.Create(name));
+        else if (Assets.Exists(template))
+            subject = Assets.Load<Template>(template).Instantiate(Vector3.Zero, Quaternion.Identity);
+        else
+            LoadScenes(name.Split('+'));
+
+        if (subject is not null)
+            Pose(subject);
+        if (!Find.All<Light>().Any(light => light.Kind == LightKind.Directional))
+            Assets.Load<Template>(SkyTemplate).Instantiate();
+        return subject;
+    }
+
+    public void Play(float seconds) => Host.Step((int)(seconds / Host.FrameSeconds));
+
+    public void Aim(Vector3 from, Vector3 at)
+    {
+        Camera.Transform.Position = from;
+        Camera.Transform.Face(at);
+    }
+
+    public Texture Photograph(Vector3 from, Vector3 at)
+    {
+        Aim(from, at);
+        return Darkroom.Photograph();
+    }
+
+    public void Dispose()
+    {
+        Darkroom.Dispose();
+        Host.Dispose();
+    }
+
+    /// <summary>Alone on a floor, the game's components would look for a level that is not there.</summary>
+    private static void Pose(SceneObject subject)
+    {
+        foreach (Component component in subject.GetAllBelow<Component>())
+            component.Enabled &= component is Renderer or Light or Animator or ClipPlayer;
+
+        Bounds bounds = BoundsOf(subject);
+        SceneObject floor = SceneObject.Create("Floor");
+        floor.Transform.Position = bounds.Center with { Y = bounds.Min.Y };
+        floor.Transform.LocalScale = new(FloorSize * bounds.Size.Length());
+        floor.Add<MeshRenderer>(sheet => (sheet.Shape, sheet.Material) = (MeshShape.Sheet, new() { Color = Color.FromHex(0x8f9478) }));
+    }
+
+    private static Camera ReplaceCameras()
+    {
+        foreach (Camera other in Find.All<Camera>())
+            other.Enabled = false;
+
+        SceneObject rig = SceneObject.Create("StudioCamera");
+        if (Quality.Level >= EffectsLevel)
+            foreach (Type effect in (Type[])[typeof(Bloom), typeof(Vignette), typeof(AmbientOcclusion)])
+                rig.Add(effect);
+        if (Quality.Level >= FineEffectsLevel)
+            foreach (Type effect in (Type[])[typeof(Tonemapping), typeof(SunShafts)])
+                rig.Add(effect);
+        return rig.Add<Camera>();
+    }
+
+    private void LoadScenes(string[] names)
+    {
+        Host.LoadScene(names[0]);
+        foreach (string name in names[1..])
+            Scenes.LoadAdditive(name);
+        while (Scenes.IsChanging)
+            Host.Step();
+    }
+}
