@@ -5,6 +5,6 @@ var workbench = new RootCommand("The Kestrun workbench.")
 {
     CheckCommand.Create(),
     PlayCommand.Create(),
-    BenchCommand.Create(),
+    ShotCommand.Create(), BenchCommand.Create(),
 };
 return workbench.Parse(args).Invoke();
