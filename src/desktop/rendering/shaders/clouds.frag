@@ -24,7 +24,7 @@ void main()
     float above = textureLod(mainTexture, ceiling * 0.965 * tiling.xy + drift, 0.0).r;
     float lit = smoothstep(0.76, 0.58, above);
     float toward = dot(direction, toSun) * 0.5 + 0.5;
-    vec3 light = color.rgb * mix(vec3(0.62, 0.68, 0.8), vec3(1.0), lit);
+    vec3 light = color.rgb * mix(vec3(0.66, 0.75, 0.88), vec3(1.0), lit);
     light += sunGlow * (duskAmount() * (1.0 - 0.6 * lit) * (0.12 + 0.7 * toward * toward * toward));
     light = mix(light, haze(direction), smoothstep(0.3, 0.0, height) * 0.7);
     pixel = vec4(toShown(light), cover * color.a * smoothstep(0.015, 0.09, height));

@@ -38,8 +38,8 @@ vec3 tonemapped(vec3 shown)
     shown = max(mix(vec3(dot(shown, GREY)), shown, 1.08), 0.0) * tonemapExposure;
     vec3 low = min(shown, 1.0);
     shown += 0.22 * (low * low * (3.0 - 2.0 * low) - low) * smoothstep(0.0, 0.35, low);
-    vec3 over = max(shown - 0.8, 0.0);
-    return min(shown, 0.8) + 0.2 * over / (over + 0.17);
+    vec3 over = max(shown - 0.85, 0.0);
+    return min(shown, 0.85) + 0.15 * (1.0 - exp(-over / 0.15));
 }
 
 void main()

@@ -24,7 +24,8 @@ void main()
     float low = 1.0 - height;
     low *= low;
     low *= low;
-    vec3 light = mix(color.rgb, haze(sight), low * (0.35 + 0.65 * low));
+    float night = smoothstep(-0.04, -0.25, toSun.y);
+    vec3 light = mix(color.rgb * (1.0 - 0.8 * night), haze(sight), low * (0.35 + 0.65 * low));
 
     // At dusk a band of rose lies above the haze, deepest on the sun's side.
     float toward = dot(sight, toSun) * 0.5 + 0.5;
@@ -32,7 +33,6 @@ void main()
     float halo = 0.0016 / (1.0025 - toward) * toward;
     light += sunGlow * (halo * smoothstep(-0.15, 0.0, toSun.y) * min(height * 12.0, 1.0));
 
-    float night = smoothstep(-0.04, -0.25, toSun.y);
     if (night > 0.0)
         light += stars(sight) * night * (1.0 - low);
     pixel = vec4(toShown(light), 1.0);

@@ -4,7 +4,7 @@ namespace Kestrun.Platform;
 public sealed class Vignette : ImageEffect
 {
     [Setting]
-    public float Intensity { get; set; } = 0.3f;
+    public float Intensity { get; set; } = 0.2f;
 
     /// <summary>How far red and blue part at the corners, in thousandths of the picture.</summary>
     [Setting]

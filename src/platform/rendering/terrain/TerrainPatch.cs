@@ -14,7 +14,7 @@ internal sealed class TerrainPatch
     private readonly int firstRow;
     private readonly int stride;
 
-    /// <summary>The greatest height by which this patch or a finer one misses the true ground.</summary>
+    /// <summary>The greatest distance by which this patch or a finer one misses the true ground.</summary>
     private readonly float error;
 
     private TerrainPatch(TerrainData data, int firstColumn, int firstRow, int stride)
@@ -60,10 +60,20 @@ internal sealed class TerrainPatch
         {
             float height = data.Sample(firstColumn + x, firstRow + z);
             (min.Y, max.Y) = (MathF.Min(min.Y, height), MathF.Max(max.Y, height));
-            worst = MathF.Max(worst, MathF.Abs(height - CoarseHeight(x, z)));
+            worst = MathF.Max(worst, MathF.Abs(height - CoarseHeight(x, z)) * Levelness(firstColumn + x, firstRow + z));
         }
 
         return (new Bounds(min, max), worst);
+    }
+
+    /// <summary>On a cliff a great miss in height is a small one square to the surface, and that is what shows.</summary>
+    private float Levelness(int column, int row)
+    {
+        var rise = new Vector2(
+            data.Sample(column + 1, row) - data.Sample(column - 1, row),
+            data.Sample(column, row + 1) - data.Sample(column, row - 1)
+        );
+        return 1 / MathF.Sqrt(1 + (rise / (2 * data.CellSize)).LengthSquared());
     }
 
     private float CoarseHeight(int x, int z)
@@ -111,7 +121,7 @@ internal sealed class TerrainPatch
     /// <summary>A rim hanging from the edges hides the cracks between neighbours of unequal detail.</summary>
     private void AddSkirt(List<Vector3> positions, List<int> indices)
     {
-        Vector3 drop = Vector3.UnitY * (error + stride * data.CellSize / 2);
+        Vector3 drop = Vector3.UnitY * (error * 3 + stride * data.CellSize);
         int top = 0;
         foreach (int step in (int[])[1, Points, -1, -Points])
         {
