@@ -5,6 +5,7 @@ var workbench = new RootCommand("The Kestrun workbench.")
 {
     CheckCommand.Create(),
     PlayCommand.Create(),
-    ShotCommand.Create(), BenchCommand.Create(),
+    ShotCommand.Create(),
+    BenchCommand.Create(),
 };
 return workbench.Parse(args).Invoke();

@@ -5,13 +5,22 @@ using SkiaSharp;
 namespace Kestrun.Desktop;
 
 /// <summary>Shows the current world in a window and plays its sound. It reads the world's lists, never its components.</summary>
-public sealed class DesktopHost(Resolution size) : IDisposable
+public sealed class DesktopHost : IDisposable
 {
     // Not every driver honours vertical sync, and none waits for a minimised window.
     private const int HighestFrameRate = 250;
     private const int MinimisedFrameRate = 10;
 
-    public GameWindow Window { get; } = new(size);
+    private readonly DrawList drawList = new();
+    private readonly SceneRenderer scene;
+
+    public DesktopHost(Resolution size)
+    {
+        Window = new(size);
+        scene = new(Window.Gl);
+    }
+
+    public GameWindow Window { get; }
 
     /// <summary>Plays the current world with the real devices until the game or the player quits.</summary>
     /// <param name="mouseIsFinger">Whether the mouse stands in for a touch screen.</param>
@@ -22,6 +31,7 @@ public sealed class DesktopHost(Resolution size) : IDisposable
         var events = new WindowEvents(Window, mouseIsFinger);
         using var termination = QuitOn(PosixSignal.SIGTERM, world);
         using var interruption = QuitOn(PosixSignal.SIGINT, world);
+        Quality.SuitDriver(scene.IsSoftware);
         start();
 
         var pacer = new FramePacer();
@@ -36,7 +46,18 @@ public sealed class DesktopHost(Resolution size) : IDisposable
     }
 
     /// <summary>Draws the frame that the world has just run, ready to be swapped or read back.</summary>
-    public void Draw() { }
+    public void Draw()
+    {
+        var size = Window.PixelSize;
+        if (Window.IsMinimised)
+            return;
+
+        scene.Draw(drawList.Fill(), size.Width, size.Height);
+    }
+
+    /// <summary>Saves what <see cref="Draw"/> has drawn as a PNG file. Call it before the swap.</summary>
+    public void SaveScreenshot(string file) =>
+        Window.Gl.ReadPicture(Window.PixelSize.Width, Window.PixelSize.Height).Save(file);
 
     /// <summary>Saves what <see cref="Draw"/> last drew as a PNG.</summary>
     public void SaveScreenshot(string file)
@@ -54,7 +75,11 @@ public sealed class DesktopHost(Resolution size) : IDisposable
         picture.Encode(stream, SKEncodedImageFormat.Png, quality: 100);
     }
 
-    public void Dispose() => Window.Dispose();
+    public void Dispose()
+    {
+        scene.Dispose();
+        Window.Dispose();
+    }
 
     // Being told to end is a quit like any other, with its callbacks and its last save.
     private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>

@@ -17,7 +17,10 @@ internal sealed partial class BatchPainter
         Material material = batch.Material;
         Texture picture = material.Texture ?? (material.Shader == Shading.Clouds ? noise : white);
         textures.Copies[picture].Bind(TextureSlot.MainTexture, batch.Decal is null ? material.Wrap : TextureWrap.Clamp);
-        program.Set("color", Linear(material.Shader == Shading.Water ? material.Color : material.Color * material.Tint));
+        program.Set(
+            "color",
+            Linear(material.Shader == Shading.Water ? material.Color : material.Color * material.Tint)
+        );
         program.Set("tiling", new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
         program.Set("emission", material.Shader == Shading.Dissolve ? Vector3.Zero : material.Emission.ToLight());
         program.Set("softness", material.Softness);

@@ -23,7 +23,12 @@ internal sealed partial class BatchPainter : IDisposable
     public BatchPainter(GL gl, TextureCache textures)
     {
         (this.gl, this.textures) = (gl, textures);
-        programs = ShaderVariant.All().ToDictionary(variant => variant, variant => ShaderFiles.Compile(gl, variant.Vertex, variant.Fragment, variant.Defines()));
+        programs = ShaderVariant
+            .All()
+            .ToDictionary(
+                variant => variant,
+                variant => ShaderFiles.Compile(gl, variant.Vertex, variant.Fragment, variant.Defines())
+            );
         quads = new(gl);
         (poses, skeleton, frame) = (gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
         Meshes = new(mesh => new(gl, mesh, poses));
@@ -75,7 +80,14 @@ internal sealed partial class BatchPainter : IDisposable
         {
             Material material = batch.Material;
             ShaderProgram program = programs[
-                ShaderVariant.ForPicture(material.Shader, batch.Bones is not null, material.Texture is not null, batch.LampMask != 0, batch.Decal is not null)];
+                ShaderVariant.ForPicture(
+                    material.Shader,
+                    batch.Bones is not null,
+                    material.Texture is not null,
+                    batch.LampMask != 0,
+                    batch.Decal is not null
+                )
+            ];
             program.Use();
             SetState(batch);
             SetValues(program, batch);
@@ -106,9 +118,13 @@ internal sealed partial class BatchPainter : IDisposable
             BlendingFactor.SrcAlpha,
             material.Blend == Blending.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha,
             BlendingFactor.One,
-            BlendingFactor.OneMinusSrcAlpha);
+            BlendingFactor.OneMinusSrcAlpha
+        );
         gl.DepthMask(!blended && material.Shader < Shading.Sky);
-        gl.Switch(EnableCap.CullFace, !material.TwoSided && batch.Mesh is not null && material.Shader != Shading.SkyDisc);
+        gl.Switch(
+            EnableCap.CullFace,
+            !material.TwoSided && batch.Mesh is not null && material.Shader != Shading.SkyDisc
+        );
 
         // The sea runs on to the horizon, beyond the far plane.
         gl.Switch(EnableCap.DepthClamp, material.Shader == Shading.Water);
@@ -140,7 +156,11 @@ internal sealed partial class BatchPainter : IDisposable
         }
 
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, poses);
-        gl.BufferData<Matrix4x4>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(batch.Poses), BufferUsageARB.StreamDraw);
+        gl.BufferData<Matrix4x4>(
+            BufferTargetARB.ArrayBuffer,
+            CollectionsMarshal.AsSpan(batch.Poses),
+            BufferUsageARB.StreamDraw
+        );
         Meshes[batch.Mesh].Draw(batch.Submesh, batch.Poses.Count);
     }
 }

@@ -24,7 +24,12 @@ public sealed unsafe class Darkroom : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        window = SDL_CreateWindow("Kestrun", 16, 16, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        window = SDL_CreateWindow(
+            "Kestrun",
+            16,
+            16,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+        );
         Require(window is not null);
         context = SDL_GL_CreateContext(window);
         Require(context is not null);
@@ -52,11 +57,7 @@ public sealed unsafe class Darkroom : IDisposable
     public Texture Photograph()
     {
         Expose();
-        var picture = new Texture(film.Area.Width, film.Area.Height);
-        gl.ReadPixels(0, 0, (uint)picture.Width, (uint)picture.Height, PixelFormat.Rgba, PixelType.UnsignedByte, picture.Pixels.AsSpan());
-        for (int alpha = 3; alpha < picture.Pixels.Length; alpha += 4)
-            picture.Pixels[alpha] = byte.MaxValue;
-        return picture;
+        return gl.ReadPicture(film.Area.Width, film.Area.Height);
     }
 
     public void Dispose()

@@ -53,7 +53,22 @@ internal sealed class EffectChain(GL gl) : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] parts = [shrink, blur, occlusion, shafts, measure, combine, blurred, glow, occluded, rays, brightness, quarterScratch, halfScratch];
+        IDisposable[] parts =
+        [
+            shrink,
+            blur,
+            occlusion,
+            shafts,
+            measure,
+            combine,
+            blurred,
+            glow,
+            occluded,
+            rays,
+            brightness,
+            quarterScratch,
+            halfScratch,
+        ];
         foreach (IDisposable part in parts)
             part.Dispose();
         gl.DeleteVertexArray(noVertices);

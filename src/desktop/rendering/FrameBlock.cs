@@ -18,10 +18,25 @@ internal readonly struct FrameBlock
     /// <summary>From clip space to a shadow map's 0..1.</summary>
     private static readonly Matrix4x4 ClipToMap = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new(0.5f));
 
-    private readonly Matrix4x4 worldToClip, worldToSunShadow, worldToSpotShadow;
-    private readonly Vector4 eye, ambient, toKeyLight, keyLight, toFillLight, fillLight, toSun, sunGlow, fogColor;
-    private readonly Vector4 translucency, grassTint, seabedOrigin, wind;
-    private readonly LampValues lampPlace, lampLight, lampCone;
+    private readonly Matrix4x4 worldToClip,
+        worldToSunShadow,
+        worldToSpotShadow;
+    private readonly Vector4 eye,
+        ambient,
+        toKeyLight,
+        keyLight,
+        toFillLight,
+        fillLight,
+        toSun,
+        sunGlow,
+        fogColor;
+    private readonly Vector4 translucency,
+        grassTint,
+        seabedOrigin,
+        wind;
+    private readonly LampValues lampPlace,
+        lampLight,
+        lampCone;
 
     public FrameBlock(DrawList list, DrawView view)
     {
@@ -40,7 +55,10 @@ internal readonly struct FrameBlock
         fillLight = new(air.FillLight, fogFall);
         toSun = new(air.ToSun, air.Fog == FogMode.Linear ? air.FogEnd * fogFall : 1);
         sunGlow = new(air.SunGlow, air.Fog == FogMode.Exponential ? air.FogDensity * Log2OfE : 0);
-        fogColor = new(air.FogColor, air.Fog == FogMode.ExponentialSquared ? air.FogDensity * air.FogDensity * Log2OfE : 0);
+        fogColor = new(
+            air.FogColor,
+            air.Fog == FogMode.ExponentialSquared ? air.FogDensity * air.FogDensity * Log2OfE : 0
+        );
         translucency = new(air.Translucency, air.BoomRatio);
         grassTint = new(air.GrassTint, 1 / list.Seabed?.Size ?? 0);
         seabedOrigin = new(list.SeabedOrigin, 1 - 1f / list.Seabed?.Resolution ?? 1);

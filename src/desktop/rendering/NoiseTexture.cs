@@ -34,7 +34,8 @@ internal static class NoiseTexture
             Vector2[] slopes = [.. Enumerable.Range(0, cells * cells).Select(_ => random.InCircle().Normalized)];
             for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
-                sum[x, y] += weight * Octave(slopes, cells, new Vector2(x, y) * cells / Size) + (octaves == 0 ? 0.5f : 0);
+                sum[x, y] +=
+                    weight * Octave(slopes, cells, new Vector2(x, y) * cells / Size) + (octaves == 0 ? 0.5f : 0);
         }
 
         return sum;

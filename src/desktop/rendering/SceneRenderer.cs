@@ -22,7 +22,10 @@ public sealed class SceneRenderer : IDisposable
         this.gl = gl;
         string driver = gl.GetStringS(StringName.Renderer);
         IsSoftware = SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
-        maxSamples = Math.Min(gl.GetInteger(GetPName.MaxColorTextureSamples), gl.GetInteger(GetPName.MaxDepthTextureSamples));
+        maxSamples = Math.Min(
+            gl.GetInteger(GetPName.MaxColorTextureSamples),
+            gl.GetInteger(GetPName.MaxDepthTextureSamples)
+        );
         Textures = new(gl);
         painter = new(gl, Textures);
         effects = new(gl);
@@ -67,7 +70,9 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < list.Views.Length; i++)
         {
             DrawView view = list.Views[i];
-            PixelArea output = (view.Target is null ? screen : Textures.Copies[view.Target].AsTarget()).Part(view.Viewport);
+            PixelArea output = (view.Target is null ? screen : Textures.Copies[view.Target].AsTarget()).Part(
+                view.Viewport
+            );
             if (!output.IsEmpty)
                 DrawView(list, view, canvases[i], output);
         }
@@ -95,7 +100,12 @@ public sealed class SceneRenderer : IDisposable
 
         bool plain = view.Finish.IsPlain;
         float scale = view.Target is null ? list.Quality.RenderScale : 1;
-        canvas.Begin((int)(output.Width * scale), (int)(output.Height * scale), Math.Min(list.Quality.Samples, maxSamples), bright: !plain);
+        canvas.Begin(
+            (int)(output.Width * scale),
+            (int)(output.Height * scale),
+            Math.Min(list.Quality.Samples, maxSamples),
+            bright: !plain
+        );
         Clear(view.Background);
         painter.DrawPicture(view.Queue);
 

@@ -29,7 +29,13 @@ internal readonly record struct ShaderVariant(string Vertex, string Fragment, Fe
     }
 
     public static ShaderVariant ForShadow(Shading shading, bool skinned) =>
-        new("shadow.vert", "shadow.frag", shading == Shading.Foliage ? Features.Foliage : skinned ? Features.Skinned : Features.None);
+        new(
+            "shadow.vert",
+            "shadow.frag",
+            shading == Shading.Foliage ? Features.Foliage
+                : skinned ? Features.Skinned
+                : Features.None
+        );
 
     /// <summary>Every variant that a frame can ask for.</summary>
     public static IEnumerable<ShaderVariant> All()
@@ -41,7 +47,11 @@ internal readonly record struct ShaderVariant(string Vertex, string Fragment, Fe
             from textured in either
             from lamplit in either
             from decal in either
-            from variant in new[] { ForPicture(shading, skinned, textured, lamplit, decal), ForShadow(shading, skinned) }
+            from variant in new[]
+            {
+                ForPicture(shading, skinned, textured, lamplit, decal),
+                ForShadow(shading, skinned),
+            }
             select variant
         ).Distinct();
     }

@@ -76,7 +76,8 @@ public sealed class Camera : Component
 
     /// <summary>Half the picture's width and height in metres, one metre ahead.</summary>
     internal Vector2 HalfView =>
-        new Vector2(Aspect, 1) * (Orthographic ? MathF.Max(OrthographicSize, 1e-3f) : Projections.HalfSpread(FieldOfView));
+        new Vector2(Aspect, 1)
+        * (Orthographic ? MathF.Max(OrthographicSize, 1e-3f) : Projections.HalfSpread(FieldOfView));
 
     /// <summary>Pixels from the bottom left, with the distance ahead of the camera as z: negative behind it.</summary>
     public Vector3 WorldToScreen(Vector3 point)
@@ -98,7 +99,9 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorld(Vector3 point)
     {
         Rect pixels = PixelRect;
-        Vector2 share = new Vector2(point.X - pixels.X, point.Y - pixels.Y) / Vector2.Max(new(pixels.Width, pixels.Height), Vector2.One);
+        Vector2 share =
+            new Vector2(point.X - pixels.X, point.Y - pixels.Y)
+            / Vector2.Max(new(pixels.Width, pixels.Height), Vector2.One);
         Vector2 across = (share * 2 - Vector2.One) * HalfView * (Orthographic ? 1 : point.Z);
         return Transform.Position + Vector3.Transform(new Vector3(across, point.Z), Transform.Rotation);
     }

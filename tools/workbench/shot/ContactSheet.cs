@@ -46,7 +46,11 @@ internal static class ContactSheet
         for (int i = 0; i < cells.Length; i++)
         for (int y = 0; y < height; y++)
         for (int x = 0; x < width; x++)
-            sheet.SetPixel(i % columns * width + x, sheet.Height - (i / columns + 1) * height + y, cells[i].GetPixel(x, y));
+            sheet.SetPixel(
+                i % columns * width + x,
+                sheet.Height - (i / columns + 1) * height + y,
+                cells[i].GetPixel(x, y)
+            );
         return sheet;
     }
 }

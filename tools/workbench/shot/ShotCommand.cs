@@ -10,19 +10,47 @@ internal static class ShotCommand
 {
     private static readonly Argument<string> Subject = new("SUBJECT")
     {
-        Description = "A scene (Level01, or several joined by +), a template (people/raider) or a model (models/cars/Van.glb).",
+        Description =
+            "A scene (Level01, or several joined by +), a template (people/raider) or a model (models/cars/Van.glb).",
     };
     private static readonly Argument<FileInfo> Output = new("OUT.png");
-    private static readonly Option<Vector3?> From = Point("--from", "Where the camera stands, in place of the scene's own or the four sides.");
+    private static readonly Option<Vector3?> From = Point(
+        "--from",
+        "Where the camera stands, in place of the scene's own or the four sides."
+    );
     private static readonly Option<Vector3?> At = Point("--at", "What it looks at.");
-    private static readonly Option<string> Clip = new("--clip") { Description = "Shows the subject in this clip (models/people/Clips.glb#Walk) as a strip." };
-    private static readonly Option<float?> Time = new("--time") { Description = "The time of day: 0.5 is noon and 0.75 is sunset." };
-    private static readonly Option<float> Wait = new("--wait") { Description = "Seconds to play first.", DefaultValueFactory = _ => 0.1f };
-    private static readonly Option<int> Level = new("--quality") { Description = "0 to 5.", DefaultValueFactory = _ => Quality.DefaultLevel };
+    private static readonly Option<string> Clip = new("--clip")
+    {
+        Description = "Shows the subject in this clip (models/people/Clips.glb#Walk) as a strip.",
+    };
+    private static readonly Option<float?> Time = new("--time")
+    {
+        Description = "The time of day: 0.5 is noon and 0.75 is sunset.",
+    };
+    private static readonly Option<float> Wait = new("--wait")
+    {
+        Description = "Seconds to play first.",
+        DefaultValueFactory = _ => 0.1f,
+    };
+    private static readonly Option<int> Level = new("--quality")
+    {
+        Description = "0 to 5.",
+        DefaultValueFactory = _ => Quality.DefaultLevel,
+    };
 
     public static Command Create()
     {
-        var command = new Command("shot", "Draw a scene, a template from four sides, or a clip as a strip.") { Subject, Output, From, At, Clip, Time, Wait, Level };
+        var command = new Command("shot", "Draw a scene, a template from four sides, or a clip as a strip.")
+        {
+            Subject,
+            Output,
+            From,
+            At,
+            Clip,
+            Time,
+            Wait,
+            Level,
+        };
         command.SetAction(Run);
         return command;
     }
@@ -57,14 +85,21 @@ internal static class ShotCommand
         if (parsed.GetValue(From) is { } from)
             return studio.Photograph(from, parsed.GetValue(At) ?? Vector3.Zero);
         if (subject is null)
-            return Camera.Main is null ? throw new ContentException(name, "the scene has no main camera; give --from and --at") : studio.Darkroom.Photograph();
+            return Camera.Main is null
+                ? throw new ContentException(name, "the scene has no main camera; give --from and --at")
+                : studio.Darkroom.Photograph();
         return parsed.GetValue(Clip) is { } clip
             ? ContactSheet.Strip(studio, subject, Assets.Load<AnimationClip>(clip))
             : ContactSheet.FourSides(studio, subject);
     }
 
     private static Option<Vector3?> Point(string name, string description) =>
-        new(name) { Description = description, HelpName = "x,y,z", CustomParser = ParsePoint };
+        new(name)
+        {
+            Description = description,
+            HelpName = "x,y,z",
+            CustomParser = ParsePoint,
+        };
 
     private static Vector3? ParsePoint(ArgumentResult argument)
     {
@@ -74,6 +109,7 @@ internal static class ShotCommand
         argument.AddError("A point is written x,y,z.");
         return null;
 
-        static float? Number(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out float value) ? value : null;
+        static float? Number(string text) =>
+            float.TryParse(text, CultureInfo.InvariantCulture, out float value) ? value : null;
     }
 }

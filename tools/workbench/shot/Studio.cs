@@ -33,7 +33,11 @@ internal sealed class Studio : IDisposable
     public static Bounds BoundsOf(SceneObject subject) =>
         subject
             .GetAllBelow<Renderer>()
-            .Select(renderer => renderer is SkinnedMeshRenderer { Mesh: { } mesh } ? mesh.Bounds.Transformed(renderer.Transform.Matrix) : renderer.Bounds)
+            .Select(renderer =>
+                renderer is SkinnedMeshRenderer { Mesh: { } mesh }
+                    ? mesh.Bounds.Transformed(renderer.Transform.Matrix)
+                    : renderer.Bounds
+            )
             .DefaultIfEmpty(Bounds.Around(Vector3.Zero, Vector3.One))
             .Aggregate((all, one) => all.Including(one));
 
@@ -86,7 +90,9 @@ internal sealed class Studio : IDisposable
         SceneObject floor = SceneObject.Create("Floor");
         floor.Transform.Position = bounds.Center with { Y = bounds.Min.Y };
         floor.Transform.LocalScale = new(FloorSize * bounds.Size.Length());
-        floor.Add<MeshRenderer>(sheet => (sheet.Shape, sheet.Material) = (MeshShape.Sheet, new() { Color = Color.FromHex(0x8f9478) }));
+        floor.Add<MeshRenderer>(sheet =>
+            (sheet.Shape, sheet.Material) = (MeshShape.Sheet, new() { Color = Color.FromHex(0x8f9478) })
+        );
     }
 
     private static Camera ReplaceCameras()

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Texture = Kestrun.Platform.Texture;
 
 namespace Kestrun.Desktop;
 
@@ -33,5 +34,24 @@ internal static class GlExtensions
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, mode);
     }
 
-    public static void Viewport(this GL gl, PixelArea area) => gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+    /// <summary>The bound framebuffer as an opaque picture.</summary>
+    public static Texture ReadPicture(this GL gl, int width, int height)
+    {
+        var picture = new Texture(width, height);
+        gl.ReadPixels(
+            0,
+            0,
+            (uint)width,
+            (uint)height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            picture.Pixels.AsSpan()
+        );
+        for (int alpha = 3; alpha < picture.Pixels.Length; alpha += 4)
+            picture.Pixels[alpha] = byte.MaxValue;
+        return picture;
+    }
+
+    public static void Viewport(this GL gl, PixelArea area) =>
+        gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
 }

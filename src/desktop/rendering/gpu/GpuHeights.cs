@@ -12,7 +12,17 @@ internal sealed class GpuHeights : IDisposable
         this.gl = gl;
         uint size = (uint)terrain.Resolution;
         gl.Bind(TextureSlot.Seabed, Handle = gl.GenTexture());
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R32f, size, size, 0, PixelFormat.Red, PixelType.Float, terrain.Samples);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.R32f,
+            size,
+            size,
+            0,
+            PixelFormat.Red,
+            PixelType.Float,
+            terrain.Samples
+        );
         gl.Sampling(GLEnum.Linear, GLEnum.Linear, TextureWrap.Clamp);
     }
 

@@ -30,7 +30,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         for (uint row = 0; row < 4; row++)
         {
             gl.EnableVertexAttribArray(PoseAttribute + row);
-            gl.VertexAttribPointer(PoseAttribute + row, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Matrix4x4), (void*)(row * sizeof(Vector4)));
+            gl.VertexAttribPointer(
+                PoseAttribute + row,
+                4,
+                VertexAttribPointerType.Float,
+                false,
+                (uint)sizeof(Matrix4x4),
+                (void*)(row * sizeof(Vector4))
+            );
             gl.VertexAttribDivisor(PoseAttribute + row, 1);
         }
     }
@@ -42,7 +49,12 @@ internal sealed unsafe class GpuMesh : IDisposable
             Upload();
         if (part < parts.Count)
             gl.DrawElementsInstanced(
-                PrimitiveType.Triangles, (uint)parts[part].Count, DrawElementsType.UnsignedInt, (void*)(parts[part].First * sizeof(int)), (uint)copies);
+                PrimitiveType.Triangles,
+                (uint)parts[part].Count,
+                DrawElementsType.UnsignedInt,
+                (void*)(parts[part].First * sizeof(int)),
+                (uint)copies
+            );
     }
 
     public void Dispose()

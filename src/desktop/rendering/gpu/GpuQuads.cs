@@ -26,7 +26,14 @@ internal sealed unsafe class GpuQuads : IDisposable
         void Attribute(uint index, int floats, int offset)
         {
             gl.EnableVertexAttribArray(index);
-            gl.VertexAttribPointer(index, floats, VertexAttribPointerType.Float, false, (uint)sizeof(QuadVertex), (void*)offset);
+            gl.VertexAttribPointer(
+                index,
+                floats,
+                VertexAttribPointerType.Float,
+                false,
+                (uint)sizeof(QuadVertex),
+                (void*)offset
+            );
         }
     }
 
@@ -44,8 +51,19 @@ internal sealed unsafe class GpuQuads : IDisposable
         // The corners are in world space already, so their pose is the identity.
         gl.BindVertexArray(layout);
         for (int row = 0; row < 4; row++)
-            gl.VertexAttrib4(GpuMesh.PoseAttribute + (uint)row, row == 0 ? 1f : 0f, row == 1 ? 1f : 0f, row == 2 ? 1f : 0f, row == 3 ? 1f : 0f);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)(count * Triangles.Length), DrawElementsType.UnsignedInt, (void*)(first * Triangles.Length * sizeof(int)));
+            gl.VertexAttrib4(
+                GpuMesh.PoseAttribute + (uint)row,
+                row == 0 ? 1f : 0f,
+                row == 1 ? 1f : 0f,
+                row == 2 ? 1f : 0f,
+                row == 3 ? 1f : 0f
+            );
+        gl.DrawElements(
+            PrimitiveType.Triangles,
+            (uint)(count * Triangles.Length),
+            DrawElementsType.UnsignedInt,
+            (void*)(first * Triangles.Length * sizeof(int))
+        );
     }
 
     public void Dispose()

@@ -43,8 +43,16 @@ internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
     {
         version = texture.Version;
         gl.TexImage2D<byte>(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, texture.Pixels);
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            (uint)texture.Width,
+            (uint)texture.Height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            texture.Pixels
+        );
         gl.Sampling(texture.Mipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear, GLEnum.Linear, wrap);
         if (texture.Mipmaps)
             gl.GenerateMipmap(TextureTarget.Texture2D);

@@ -39,9 +39,17 @@ internal sealed unsafe class Offscreen(GL gl) : IDisposable
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Area.Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target.Framebuffer);
         gl.BlitFramebuffer(
-            0, 0, Area.Width, Area.Height, target.X, target.Y, target.X + target.Width, target.Y + target.Height,
+            0,
+            0,
+            Area.Width,
+            Area.Height,
+            target.X,
+            target.Y,
+            target.X + target.Width,
+            target.Y + target.Height,
             ClearBufferMask.ColorBufferBit | (withDepth ? ClearBufferMask.DepthBufferBit : 0),
-            sameSize ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear);
+            sameSize ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear
+        );
     }
 
     public void Dispose()
@@ -59,11 +67,20 @@ internal sealed unsafe class Offscreen(GL gl) : IDisposable
         if (shape.Color is { } format)
             ColorTexture = Attach(FramebufferAttachment.ColorAttachment0, format, PixelFormat.Rgba, GLEnum.Linear);
         if (shape.Depth)
-            DepthTexture = Attach(FramebufferAttachment.DepthAttachment, DepthFormat, PixelFormat.DepthComponent, shape.Color is null ? GLEnum.Linear : GLEnum.Nearest);
+            DepthTexture = Attach(
+                FramebufferAttachment.DepthAttachment,
+                DepthFormat,
+                PixelFormat.DepthComponent,
+                shape.Color is null ? GLEnum.Linear : GLEnum.Nearest
+            );
         if (shape.Color is not null)
             return;
 
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+        gl.TexParameter(
+            TextureTarget.Texture2D,
+            TextureParameterName.TextureCompareMode,
+            (int)GLEnum.CompareRefToTexture
+        );
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
     }
@@ -76,7 +93,14 @@ internal sealed unsafe class Offscreen(GL gl) : IDisposable
         if (shape.Samples > 1)
         {
             gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
-            gl.TexImage2DMultisample(TextureTarget.Texture2DMultisample, (uint)shape.Samples, format, width, height, true);
+            gl.TexImage2DMultisample(
+                TextureTarget.Texture2DMultisample,
+                (uint)shape.Samples,
+                format,
+                width,
+                height,
+                true
+            );
         }
         else
         {

@@ -9,10 +9,20 @@ internal static partial class ShaderFiles
     public const uint FrameSlot = 0;
     public const uint SkeletonSlot = 1;
 
-    public static ShaderProgram Compile(GL gl, string vertexFile, string fragmentFile, params IEnumerable<string> defines)
+    public static ShaderProgram Compile(
+        GL gl,
+        string vertexFile,
+        string fragmentFile,
+        params IEnumerable<string> defines
+    )
     {
         string head = "#version 330 core\n" + string.Concat(defines.Select(name => $"#define {name}\n"));
-        var program = new ShaderProgram(gl, head + Read(vertexFile), head + Read(fragmentFile), $"{vertexFile} + {fragmentFile}");
+        var program = new ShaderProgram(
+            gl,
+            head + Read(vertexFile),
+            head + Read(fragmentFile),
+            $"{vertexFile} + {fragmentFile}"
+        );
         program.Use();
         program.BindBlock("Frame", FrameSlot);
         program.BindBlock("Skeleton", SkeletonSlot);
@@ -23,8 +33,7 @@ internal static partial class ShaderFiles
 
     private static string Read(string file)
     {
-        using Stream stream =
-            typeof(ShaderFiles).Assembly.GetManifestResourceStream($"shaders/{file}")
+        using Stream stream = typeof(ShaderFiles).Assembly.GetManifestResourceStream($"shaders/{file}")
             ?? throw new FileNotFoundException($"{file}: there is no such shader.", file);
         using var reader = new StreamReader(stream);
         return Include().Replace(reader.ReadToEnd(), match => Read(match.Groups[1].Value));
