@@ -59,22 +59,6 @@ public sealed class DesktopHost : IDisposable
     public void SaveScreenshot(string file) =>
         Window.Gl.ReadPicture(Window.PixelSize.Width, Window.PixelSize.Height).Save(file);
 
-    /// <summary>Saves what <see cref="Draw"/> last drew as a PNG.</summary>
-    public void SaveScreenshot(string file)
-    {
-        var (width, height) = Window.PixelSize;
-        using var picture = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        for (var row = 0; row < height; row++)
-        {
-            // GL counts rows from the bottom.
-            var pixels = picture.GetPixelSpan(0, height - 1 - row);
-            Window.Gl.ReadPixels(0, row, (uint)width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-        }
-
-        using var stream = File.Create(file);
-        picture.Encode(stream, SKEncodedImageFormat.Png, quality: 100);
-    }
-
     public void Dispose()
     {
         scene.Dispose();
