@@ -53,9 +53,13 @@ internal sealed class CapsuleMover(PhysicsWorld physics)
 
         if (offset.Y > 0)
             MoveVertically(offset.Y);
+        float before = travel.Y;
         Walk(level, mayStep: offset.Y <= 0);
-        if (offset.Y < 0)
-            MoveVertically(offset.Y);
+
+        // Height gained on a slope is given back as far as the ground allows, or every crest would be a ramp into the air.
+        float fall = travel.Y - before - offset.Y;
+        if (offset.Y <= 0 && fall > 0)
+            MoveVertically(-fall);
         return (travel, contacts);
     }
 

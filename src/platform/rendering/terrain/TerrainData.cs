@@ -37,6 +37,14 @@ public sealed class TerrainData : DataAsset
     /// <summary>Heights row by row, from the corner at -x, -z.</summary>
     public ReadOnlySpan<float> Samples => samples ??= Decode();
 
+    /// <summary>Bare ground whose height is a function of x and z.</summary>
+    public static TerrainData FromHeights(float size, int resolution, Func<float, float, float> heightAt)
+    {
+        float Place(int index) => index * size / (resolution - 1) - size / 2;
+        float[] heights = [.. Enumerable.Range(0, resolution * resolution).Select(i => heightAt(Place(i % resolution), Place(i / resolution)))];
+        return new TerrainData { Size = size, Lowest = heights.Min(), Highest = heights.Max(), Heights = new Texture(resolution, resolution), samples = heights };
+    }
+
     /// <summary>The height of a grid point; points beyond the edge repeat it.</summary>
     public float Sample(int column, int row) =>
         Samples[Math.Clamp(row, 0, Resolution - 1) * Resolution + Math.Clamp(column, 0, Resolution - 1)];

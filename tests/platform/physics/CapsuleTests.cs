@@ -1,0 +1,140 @@
+namespace Kestrun.Platform.Tests;
+
+public sealed class CapsuleTests : PhysicsFixture
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WalksOverHillsWithoutCatching(bool asTerrain)
+    {
+        Ground(asTerrain, Hills);
+        var walker = Walker(new(-25, 4, -20));
+        walker.Move(new(0, -9, 0));
+        var stride = new Vector3(0.05f, 0, 0.04f);
+        for (int i = 0; i < 1000; i++)
+        {
+            var before = walker.Transform.Position;
+            Assert.Equal(CapsuleContacts.Below, walker.Move(stride + Vector3.Down * 0.1f));
+            Near(stride, (walker.Transform.Position - before).Flat, 0.001f);
+        }
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0.01f, false, true)]
+    [InlineData(0.3f, 0.1f, false, true)]
+    [InlineData(0.3f, 0.03f, true, true)]
+    [InlineData(0.45f, 0.1f, false, false)]
+    [InlineData(1f, 0.1f, false, false)]
+    [InlineData(1f, 0.5f, true, false)]
+    public void ClimbsOnlyLowSteps(float height, float stride, bool asMesh, bool climbs)
+    {
+        Floor();
+        var step = Box(new(0, height / 2, 11), new(20, height, 20));
+        if (asMesh)
+            TurnIntoMesh(step);
+        var walker = Walker(new(0, 0.02f, 0));
+        for (float walked = 0; walked < 3; walked += stride)
+            Assert.True(walker.Move(new(0, -0.003f, stride)).HasFlag(CapsuleContacts.Below));
+
+        Near(climbs ? new(0, height + 0.02f, 3) : new(0, 0.02f, 0.68f), walker.Transform.Position, climbs ? 0.15f : 0.01f);
+    }
+
+    [Theory]
+    [InlineData(40, true)]
+    [InlineData(55, false)]
+    public void ClimbsAndStandsOnlyWithinTheSlopeLimit(float degrees, bool holds)
+    {
+        Ground(asTerrain: true, (_, z) => MathF.Max(0, z) * MathF.Tan(degrees * Scalar.DegreesToRadians));
+        var walker = Walker(new(0, 0.02f, -1));
+        for (int i = 0; i < 100; i++)
+            walker.Move(new(0, -0.003f, 0.05f));
+        Assert.Equal(holds, walker.Transform.Position.Y > 0.3f);
+
+        walker.Transform.Position = new(0, 9, 5);
+        for (int i = 0; i < 200; i++)
+            walker.Move(new(0, -0.1f, 0));
+        Assert.Equal(holds, walker.Transform.Position.Y > 1);
+    }
+
+    [Fact]
+    public void SlidesAlongAWallOfManyBlocksAndReportsIt()
+    {
+        Floor();
+        for (int i = 0; i < 20; i++)
+            Box(new(1, 1, i), new(1, 2, 1));
+        var walker = Walker(new(0, 0.02f, 0));
+        var heard = walker.Object.Add<PhysicsListener>();
+        for (int i = 0; i < 200; i++)
+            walker.Move(new(0.05f, -0.003f, 0.05f));
+
+        Near(new(0.18f, 0.02f, 10), walker.Transform.Position, 0.05f);
+        Assert.Equal(CapsuleContacts.Sides | CapsuleContacts.Below, walker.Contacts);
+        Assert.Contains(heard.Hits, hit => hit.Normal.X < -0.99f && hit.MoveDirection.X > 0.7f);
+    }
+
+    [Theory]
+    [InlineData(0.001f)]
+    [InlineData(0.00001f)]
+    public void RestsWithoutJitterFarFromTheOrigin(float push)
+    {
+        Ground(asTerrain: true, Hills).Transform.Position = new(240, 40, 240);
+        var walker = Walker(new(243.3f, 45, 241.7f));
+        walker.Move(new(0, -9, 0));
+        var rest = walker.Transform.Position;
+        for (int i = 0; i < 100; i++)
+            Assert.Equal(CapsuleContacts.Below, walker.Move(new(0, -push, 0)));
+        Assert.Equal(rest, walker.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NeverLeavesAClosedRoom(bool asMesh)
+    {
+        var room = At(default).Transform;
+        foreach (var axis in new[] { Vector3.Right, Vector3.Up, Vector3.Forward, Vector3.Left, Vector3.Down, Vector3.Back })
+            Box(axis * 3, new Vector3(7) - Vector3.Abs(axis) * 6.98f, room);
+        Box(new(1, -2, 2), new(5, 0.2f, 5), room).Transform.Angles = new(30, 20, 10);
+        Box(new(-2, 0, -1), new(0.1f, 7, 4), room).Transform.Angles = new(0, 15, 20);
+        if (asMesh)
+            room.GetAllBelow<BoxCollider>().ForEach(TurnIntoMesh);
+
+        var walker = Walker(default);
+        var random = new Random(7);
+        float Any() => random.NextSingle() * 2 - 1;
+        for (int i = 0; i < 100_000; i++)
+        {
+            walker.Height = i % 50 < 25 ? 1.8f : 1;
+            walker.Move(new Vector3(Any(), Any(), Any()) * MathF.Pow(10, Any() * 2 - 1));
+            var middle = Vector3.Abs(walker.Bounds.Center);
+            Assert.True(MathF.Max(middle.X, MathF.Max(middle.Y, middle.Z)) < 3, $"Move {i} ended at {walker.Transform.Position}.");
+        }
+    }
+
+    [Fact]
+    public void RecoversFromOverlapsAndMeetsOtherCapsulesButNotHitBoxes()
+    {
+        Floor();
+        var walker = Walker(new(0, -0.5f, 0));
+        walker.Move(default);
+        Near(new(0, 0.02f, 0), walker.Transform.Position);
+
+        var other = Walker(new(0, 0.02f, 2));
+        Box(new(0, 1, 1), Vector3.One, other.Transform);
+        walker.Move(new(0, 0, 4));
+        Assert.Equal(1.38f, walker.Transform.Position.Z, 0.01f);
+        other.DetectsCollisions = false;
+        Assert.False(walker.Move(new(0, 0, 4)).HasFlag(CapsuleContacts.Sides));
+
+        Box(new(0, 3, 0), new(20, 1, 20));
+        Assert.Equal(CapsuleContacts.Above, walker.Move(Vector3.Up));
+    }
+
+    private static void TurnIntoMesh(BoxCollider box)
+    {
+        var corners = new List<Vector3>();
+        box.CollectTriangles(corners);
+        box.Enabled = false;
+        At(default).Add<MeshCollider>(collider => collider.Mesh = MeshOf([.. corners]));
+    }
+}
