@@ -36,7 +36,11 @@ public sealed class CapsuleTests : PhysicsFixture
         for (float walked = 0; walked < 3; walked += stride)
             Assert.True(walker.Move(new(0, -0.003f, stride)).HasFlag(CapsuleContacts.Below));
 
-        Near(climbs ? new(0, height + 0.02f, 3) : new(0, 0.02f, 0.68f), walker.Transform.Position, climbs ? 0.15f : 0.01f);
+        Near(
+            climbs ? new(0, height + 0.02f, 3) : new(0, 0.02f, 0.68f),
+            walker.Transform.Position,
+            climbs ? 0.15f : 0.01f
+        );
     }
 
     [Theory]
@@ -92,7 +96,9 @@ public sealed class CapsuleTests : PhysicsFixture
     public void NeverLeavesAClosedRoom(bool asMesh)
     {
         var room = At(default).Transform;
-        foreach (var axis in new[] { Vector3.Right, Vector3.Up, Vector3.Forward, Vector3.Left, Vector3.Down, Vector3.Back })
+        foreach (
+            var axis in new[] { Vector3.Right, Vector3.Up, Vector3.Forward, Vector3.Left, Vector3.Down, Vector3.Back }
+        )
             Box(axis * 3, new Vector3(7) - Vector3.Abs(axis) * 6.98f, room);
         Box(new(1, -2, 2), new(5, 0.2f, 5), room).Transform.Angles = new(30, 20, 10);
         Box(new(-2, 0, -1), new(0.1f, 7, 4), room).Transform.Angles = new(0, 15, 20);
@@ -107,7 +113,10 @@ public sealed class CapsuleTests : PhysicsFixture
             walker.Height = i % 50 < 25 ? 1.8f : 1;
             walker.Move(new Vector3(Any(), Any(), Any()) * MathF.Pow(10, Any() * 2 - 1));
             var middle = Vector3.Abs(walker.Bounds.Center);
-            Assert.True(MathF.Max(middle.X, MathF.Max(middle.Y, middle.Z)) < 3, $"Move {i} ended at {walker.Transform.Position}.");
+            Assert.True(
+                MathF.Max(middle.X, MathF.Max(middle.Y, middle.Z)) < 3,
+                $"Move {i} ended at {walker.Transform.Position}."
+            );
         }
     }
 

@@ -75,7 +75,10 @@ public sealed class CastTests : PhysicsFixture
         for (int i = 0; i < 2000; i++)
         {
             var origin = new Vector3(random.Next(-40, 40), 2.5f + random.NextSingle() * 5, random.Next(-40, 40));
-            var direction = i % 4 == 0 ? Vector3.Down : new(random.NextSingle() - 0.5f, -random.NextSingle() / 4, random.NextSingle() - 0.5f);
+            var direction =
+                i % 4 == 0
+                    ? Vector3.Down
+                    : new(random.NextSingle() - 0.5f, -random.NextSingle() / 4, random.NextSingle() - 0.5f);
             Physics.Raycast(origin, direction, out var expected, mask: LayerMask.Only(Enemy));
             Physics.Raycast(origin, direction, out var found, mask: 1);
             Assert.Equal(expected.Distance, found.Distance, 0.01f);
@@ -88,7 +91,17 @@ public sealed class CastTests : PhysicsFixture
     [Fact]
     public void DegenerateTrianglesAreDropped()
     {
-        var mesh = MeshOf(new(0, 0, 0), new(0, 0, 2), new(2, 0, 0), default, Vector3.One, Vector3.One, default, Vector3.One, new(float.NaN));
+        var mesh = MeshOf(
+            new(0, 0, 0),
+            new(0, 0, 2),
+            new(2, 0, 0),
+            default,
+            Vector3.One,
+            Vector3.One,
+            default,
+            Vector3.One,
+            new(float.NaN)
+        );
         var corners = new List<Vector3>();
         At(default).Add<MeshCollider>(collider => collider.Mesh = mesh).CollectTriangles(corners);
 

@@ -26,7 +26,9 @@ public sealed class JointTests : PhysicsFixture
         Run(5);
 
         Assert.All(bones, bone => Assert.True(bone.IsAsleep));
-        Assert.All(bones, bone => Assert.InRange(bone.Position.Y - Hills(bone.Position.X, bone.Position.Z) / 2, -0.05f, 0.6f));
+        Assert.All(bones, bone =>
+            Assert.InRange(bone.Position.Y - Hills(bone.Position.X, bone.Position.Z) / 2, -0.05f, 0.6f)
+        );
         Assert.All(bones.Skip(1), bone => Near(pivots[bone], bone.Transform.LocalPosition, 0.03f));
     }
 
@@ -52,7 +54,9 @@ public sealed class JointTests : PhysicsFixture
     private static SceneObject Bone(SceneObject? parent, Vector3 pivot, float rise, float radius, float mass)
     {
         var bone = At(pivot, parent?.Transform);
-        bone.Add<CapsuleCollider>(capsule => (capsule.Center, capsule.Radius, capsule.Height) = (new(0, rise / 2, 0), radius, MathF.Abs(rise)));
+        bone.Add<CapsuleCollider>(capsule =>
+            (capsule.Center, capsule.Radius, capsule.Height) = (new(0, rise / 2, 0), radius, MathF.Abs(rise))
+        );
         bone.Add<RigidBody>(body => body.Mass = mass);
         return bone;
     }

@@ -6,7 +6,9 @@ public abstract class PhysicsFixture : IDisposable
     protected const int Water = 1;
     protected const int Enemy = 2;
 
-    private readonly TemporaryContent content = new(("settings/physics.yaml", "separations: [{ layers: [Water], passThrough: [Enemy] }]"));
+    private readonly TemporaryContent content = new(
+        ("settings/physics.yaml", "separations: [{ layers: [Water], passThrough: [Enemy] }]")
+    );
 
     protected PhysicsFixture() => Host.FrameSeconds = Clock.PhysicsStep;
 
@@ -28,7 +30,8 @@ public abstract class PhysicsFixture : IDisposable
         return made;
     }
 
-    protected static BoxCollider Box(Vector3 centre, Vector3 size, Transform? parent = null) => At(centre, parent).Add<BoxCollider>(box => box.Size = size);
+    protected static BoxCollider Box(Vector3 centre, Vector3 size, Transform? parent = null) =>
+        At(centre, parent).Add<BoxCollider>(box => box.Size = size);
 
     /// <summary>A wide slab whose top is at height 0.</summary>
     protected static BoxCollider Floor() => Box(new(0, -0.5f, 0), new(1000, 1, 1000));
@@ -36,18 +39,31 @@ public abstract class PhysicsFixture : IDisposable
     protected static RigidBody Crate(Vector3 centre) => Box(centre, Vector3.One).Object.Add<RigidBody>();
 
     protected static CapsuleController Walker(Vector3 feet) =>
-        At(feet).Add<CapsuleController>(capsule => (capsule.Radius, capsule.Height, capsule.Center) = (0.3f, 1.8f, new(0, 0.9f, 0)));
+        At(feet)
+            .Add<CapsuleController>(capsule =>
+                (capsule.Radius, capsule.Height, capsule.Center) = (0.3f, 1.8f, new(0, 0.9f, 0))
+            );
 
     /// <summary>A square of 64 m in cells of a metre, centred on the origin.</summary>
     protected static Collider Ground(bool asTerrain, Func<float, float, float> height)
     {
         var data = TerrainData.FromHeights(size: 64, resolution: 65, height);
-        return asTerrain ? At(default).Add<TerrainCollider>(ground => ground.Data = data) : At(default).Add<MeshCollider>(ground => ground.Mesh = MeshOf(data));
+        return asTerrain
+            ? At(default).Add<TerrainCollider>(ground => ground.Data = data)
+            : At(default).Add<MeshCollider>(ground => ground.Mesh = MeshOf(data));
     }
 
     protected static float Hills(float x, float z) => 2 * MathF.Sin(x / 5) * MathF.Cos(z / 7);
 
-    protected static Mesh MeshOf(params Vector3[] corners) => new Mesh { Positions = corners, Submeshes = [[.. Enumerable.Range(0, corners.Length)]] }.Rebuild();
+    protected static Mesh MeshOf(params Vector3[] corners) =>
+        new Mesh
+        {
+            Positions = corners,
+            Submeshes =
+            [
+                [.. Enumerable.Range(0, corners.Length)],
+            ],
+        }.Rebuild();
 
     protected static void Near(Vector3 expected, Vector3 actual, float tolerance = 0.01f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, found {actual}.");
@@ -65,6 +81,11 @@ public abstract class PhysicsFixture : IDisposable
     {
         var cells = Enumerable.Range(0, data.Resolution - 1);
         (int X, int Z)[] corners = [(0, 0), (0, 1), (1, 1), (0, 0), (1, 1), (1, 0)];
-        return MeshOf([.. from row in cells from column in cells from corner in corners select data.SamplePosition(column + corner.X, row + corner.Z)]);
+        return MeshOf([
+            .. from row in cells
+            from column in cells
+            from corner in corners
+            select data.SamplePosition(column + corner.X, row + corner.Z),
+        ]);
     }
 }

@@ -43,7 +43,13 @@ public sealed class RigidBodyTests : PhysicsFixture
             grenades[i].Velocity = new Vector3(i % 3 * 0.4f, -1, 0).Normalized * speed;
         }
 
-        Run(0.4f, () => Assert.All(grenades, body => Assert.True(MathF.Abs(body.Position.X) > 31 || body.Position.Y > Hills(body.Position.X, body.Position.Z) - 0.05f)));
+        Run(0.4f, () =>
+            Assert.All(grenades, body =>
+                Assert.True(
+                    MathF.Abs(body.Position.X) > 31 || body.Position.Y > Hills(body.Position.X, body.Position.Z) - 0.05f
+                )
+            )
+        );
     }
 
     [Fact]

@@ -2,8 +2,26 @@ namespace Kestrun.Platform.Tests;
 
 public sealed class WheelTests : PhysicsFixture
 {
-    private static readonly Build Heavy = new(Mass: 1500, Radius: 0.4f, WheelMass: 1000, Spring: 25000, Damper: 1500, Drop: 0.8f, Motor: 2500, Brake: 8000);
-    private static readonly Build Light = new(Mass: 200, Radius: 0.25f, WheelMass: 2, Spring: 1000, Damper: 200, Drop: 1, Motor: 400, Brake: 80);
+    private static readonly Build Heavy = new(
+        Mass: 1500,
+        Radius: 0.4f,
+        WheelMass: 1000,
+        Spring: 25000,
+        Damper: 1500,
+        Drop: 0.8f,
+        Motor: 2500,
+        Brake: 8000
+    );
+    private static readonly Build Light = new(
+        Mass: 200,
+        Radius: 0.25f,
+        WheelMass: 2,
+        Spring: 1000,
+        Damper: 200,
+        Drop: 1,
+        Motor: 400,
+        Brake: 80
+    );
 
     private readonly List<Wheel> wheels = [];
     private RigidBody car = null!;
@@ -26,7 +44,9 @@ public sealed class WheelTests : PhysicsFixture
         Drive(2, motor: build.Motor);
         Assert.InRange(car.Velocity.Z, 10, 25);
         Assert.InRange(car.Position.X, -0.05f, 0.05f);
-        Assert.All(wheels, wheel => Assert.InRange(wheel.Rpm / 60 * MathF.Tau * build.Radius - car.Velocity.Z, -0.1f, 2.1f));
+        Assert.All(wheels, wheel =>
+            Assert.InRange(wheel.Rpm / 60 * MathF.Tau * build.Radius - car.Velocity.Z, -0.1f, 2.1f)
+        );
 
         Drive(1.5f, steer: 10, eachStep: () => Assert.InRange(GreatestSlip, 0, 0.5f));
         Assert.InRange(Heading, 35, 110);
@@ -85,7 +105,8 @@ public sealed class WheelTests : PhysicsFixture
         {
             foreach (var wheel in wheels)
             {
-                float stiffness = random.Next(8) == 0 ? float.PositiveInfinity : 0.1f * MathF.Pow(2000, random.NextSingle());
+                float stiffness =
+                    random.Next(8) == 0 ? float.PositiveInfinity : 0.1f * MathF.Pow(2000, random.NextSingle());
                 wheel.ForwardFriction = new(2, 1, 20, 5000, stiffness);
                 wheel.SidewaysFriction = new(1.2f, 1, 2, 7500, stiffness);
                 wheel.MotorTorque = car.Velocity.Length() < 12 ? 9000 : 0;
@@ -102,10 +123,23 @@ public sealed class WheelTests : PhysicsFixture
         root.Add<BoxCollider>(box => (box.Center, box.Size) = (new(0, 0.6f, 0), new(1.8f, 1.2f, 4.2f)));
         car = root.Add<RigidBody>(body => body.Mass = build.Mass);
         car.CenterOfMass += Vector3.Down * build.Drop;
-        foreach (var place in new Vector3[] { new(0.8f, 0.8f, 1.4f), new(-0.8f, 0.8f, 1.4f), new(0.8f, 0.8f, -1.2f), new(-0.8f, 0.8f, -1.2f) })
+        foreach (
+            var place in new Vector3[]
+            {
+                new(0.8f, 0.8f, 1.4f),
+                new(-0.8f, 0.8f, 1.4f),
+                new(0.8f, 0.8f, -1.2f),
+                new(-0.8f, 0.8f, -1.2f),
+            }
+        )
         {
             var wheel = At(place, root.Transform).Add<Wheel>();
-            (wheel.Radius, wheel.Mass, wheel.Spring, wheel.Damper) = (build.Radius, build.WheelMass, build.Spring, build.Damper);
+            (wheel.Radius, wheel.Mass, wheel.Spring, wheel.Damper) = (
+                build.Radius,
+                build.WheelMass,
+                build.Spring,
+                build.Damper
+            );
             wheels.Add(wheel);
         }
 
@@ -119,5 +153,14 @@ public sealed class WheelTests : PhysicsFixture
         Run(seconds, eachStep);
     }
 
-    private sealed record Build(float Mass, float Radius, float WheelMass, float Spring, float Damper, float Drop, float Motor, float Brake);
+    private sealed record Build(
+        float Mass,
+        float Radius,
+        float WheelMass,
+        float Spring,
+        float Damper,
+        float Drop,
+        float Motor,
+        float Brake
+    );
 }

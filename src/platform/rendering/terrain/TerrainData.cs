@@ -41,8 +41,20 @@ public sealed class TerrainData : DataAsset
     public static TerrainData FromHeights(float size, int resolution, Func<float, float, float> heightAt)
     {
         float Place(int index) => index * size / (resolution - 1) - size / 2;
-        float[] heights = [.. Enumerable.Range(0, resolution * resolution).Select(i => heightAt(Place(i % resolution), Place(i / resolution)))];
-        return new TerrainData { Size = size, Lowest = heights.Min(), Highest = heights.Max(), Heights = new Texture(resolution, resolution), samples = heights };
+        float[] heights =
+        [
+            .. Enumerable
+                .Range(0, resolution * resolution)
+                .Select(i => heightAt(Place(i % resolution), Place(i / resolution))),
+        ];
+        return new TerrainData
+        {
+            Size = size,
+            Lowest = heights.Min(),
+            Highest = heights.Max(),
+            Heights = new Texture(resolution, resolution),
+            samples = heights,
+        };
     }
 
     /// <summary>The height of a grid point; points beyond the edge repeat it.</summary>
