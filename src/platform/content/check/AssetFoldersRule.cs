@@ -8,5 +8,6 @@ internal sealed class AssetFoldersRule : IContentRule
         content.LoadAll<Material>("materials");
         content.LoadAll<GuiSkin>("skins");
         content.LoadAll<TerrainData>("terrain");
+        PhysicsSettings.Load();
     }
 }
