@@ -42,6 +42,7 @@ internal sealed class WindowStage : IStage
         if (!isWatched)
             return;
 
+        desktop.PlaySound();
         Draw();
         desktop.Window.Swap(verticalSync: 0);
         pacer.WaitForNextFrame(1 / seconds);

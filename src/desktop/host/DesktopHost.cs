@@ -11,6 +11,7 @@ public sealed class DesktopHost : IDisposable
     private const int HighestFrameRate = 250;
     private const int MinimisedFrameRate = 10;
 
+    private readonly SoundOutput? sound = SoundOutput.Open();
     private readonly DrawList drawList = new();
     private readonly SceneRenderer scene;
 
@@ -40,10 +41,14 @@ public sealed class DesktopHost : IDisposable
             var seconds = pacer.WaitForNextFrame(FrameRate());
             events.Pump();
             world.Step(seconds);
+            PlaySound();
             Draw();
             Window.Swap(Screen.VerticalSync);
         }
     }
+
+    /// <summary>Plays the sound of the frame that the world has just run, if the machine has a sound device.</summary>
+    public void PlaySound() => sound?.Play(AudioSystem.Current.ListVoices());
 
     /// <summary>Draws the frame that the world has just run, ready to be swapped or read back.</summary>
     public void Draw()
@@ -62,6 +67,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        sound?.Dispose();
         Window.Dispose();
     }
 

@@ -20,12 +20,15 @@ internal sealed class Patch(TileKey tile, PatchShape shape)
         return point.AtHeight(Shape.HeightAt(cell.X, cell.Y));
     }
 
-    public Vector3 ClosestPoint(Vector2 point) => PointAt(Vector2.Clamp(point, Min, Max));
+    public Vector3 ClosestPoint(Vector2 point) => PointAt(Vector2.ClampNative(point, Min, Max));
+
+    public float SquaredDistanceInPlan(Vector2 point) =>
+        Vector2.DistanceSquared(point, Vector2.ClampNative(point, Min, Max));
 
     /// <summary>The opening to another patch, when the two share an edge on the same floor.</summary>
     public PatchLink? LinkTo(Patch other)
     {
-        var (low, high) = (Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+        var (low, high) = (Vector2.MaxNative(Min, other.Min), Vector2.MinNative(Max, other.Max));
         // Cell corners are exact in binary, so these comparisons are too.
         var eastOrWest = low.X == high.X && low.Y < high.Y;
         var northOrSouth = low.Y == high.Y && low.X < high.X;

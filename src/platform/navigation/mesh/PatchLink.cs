@@ -10,6 +10,9 @@ internal readonly record struct PatchLink(Patch To, Vector2 Left, Vector2 Right)
         var before = MathF.Abs(Plan.Cross(along, from - Left));
         var after = MathF.Abs(Plan.Cross(along, to - Left));
         var crossing = before + after > 0 ? Vector2.Lerp(from, to, before / (before + after)) : from;
-        return Vector2.Clamp(crossing, Vector2.Min(Left, Right), Vector2.Max(Left, Right));
+        return ClosestPoint(crossing);
     }
+
+    public Vector2 ClosestPoint(Vector2 point) =>
+        Vector2.ClampNative(point, Vector2.MinNative(Left, Right), Vector2.MaxNative(Left, Right));
 }

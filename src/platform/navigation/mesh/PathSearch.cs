@@ -56,7 +56,9 @@ internal sealed class PathSearch(WalkableMesh mesh)
             if (patch.Visit.Closed)
                 continue;
 
-            var separation = WalkableMesh.Separation(goal, patch.ClosestPoint(goal.InPlan()));
+            var separation = patch.SquaredDistanceInPlan(goal.InPlan());
+            if (separation < least)
+                separation = WalkableMesh.Separation(goal, patch.ClosestPoint(goal.InPlan()));
             if (separation < least)
                 (nearest, least, fruitless) = (patch, separation, 0);
             else if (

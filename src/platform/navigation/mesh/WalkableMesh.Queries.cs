@@ -32,7 +32,7 @@ internal sealed partial class WalkableMesh
                 return;
             foreach (var patch in PatchesOf(key))
             {
-                var inPlan = Vector2.DistanceSquared(plan, Vector2.Clamp(plan, patch.Min, patch.Max));
+                var inPlan = patch.SquaredDistanceInPlan(plan);
                 if (inPlan >= least || inPlan > reach * reach)
                     continue;
                 var candidate = patch.ClosestPoint(plan);
@@ -61,7 +61,7 @@ internal sealed partial class WalkableMesh
     {
         const float Slack = 1e-3f;
         var (patch, start) = (from.Patch, from.InPlan);
-        while (Vector2.DistanceSquared(to, Vector2.Clamp(to, patch.Min, patch.Max)) > Slack * Slack)
+        while (patch.SquaredDistanceInPlan(to) > Slack * Slack)
         {
             if (NextPatch(patch, start, to - start) is not { } next)
             {
@@ -99,13 +99,12 @@ internal sealed partial class WalkableMesh
         var least = float.MaxValue;
         foreach (var link in LinksOf(patch))
         {
-            var (low, high) = (Vector2.Min(link.Left, link.Right), Vector2.Max(link.Left, link.Right));
             if (
                 Plan.Cross(link.Right - link.Left, way) <= 0
-                || Vector2.DistanceSquared(exit, Vector2.Clamp(exit, low, high)) > Slack * Slack
+                || Vector2.DistanceSquared(exit, link.ClosestPoint(exit)) > Slack * Slack
             )
                 continue;
-            var miss = Vector2.DistanceSquared(ahead, Vector2.Clamp(ahead, link.To.Min, link.To.Max));
+            var miss = link.To.SquaredDistanceInPlan(ahead);
             if (miss < least)
                 (next, least) = (link.To, miss);
         }
