@@ -14,11 +14,13 @@ public sealed class DesktopHost : IDisposable
     private readonly SoundOutput? sound = SoundOutput.Open();
     private readonly DrawList drawList = new();
     private readonly SceneRenderer scene;
+    private readonly OverlayRenderer overlay;
 
     public DesktopHost(Resolution size)
     {
         Window = new(size);
         scene = new(Window.Gl);
+        overlay = new(Window.Gl, scene.Textures);
     }
 
     public GameWindow Window { get; }
@@ -58,6 +60,7 @@ public sealed class DesktopHost : IDisposable
             return;
 
         scene.Draw(drawList.Fill(), size.Width, size.Height);
+        overlay.Draw(size.Width, size.Height);
     }
 
     /// <summary>Saves what <see cref="Draw"/> has drawn as a PNG file. Call it before the swap.</summary>
@@ -66,6 +69,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        overlay.Dispose();
         scene.Dispose();
         sound?.Dispose();
         Window.Dispose();

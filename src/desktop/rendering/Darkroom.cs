@@ -15,6 +15,7 @@ public sealed unsafe class Darkroom : IDisposable
     private readonly SDL_GLContextState* context;
     private readonly GL gl;
     private readonly Offscreen film;
+    private readonly OverlayRenderer overlay;
 
     public Darkroom()
     {
@@ -36,6 +37,7 @@ public sealed unsafe class Darkroom : IDisposable
         gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         film = new(gl);
         Renderer = new(gl);
+        overlay = new(gl, Renderer.Textures);
     }
 
     public SceneRenderer Renderer { get; }
@@ -48,6 +50,7 @@ public sealed unsafe class Darkroom : IDisposable
     {
         film.Begin(Screen.Width, Screen.Height, InternalFormat.Rgba8);
         Renderer.Draw(List.Fill(), Screen.Width, Screen.Height, film.Area.Framebuffer);
+        overlay.Draw(Screen.Width, Screen.Height);
         gl.Finish();
         if (gl.GetError() is not GLEnum.NoError and var error)
             throw new InvalidOperationException($"Drawing failed with {error}.");
@@ -62,6 +65,7 @@ public sealed unsafe class Darkroom : IDisposable
 
     public void Dispose()
     {
+        overlay.Dispose();
         Renderer.Dispose();
         film.Dispose();
         SDL_GL_DestroyContext(context);

@@ -24,7 +24,7 @@ public sealed partial class PauseMenu
 
         if (showDialog)
             ReadDialogKeys();
-        if (IsGamePaused() && Application.Device.HasTouch)
+        if (IsGamePaused() && Application.Device.HasTouchScreen)
             Scroll();
         if (GameStatus.fade || LevelStatus.introIsPlaying || showDialog || showShop)
             return;

@@ -53,7 +53,7 @@ public sealed partial class PauseMenu
         );
         foreach (var resolution in Screen.Resolutions)
         {
-            if (!Flow.Button($"{resolution.Width}x{resolution.Height}"))
+            if (!Flow.Button(resolution.ToString()))
                 continue;
 
             GameStatus.fullscreenMode = Screen.IsFullScreen;
@@ -66,7 +66,7 @@ public sealed partial class PauseMenu
     {
         if (Screen.IsFullScreen || GameStatus.fullscreenMode)
         {
-            Translated.Label("Fullscreen mode:", $"{GameStatus.savedRes.Width}x{GameStatus.savedRes.Height}");
+            Translated.Label("Fullscreen mode:", GameStatus.savedRes.ToString());
             if (Translated.Button("Exit fullscreen mode"))
             {
                 GameStatus.fullscreenMode = false;
@@ -75,7 +75,7 @@ public sealed partial class PauseMenu
             return;
         }
 
-        Translated.Label("Window mode:", $"{Screen.Width}x{Screen.Height}");
+        Translated.Label("Window mode:", Screen.Resolution.ToString());
         if (Translated.Button("Switch to fullscreen mode"))
         {
             GameStatus.fullscreenMode = true;

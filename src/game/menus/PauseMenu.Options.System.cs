@@ -4,7 +4,7 @@ public sealed partial class PauseMenu
 {
     public void ShowDevice()
     {
-        if (Application.Device.HasTouch)
+        if (Application.Device.HasTouchScreen)
             Translated.Toggle("Show OnScreen Controls", ref GameStatus.onScreenControls);
         Translated.Toggle("Auto Save", ref GameStatus.autoSave);
         Translated.Toggle("Rotate Screen", ref GameStatus.rotateScreen);
@@ -24,7 +24,7 @@ public sealed partial class PauseMenu
         Translated.Label("Processors Count:", $"{device.ProcessorCount}\n{device.ProcessorName}");
         Translated.Label(
             "Graphics:",
-            $"{device.GraphicsName} {device.GraphicsMegabytes} MB\n{device.GraphicsVersion}\nShader Level {device.ShaderLevel}\n{device.GraphicsVendor}"
+            $"{device.GraphicsName} {device.GraphicsMemoryMegabytes} MB\n{device.GraphicsVersion}\nShader Level {device.ShaderLevel}\n{device.GraphicsVendor}"
         );
         Flow.Label($"VSync: {Screen.VerticalSync}\nTarget Frame Rate: {Screen.FrameRateTarget}");
 

@@ -106,7 +106,7 @@ public sealed partial class PauseMenu : Component
 
         au.Clip = director.levelPauseMusic;
         au.SpatialBlend = 0;
-        au.BypassReverb = au.IgnoreListenerPause = au.Loop = true;
+        au.BypassesReverb = au.IgnoresListenerPause = au.Loop = true;
         au.PlayAtStart = false;
     }
 }

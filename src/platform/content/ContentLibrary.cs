@@ -7,6 +7,8 @@ public sealed partial class ContentLibrary : WorldSystem
 {
     internal const string DataExtension = ".yaml";
 
+    private const string ExtendsKey = "extends";
+
     private static readonly MethodInfo ReadFileMethod = typeof(ContentLibrary).GetMethod(
         nameof(ReadFile),
         BindingFlags.NonPublic | BindingFlags.Static
@@ -73,7 +75,7 @@ public sealed partial class ContentLibrary : WorldSystem
             assets[(type, path)] = asset;
         try
         {
-            new Binder(this).Fill(asset, data);
+            FillWithBases(asset, data, [path]);
             asset.OnLoaded();
             return asset;
         }
@@ -82,6 +84,20 @@ public sealed partial class ContentLibrary : WorldSystem
             assets.Remove((type, path));
             throw;
         }
+    }
+
+    /// <summary>A file that extends another starts from that one's keys.</summary>
+    private void FillWithBases(DataAsset asset, DataNode data, List<string> files)
+    {
+        if (data is DataMap map && map[ExtendsKey] is DataScalar basePath)
+        {
+            if (files.Contains(basePath.Text))
+                throw basePath.Error($"'{basePath.Text}' extends itself");
+
+            FillWithBases(asset, ReadData(basePath.Text), [.. files, basePath.Text]);
+            data = new DataMap(map.Source, [.. map.Entries.Where(entry => entry.Key.Text != ExtendsKey)]);
+        }
+        new Binder(this).Fill(asset, data);
     }
 
     private Asset LoadFile(Type type, string path)

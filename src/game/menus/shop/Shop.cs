@@ -136,6 +136,6 @@ public sealed partial class Shop : Component
             && (Input.WasPressed(Buttons.Action) || customer.action)
             && Hits(new Ray(from, marker.Transform.Position - from), touchDistance);
 
-        bool Hits(Ray ray, float reach) => Physics.Raycast(ray, out var hit, reach) && hit.Collider.Object == marker;
+        bool Hits(Ray ray, float reach) => Physics.Raycast(ray, out var hit, reach) && hit.Object == marker;
     }
 }
