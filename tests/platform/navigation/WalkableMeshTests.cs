@@ -76,6 +76,31 @@ public sealed class WalkableMeshTests
     }
 
     [Fact]
+    public void ALongDetourIsFoundAfterAnUnreachableGoalAndWhenABridgeAppears()
+    {
+        // Two wooded banks; the southern one is split by a wall with a gap at its far end.
+        mesh.Add(Box(new(0, -0.5f, -21), new(120, 1, 40)));
+        mesh.Add(Box(new(0, -0.5f, 21), new(120, 1, 40)));
+        mesh.Add(Box(new(-2, 1, -21), new(116, 2, 0.3f)));
+        for (var x = -57f; x < 58; x += 2.3f)
+        for (var z = -39f; z < 40; z += 2.9f)
+            mesh.Add(Box(new(x, 1, z + x / 200), new(0.2f, 2, 0.2f)));
+        var finder = new PathFinder(mesh);
+        Vector3 start = new(-55, 0, -19),
+            behindTheWall = new(-55, 0, -23),
+            across = new(-55, 0, 5);
+
+        for (var repeat = 0; repeat < 2; repeat++)
+        {
+            Assert.Equal(PathOutcome.Partial, finder.Find(start, across, path));
+            Assert.Equal(-1.2, path[^1].Z, 0.2);
+            Assert.Equal(PathOutcome.Complete, finder.Find(start, behindTheWall, path));
+        }
+        mesh.Add(Box(new(55, -0.5f, 0), new(5, 1, 4)));
+        Assert.Equal(PathOutcome.Complete, finder.Find(start, across, path));
+    }
+
+    [Fact]
     public void APathEndsAtTheNearestReachablePointAndFailsWithoutGround()
     {
         mesh.Add(Box(new(0, -0.5f, 0), new(20, 1, 20)));

@@ -13,6 +13,7 @@ internal sealed class Patch(TileKey tile, PatchShape shape)
 
     /// <summary>Kept on the patch to spare the search a table.</summary>
     public PathSearch.Visit Visit;
+    public PathSearch.Island? Island;
 
     public Vector3 PointAt(Vector2 point)
     {

@@ -18,7 +18,11 @@ internal sealed class PathSearch(WalkableMesh mesh)
     private readonly PriorityQueue<Patch, float> open = new();
     private readonly HashSet<Patch> enclosure = [];
     private readonly Queue<Patch> frontier = [];
+    private readonly List<Patch> explored = [];
     private int search;
+
+    /// <summary>All that can be reached from somewhere, as a search that ran out of patches found it in one version of the mesh.</summary>
+    public readonly record struct Island(int MeshVersion, int Search);
 
     /// <summary>How the search numbered <see cref="Search"/> got into a patch.</summary>
     public struct Visit
@@ -45,6 +49,7 @@ internal sealed class PathSearch(WalkableMesh mesh)
     private Patch Explore(MeshPoint start, Vector3 goal, Patch? goalPatch)
     {
         open.Clear();
+        explored.Clear();
         start.Patch.Visit = new() { Search = ++search, Entry = start.InPlan };
         open.Enqueue(start.Patch, 0);
 
@@ -63,17 +68,22 @@ internal sealed class PathSearch(WalkableMesh mesh)
                 (nearest, least, fruitless) = (patch, separation, 0);
             else if (
                 ++fruitless == LongPatience
-                || (fruitless == ShortPatience && (goalPatch is null || IsShutIn(goalPatch)))
+                || (fruitless == ShortPatience && IsOutOfReach(start.Patch, goalPatch))
             )
-                break;
+                return nearest;
             Expand(patch, goal.InPlan());
         }
+
+        // A brain asks again and again for a goal across the water; only the first time need it search the whole shore.
+        var island = new Island(mesh.Version, search);
+        explored.ForEach(patch => patch.Island = island);
         return nearest;
     }
 
     private void Expand(Patch patch, Vector2 goal)
     {
         patch.Visit.Closed = true;
+        explored.Add(patch);
         var links = mesh.LinksOf(patch);
         for (var i = 0; i < links.Length; i++)
         {
@@ -98,6 +108,9 @@ internal sealed class PathSearch(WalkableMesh mesh)
             open.Enqueue(links[i].To, cost + left * Greed);
         }
     }
+
+    private bool IsOutOfReach(Patch start, Patch? goal) =>
+        goal is null || (start.Island?.MeshVersion == mesh.Version ? start.Island != goal.Island : IsShutIn(goal));
 
     private bool IsShutIn(Patch goal)
     {
