@@ -41,7 +41,7 @@ public sealed class BarePhysicsBenchmark : IBenchmark
 
         ThrowWhenDue();
         return Timing
-            .Median(() => world.Step(Clock.PhysicsStep, multiThread: false), between: ThrowWhenDue)
+            .Median(() => world.Step(Clock.PhysicsStep, multiThread: false), PhysicsCourse.TimedSteps, ThrowWhenDue)
             .TotalMilliseconds;
     }
 

@@ -80,7 +80,9 @@ public sealed class PhysicsBenchmark : IBenchmark
         }
 
         ThrowWhenDue();
-        return Timing.Median(() => World.Current.Step(Clock.PhysicsStep), between: ThrowWhenDue).TotalMilliseconds;
+        return Timing
+            .Median(() => World.Current.Step(Clock.PhysicsStep), PhysicsCourse.TimedSteps, ThrowWhenDue)
+            .TotalMilliseconds;
     }
 
     /// <summary>A terrain of 512 m and 4,000 colliders, from nothing to the end of their first step.</summary>

@@ -6,6 +6,9 @@ public static class PhysicsCourse
     public const int Boxes = 200;
     public const int StepsBetweenThrows = 100;
 
+    /// <summary>Whole throws, and enough of them that most run in the runtime's final code.</summary>
+    public const int TimedSteps = 30 * StepsBetweenThrows;
+
     private const int Cells = 128;
 
     /// <summary>Rolling ground of 32,768 triangles.</summary>

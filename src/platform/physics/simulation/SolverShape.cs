@@ -9,9 +9,10 @@ internal sealed class SolverShape(Collider collider, ConvexGeometry geometry, Ve
 {
     private const float PlaceTolerance = 2e-3f;
     private const float TurnTolerance = 1e-5f;
+    private const float NoTurn = 5e-7f;
 
     private readonly Vector3 halfSize = geometry.HalfSize;
-    private readonly bool isTurned = 1 - MathF.Abs(turn.W) > float.Epsilon;
+    private readonly bool isTurned = 1 - MathF.Abs(turn.W) > NoTurn;
 
     public Collider Collider => collider;
 
