@@ -1,0 +1,7 @@
+namespace Kestrun;
+
+public enum WhenGameOver
+{
+    RestartLevelMenu = 0,
+    GoToMainMenu = 1,
+}
