@@ -1,6 +1,4 @@
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
-using SkiaSharp;
 
 namespace Kestrun.Desktop;
 
@@ -19,7 +17,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(Resolution size)
     {
         Window = new(size);
-        scene = new(Window.Gl);
+        scene = new(Window.Gl) { Rehearses = true };
         overlay = new(Window.Gl, scene.Textures);
     }
 

@@ -49,8 +49,9 @@ internal sealed partial class BatchPainter : IDisposable
         textures.Bind(noise, (int)TextureSlot.Noise);
         if (list.Seabed is { } seabed)
             gl.Bind(TextureSlot.Seabed, Seabeds[seabed].Handle);
-        quads.Upload(CollectionsMarshal.AsSpan(view.Quads));
     }
+
+    public void UploadQuads(DrawView view) => quads.Upload(CollectionsMarshal.AsSpan(view.Quads));
 
     public void DrawShadows(ShadowPass pass)
     {
@@ -89,14 +90,12 @@ internal sealed partial class BatchPainter : IDisposable
                 )
             ];
             program.Use();
-            SetState(batch);
+            SetState(material, oneSided: !material.TwoSided && batch.Mesh is not null, batch.Decal is not null);
             SetValues(program, batch);
             Draw(batch);
         }
 
-        SwitchDecalState(on: false);
-        gl.Disable(EnableCap.DepthClamp);
-        gl.DepthMask(true);
+        RestoreState();
     }
 
     public void Dispose()
@@ -109,10 +108,16 @@ internal sealed partial class BatchPainter : IDisposable
         gl.DeleteBuffers([poses, skeleton, frame]);
     }
 
-    private void SetState(DrawBatch batch)
+    private void RestoreState()
     {
-        Material material = batch.Material;
-        bool blended = material.Blend != Blending.Opaque || batch.Decal is not null;
+        SwitchDecalState(on: false);
+        gl.Disable(EnableCap.DepthClamp);
+        gl.DepthMask(true);
+    }
+
+    private void SetState(Material material, bool oneSided, bool decal)
+    {
+        bool blended = material.Blend != Blending.Opaque || decal;
         gl.Switch(EnableCap.Blend, blended);
         gl.BlendFuncSeparate(
             BlendingFactor.SrcAlpha,
@@ -123,12 +128,12 @@ internal sealed partial class BatchPainter : IDisposable
         gl.DepthMask(!blended && material.Shader < Shading.Sky);
         gl.Switch(
             EnableCap.CullFace,
-            !material.TwoSided && batch.Mesh is not null && material.Shader != Shading.SkyDisc
+            oneSided && material.Shader != Shading.SkyDisc
         );
 
         // The sea runs on to the horizon, beyond the far plane.
         gl.Switch(EnableCap.DepthClamp, material.Shader == Shading.Water);
-        SwitchDecalState(batch.Decal is not null);
+        SwitchDecalState(decal);
     }
 
     private void SwitchDecalState(bool on)

@@ -41,6 +41,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The processor does the drawing, so only a low quality level will play.</summary>
     public bool IsSoftware { get; }
 
+    /// <summary>Spends a moment at the first frame so that no effect hitches later. Not worth it for a single picture.</summary>
+    public bool Rehearses { get; set; }
+
     public TextureCache Textures { get; }
 
     public FrameCounts LastFrame => painter.Counts;
@@ -100,12 +103,10 @@ public sealed class SceneRenderer : IDisposable
 
         bool plain = view.Finish.IsPlain;
         float scale = view.Target is null ? list.Quality.RenderScale : 1;
-        canvas.Begin(
-            (int)(output.Width * scale),
-            (int)(output.Height * scale),
-            Math.Min(list.Quality.Samples, maxSamples),
-            bright: !plain
-        );
+        int samples = Math.Min(list.Quality.Samples, maxSamples);
+        if (canvas.Begin((int)(output.Width * scale), (int)(output.Height * scale), samples, bright: !plain) && Rehearses)
+            painter.Rehearse();
+        painter.UploadQuads(view);
         Clear(view.Background);
         painter.DrawPicture(view.Queue);
 

@@ -1,0 +1,121 @@
+namespace Kestrun.Platform.Tests;
+
+public sealed class RenderingTests : IDisposable
+{
+    private readonly TemporaryContent content = new(
+        ("materials/Paint.yaml", "color: '#ff0000'"),
+        ("broken.png", "not a picture"),
+        ("broken.svg", "<svg"));
+
+    public void Dispose() => content.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ScreenPointsAndRaysAgree(bool orthographic)
+    {
+        Camera camera = SceneObject.Create("Eye").Add<Camera>();
+        (camera.Orthographic, camera.Viewport) = (orthographic, new(0.5f, 0, 0.5f, 1));
+        camera.Transform.SetPose(new(1, 2, 3), Quaternion.FromAngles(new(20, 70, 0)));
+        Vector3 point = camera.Transform.ToWorldPoint(new(1, 2, 10));
+
+        Vector3 seen = camera.WorldToScreen(point);
+        Assert.True(seen is { X: > 960, Y: > 360, Z: > 9.99f and < 10.01f });
+        Ray ray = camera.ScreenToRay(new(seen.X, seen.Y));
+        Assert.True((point - ray.Origin).Across(ray.Direction).Length() < 0.01f);
+        Assert.True(camera.WorldToScreen(camera.Transform.ToWorldPoint(new(0, 0, -1))).Z < 0);
+    }
+
+    [Fact]
+    public void AnObjectHearsOnceOfEachChangeInItsVisibility()
+    {
+        Camera camera = SceneObject.Create("Eye").Add<Camera>();
+        MeshRenderer box = Box(new(0, 0, 10));
+        Watcher watcher = box.Object.Add<Watcher>();
+
+        content.Host.Step(2);
+        camera.Transform.Turn(new(0, 180, 0));
+        content.Host.Step(2);
+        box.Transform.Position = new(0, 0, -10);
+        content.Host.Step(2);
+        box.Enabled = false;
+        Assert.Equal([true, false, true, false], watcher.Heard);
+    }
+
+    [Fact]
+    public void OwnMaterialsAreApartAndSharedOnesAreRestoredBetweenLevels()
+    {
+        Material paint = Assets.Load<Material>("materials/Paint.yaml");
+        MeshRenderer box = Box(default);
+        box.Material = paint;
+
+        box.OwnMaterial().Set(ShaderValues.Color, Color.Blue);
+        Assert.Equal((Color.Blue, Color.Red), (box.OwnMaterial().Color, paint.Color));
+        paint.Color = Color.Green;
+        content.Play("objects: []");
+        Assert.Equal(Color.Red, paint.Color);
+    }
+
+    [Fact]
+    public void RepeatsAreBatchedByDistanceWithoutAllocating()
+    {
+        SceneObject.Create("Eye").Add<Camera>();
+        foreach (float z in (float[])[-20, 10, 20, 30, 70, 80, 120])
+        {
+            MeshRenderer box = Box(new(0, 0, z));
+            (box.FarMesh, box.DrawDistance) = (MeshShapes.Of(MeshShape.Card), 100);
+        }
+
+        DrawList list = new DrawList().Fill().Fill();
+        Assert.Equal([3, 2], list.Views[0].Queue.Batches.ToArray().Select(batch => batch.Poses.Count));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        list.Fill();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void StoppedParticlesRunTheirCourse()
+    {
+        ParticleEmitter smoke = SceneObject.Create("Smoke").Add<ParticleEmitter>(e => (e.Loop, e.Rate, e.Burst) = (true, 20, 5));
+        content.Host.Step(30);
+        Assert.InRange(smoke.ParticleCount, 15, 16);
+
+        smoke.Stop();
+        content.Host.Step(15);
+        Assert.InRange(smoke.ParticleCount, 15, 16);
+        content.Host.Step(50);
+        Assert.Equal(0, smoke.ParticleCount);
+    }
+
+    [Fact]
+    public void TerrainHeightsFollowTheDrawnTriangles()
+    {
+        var heights = new Texture(2, 2);
+        heights.SetPixel(1, 0, Color.White);
+        var ground = new TerrainData { Size = 2, Highest = 8, Heights = heights };
+
+        Assert.Equal([8, 4, 0, 0], [ground.HeightAt(1, -1), ground.HeightAt(0.5f, -0.5f), ground.HeightAt(0, 0), ground.HeightAt(-0.5f, 0.5f)]);
+    }
+
+    [Theory]
+    [InlineData("broken.png")]
+    [InlineData("broken.svg")]
+    public void ABrokenPictureIsAnErrorThatNamesItsFile(string path) =>
+        Assert.Equal(path, Assert.Throws<ContentException>(() => Assets.Load<Texture>(path)).File);
+
+    private static MeshRenderer Box(Vector3 position)
+    {
+        MeshRenderer box = SceneObject.Create("Box").Add<MeshRenderer>(renderer => renderer.Shape = MeshShape.Box);
+        box.Transform.Position = position;
+        return box;
+    }
+
+    private sealed class Watcher : Component
+    {
+        public List<bool> Heard { get; } = [];
+
+        protected internal override void OnBecameVisible() => Heard.Add(true);
+
+        protected internal override void OnBecameInvisible() => Heard.Add(false);
+    }
+}
