@@ -126,10 +126,7 @@ internal sealed partial class BatchPainter : IDisposable
             BlendingFactor.OneMinusSrcAlpha
         );
         gl.DepthMask(!blended && material.Shader < Shading.Sky);
-        gl.Switch(
-            EnableCap.CullFace,
-            oneSided && material.Shader != Shading.SkyDisc
-        );
+        gl.Switch(EnableCap.CullFace, oneSided && material.Shader != Shading.SkyDisc);
 
         // The sea runs on to the horizon, beyond the far plane.
         gl.Switch(EnableCap.DepthClamp, material.Shader == Shading.Water);

@@ -104,7 +104,10 @@ public sealed class SceneRenderer : IDisposable
         bool plain = view.Finish.IsPlain;
         float scale = view.Target is null ? list.Quality.RenderScale : 1;
         int samples = Math.Min(list.Quality.Samples, maxSamples);
-        if (canvas.Begin((int)(output.Width * scale), (int)(output.Height * scale), samples, bright: !plain) && Rehearses)
+        if (
+            canvas.Begin((int)(output.Width * scale), (int)(output.Height * scale), samples, bright: !plain)
+            && Rehearses
+        )
             painter.Rehearse();
         painter.UploadQuads(view);
         Clear(view.Background);

@@ -9,10 +9,21 @@ public sealed class FrameTests : IDisposable
     [Fact]
     public void CamerasDrawIntoTheirViewportsAndTargets()
     {
-        Camera corner = Stage.Place(default).Add<Camera>(camera =>
-            (camera.Viewport, camera.Background, camera.Layers, camera.Order) = (new(0, 0, 0.25f, 0.25f), Color.Blue, LayerMask.None, 1));
-        Camera map = Stage.Place(default).Add<Camera>(camera =>
-            (camera.TargetSize, camera.Background, camera.Layers) = (new(16), Color.Green, LayerMask.None));
+        Camera corner = Stage
+            .Place(default)
+            .Add<Camera>(camera =>
+                (camera.Viewport, camera.Background, camera.Layers, camera.Order) = (
+                    new(0, 0, 0.25f, 0.25f),
+                    Color.Blue,
+                    LayerMask.None,
+                    1
+                )
+            );
+        Camera map = Stage
+            .Place(default)
+            .Add<Camera>(camera =>
+                (camera.TargetSize, camera.Background, camera.Layers) = (new(16), Color.Green, LayerMask.None)
+            );
         Stage.Shape(MeshShape.Box, default, Vector3.One, new() { Shader = Shading.Unlit, Texture = map.Target });
 
         Assert.Equal(Color.Green, stage.ColorAt(default));

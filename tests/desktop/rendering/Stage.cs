@@ -12,7 +12,10 @@ internal sealed class Stage : IDisposable
 
     public Stage()
     {
-        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("scenes").FullName, $"{EmptyScene}.yaml"), "objects: []");
+        File.WriteAllText(
+            Path.Combine(folder.CreateSubdirectory("scenes").FullName, $"{EmptyScene}.yaml"),
+            "objects: []"
+        );
         world = new GameSetup(typeof(Stage).Assembly, new ContentFiles(folder.FullName)).CreateWorld();
         World.Get<Machine>().ScreenSize = new(Size, Size);
         Quality.Level = 2;
@@ -41,7 +44,10 @@ internal sealed class Stage : IDisposable
     public static MeshRenderer Wall() => Shape(MeshShape.Box, new(0, 0, 1.5f), new(8, 8, 1));
 
     public static int ChangedPixels(Texture before, Texture after) =>
-        before.Pixels.Chunk(4).Zip(after.Pixels.Chunk(4)).Count(pair => pair.First.Zip(pair.Second).Any(c => Math.Abs(c.First - c.Second) > 3));
+        before
+            .Pixels.Chunk(4)
+            .Zip(after.Pixels.Chunk(4))
+            .Count(pair => pair.First.Zip(pair.Second).Any(c => Math.Abs(c.First - c.Second) > 3));
 
     public Texture Photograph()
     {

@@ -13,7 +13,9 @@ public sealed class SurfaceTests : IDisposable
     {
         Stage.Wall();
         MeshRenderer caster = Stage.Shape(MeshShape.Box, new(-1.5f, 0, -0.5f), new(0.5f));
-        Stage.Place(new(-3, 0, -2), new(0, 45, 0)).Add<Light>(light => (light.Kind, light.Range, light.Shadows) = (kind, 15, ShadowMode.Hard));
+        Stage
+            .Place(new(-3, 0, -2), new(0, 45, 0))
+            .Add<Light>(light => (light.Kind, light.Range, light.Shadows) = (kind, 15, ShadowMode.Hard));
 
         float shaded = stage.ColorAt(new(0, 0, 1)).Brightness;
         Assert.True(stage.ColorAt(new(0, 0.9f, 1)).Brightness > shaded + 0.1f);
@@ -45,7 +47,13 @@ public sealed class SurfaceTests : IDisposable
         Color seen = stage.ColorAt(default);
         Assert.InRange(seen.B, 0.1f, seen.R / 2);
 
-        static Material Veil(Color color) => new() { Shader = Shading.Unlit, Blend = Blending.Alpha, Color = color with { A = 0.7f } };
+        static Material Veil(Color color) =>
+            new()
+            {
+                Shader = Shading.Unlit,
+                Blend = Blending.Alpha,
+                Color = color with { A = 0.7f },
+            };
     }
 
     [Fact]
@@ -99,9 +107,18 @@ public sealed class SurfaceTests : IDisposable
     public void ParticlesAndLinesAppearWhereTheyAre()
     {
         stage.Darkroom.Renderer.Rehearses = true;
-        Stage.Place(new(1, 1, 0)).Add<ParticleEmitter>(puff => (puff.Burst, puff.Size, puff.Color) = (3, Vector2.One, Color.Green));
-        Stage.Place(new(0, -1, 0)).Add<LineRenderer>(line =>
-            (line.Points, line.Width, line.Material) = ([-Vector3.UnitX, Vector3.UnitX], 0.3f, new() { Shader = Shading.Unlit, Color = Color.Red }));
+        Stage
+            .Place(new(1, 1, 0))
+            .Add<ParticleEmitter>(puff => (puff.Burst, puff.Size, puff.Color) = (3, Vector2.One, Color.Green));
+        Stage
+            .Place(new(0, -1, 0))
+            .Add<LineRenderer>(line =>
+                (line.Points, line.Width, line.Material) = (
+                    [-Vector3.UnitX, Vector3.UnitX],
+                    0.3f,
+                    new() { Shader = Shading.Unlit, Color = Color.Red }
+                )
+            );
 
         Assert.True(stage.ColorAt(new(1, 1, 0)) is { G: > 0.8f, R: < 0.1f });
         Assert.Equal(Color.Red, stage.ColorAt(new(0.5f, -1, 0)));
@@ -113,7 +130,9 @@ public sealed class SurfaceTests : IDisposable
     {
         Stage.Shape(MeshShape.Dome, default, Vector3.One, new() { Shader = Shading.Sky, Color = Color.Blue });
         Stage.Shape(MeshShape.Box, default, Vector3.One);
-        Stage.Place(default).Add<Atmosphere>(air => (air.Fog, air.FogDensity, air.FogColor) = (FogMode.Exponential, 3, Color.Red));
+        Stage
+            .Place(default)
+            .Add<Atmosphere>(air => (air.Fog, air.FogDensity, air.FogColor) = (FogMode.Exponential, 3, Color.Red));
 
         Assert.True(stage.ColorAt(default) is { R: > 0.95f, B: < 0.05f });
         Assert.True(stage.ColorAt(new(0, 2.2f, 0)).B > 0.8f);

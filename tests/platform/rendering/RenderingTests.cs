@@ -5,7 +5,8 @@ public sealed class RenderingTests : IDisposable
     private readonly TemporaryContent content = new(
         ("materials/Paint.yaml", "color: '#ff0000'"),
         ("broken.png", "not a picture"),
-        ("broken.svg", "<svg"));
+        ("broken.svg", "<svg")
+    );
 
     public void Dispose() => content.Dispose();
 
@@ -76,7 +77,9 @@ public sealed class RenderingTests : IDisposable
     [Fact]
     public void StoppedParticlesRunTheirCourse()
     {
-        ParticleEmitter smoke = SceneObject.Create("Smoke").Add<ParticleEmitter>(e => (e.Loop, e.Rate, e.Burst) = (true, 20, 5));
+        ParticleEmitter smoke = SceneObject
+            .Create("Smoke")
+            .Add<ParticleEmitter>(e => (e.Loop, e.Rate, e.Burst) = (true, 20, 5));
         content.Host.Step(30);
         Assert.InRange(smoke.ParticleCount, 15, 16);
 
@@ -92,9 +95,17 @@ public sealed class RenderingTests : IDisposable
     {
         var heights = new Texture(2, 2);
         heights.SetPixel(1, 0, Color.White);
-        var ground = new TerrainData { Size = 2, Highest = 8, Heights = heights };
+        var ground = new TerrainData
+        {
+            Size = 2,
+            Highest = 8,
+            Heights = heights,
+        };
 
-        Assert.Equal([8, 4, 0, 0], [ground.HeightAt(1, -1), ground.HeightAt(0.5f, -0.5f), ground.HeightAt(0, 0), ground.HeightAt(-0.5f, 0.5f)]);
+        Assert.Equal(
+            [8, 4, 0, 0],
+            [ground.HeightAt(1, -1), ground.HeightAt(0.5f, -0.5f), ground.HeightAt(0, 0), ground.HeightAt(-0.5f, 0.5f)]
+        );
     }
 
     [Theory]

@@ -12,10 +12,10 @@ public sealed class CloudCover : Recipe
         output.Write("textures/clouds2.png", Thickness(seed: 11, mean: 0.52f));
     }
 
-    private static Picture Thickness(int seed, float mean) =>
-        new(Size, Size, (x, y) =>
+    private static Picture Thickness(int seed, float mean) => new(Size, Size, (x, y) =>
         {
-            float thickness = mean + 0.42f * Noise.Layered(x * Cells / (float)Size, y * Cells / (float)Size, layers: 4, seed, Cells);
+            float thickness =
+                mean + 0.42f * Noise.Layered(x * Cells / (float)Size, y * Cells / (float)Size, layers: 4, seed, Cells);
             return new Paint(thickness, thickness, thickness);
         });
 }
