@@ -60,6 +60,7 @@ public sealed partial class PauseMenu
             PageWindow.SmallShare * Settings.menuWidth,
             (isPlain ? PageWindow.SmallShare : 1) * Settings.menuHeight
         );
+        Flow.Spring();
         if (isPlain)
         {
             foreach (var line in dialogText)
@@ -69,6 +70,7 @@ public sealed partial class PauseMenu
         {
             DrawCommands();
         }
+        Flow.Spring();
         EndPage();
     }
 

@@ -10,6 +10,9 @@ public sealed partial class PauseMenu
     private const float ClockWidth = 120;
     private const float ClockMarginPixels = 10;
 
+    /// <summary>Between a page's scroll area and the buttons below it.</summary>
+    private const float ButtonGap = 6;
+
     private Vector2 scrollPosition;
 
     /// <summary>The page being drawn, which a click may have left already.</summary>
@@ -56,6 +59,8 @@ public sealed partial class PauseMenu
     public void EndPage()
     {
         Flow.Close();
+        if (drawnPage != Pages.Main)
+            Flow.Space(ButtonGap);
         if (showDialog && !gameOver)
             ShowButtons();
         else if (drawnPage is not (Pages.Main or Pages.None))
