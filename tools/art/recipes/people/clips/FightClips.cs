@@ -132,7 +132,6 @@ public static class FightClips
         [
             Motion.Keyed("Block", (0, Guard), (0.1f, covered), (0.7f, covered.Bent(3)), (0.9f, Guard)),
             Motion.Keyed("Duck", (0, Guard), (0.16f, ducked), (0.5f, ducked.Bent(0, -20, -26)), (0.8f, Guard)),
-            Motion.Cycle("MeleeReady", LocomotionClips.BreathTime, t => BladeGuard.Breathing(t)),
         ];
     }
 
