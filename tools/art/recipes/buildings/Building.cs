@@ -16,7 +16,7 @@ internal sealed record Building(float Width, float Depth, Cladding Walls, Claddi
     public Paint Trim { get; init; } = DarkTimber;
     public Paint? Shutters { get; init; }
     public Paint Floor { get; init; } = Timber;
-    public Cladding Lining { get; init; } = Cladding.Plaster(Canvas.Mix(Chalk, 0.4f));
+    public Cladding Lining { get; init; } = Cladding.Plaster(Chalk.Mix(Lamp, 0.3f));
     public Opening[] Front { get; init; } = [];
     public Opening[] Back { get; init; } = [];
     public Opening[] Left { get; init; } = [];

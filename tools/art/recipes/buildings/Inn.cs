@@ -36,7 +36,7 @@ public sealed class Inn : Recipe
             Left = [Window(2.2f)],
             Chimney = new(-4.8f, 0),
         };
-        inn.Write(output, "Inn", Timbering() + HangingSign() + UpperFloor(), Taproom());
+        inn.Write(output, "Inn", Timbering() + HangingSign() + UpperFloor(), Taproom(), farExtras: Timbering());
     }
 
     private static Shape Timbering() =>
@@ -65,7 +65,7 @@ public sealed class Inn : Recipe
     {
         static Shape Floor(float width, float depth) =>
             Deck(width, depth, Timber, 5, 0.55f)
-            + Block(width, 0.14f, depth).At(0, -0.2f, 0).Divided(4).Painted(Timber * 0.75f)
+            + Block(width, 0.14f, depth).At(0, -0.2f, 0).Divided(4).Painted(Timber)
             + Bulk(width, 0.2f, depth, Surface.Wood).At(0, -0.2f, 0);
         return
         [
@@ -83,6 +83,7 @@ public sealed class Inn : Recipe
         var table = LaidTable() + Chair().Turned(90).At(-1, 0, 0).BothSides();
         Shape room =
         [
+            Shape.Many(6, i => Box(0.2f, 0.22f, 5.8f).At((i - 2.5f) * 1.7f, 2.97f, 0.85f)).Painted(DarkTimber),
             Hearth().Turned(90).At(-4.82f, 0, 0),
             table.At(-3.1f, 0, 2.9f),
             Rug(Rust).Scaled(1.3f).At(-1, 0, 0.6f),

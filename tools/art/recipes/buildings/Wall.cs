@@ -23,11 +23,25 @@ internal sealed record Wall(Building House, float Length, float Peak, Opening[] 
         float half = Length / 2,
             top = House.Height;
         var face = Polygon(V(-half, -1, 0), V(half, -1, 0), V(half, top, 0), V(0, top + Peak, 0), V(-half, top, 0));
-        Shape Mark(Opening o) => Panel(o.Width, o.Top - o.Bottom).At(o.X, (o.Top + o.Bottom) / 2, 0.08f);
-        var marks = Openings.Select(o =>
-            o.IsDoor ? Mark(o).Painted(Charcoal) : Mark(o).Painted(Pane).Made(Finish.Window)
-        );
-        return face.Graded(House.Walls.Paint * 0.82f, House.Walls.Paint) + Shape.Join(marks);
+        var footing = Panel(Length, 1.5f).At(0, -0.25f, 0.05f).Painted(Stone * 0.8f);
+        return
+        [
+            face.Graded(House.Walls.Paint * 0.88f, House.Walls.Paint * 0.8f),
+            footing,
+            Shape.Join(Openings.Select(FarOpening)),
+        ];
+    }
+
+    private Shape FarOpening(Opening opening)
+    {
+        var height = opening.Top - opening.Bottom;
+        var hole = Panel(opening.Width, height).At(0, 0, 0.14f);
+        var surround =
+            !opening.IsDoor && House.Shutters is { } shutters
+                ? Panel(opening.Width * 2, height).Painted(shutters)
+                : Panel(opening.Width + 0.3f, height + 0.3f).Painted(House.Trim);
+        var filled = opening.IsDoor ? hole.Painted(Charcoal) : hole.Painted(Pane).Made(Finish.Window);
+        return (surround.At(0, 0, 0.09f) + filled).At(opening.X, opening.Bottom + height / 2, 0);
     }
 
     private float HalfLengthAt(float y) =>

@@ -54,8 +54,8 @@ public sealed class Rocks : Recipe
     private static Shape Column(int index, int sides, int beds)
     {
         var dice = new Dice(index + 20);
-        float height = 15 - index * 3.5f,
-            radius = 4.6f - index * 0.7f;
+        float height = 12.5f - index * 2.8f,
+            radius = 5.6f - index * 0.7f;
         Vector3[] plan = [.. Ring(sides, radius).Select(point => point * dice.Between(0.8f, 1.15f))];
         Vector3[] Bed(int bed)
         {
