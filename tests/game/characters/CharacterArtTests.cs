@@ -130,6 +130,14 @@ public sealed class CharacterArtTests : IDisposable
         );
     }
 
+    [Fact]
+    public void ARagdollTakesAnotherPersonsModelInPlaceOfItsOwn()
+    {
+        var doll = Assets.Load<Template>("templates/people/hero-ragdoll-body.yaml").Root;
+        Assert.Equal(["Root", "Body", "Armor"], doll.Transform.Children.Select(child => child.Object.Name));
+        Assert.Equal(11, doll.GetAllBelow<RigidBody>(includeInactive: true).Count);
+    }
+
     private Animator Hero(params (string Name, float Value)[] parameters)
     {
         var hero = Animated("people/Hero", "player");

@@ -37,6 +37,9 @@ internal sealed partial class ObjectBuilder(ContentLibrary library)
     /// <summary>The template files that are being read, one inside the other.</summary>
     private readonly List<string> openTemplates = [];
 
+    /// <summary>Each object's model: the outermost that is named, which is built where its template names its own.</summary>
+    private readonly Dictionary<SceneObject, (DataNode Path, bool IsBuilt)> models = [];
+
     private Problems Problems => library.Problems;
 
     /// <summary>Makes <paramref name="target"/> an instance of the template that <paramref name="name"/> gives.</summary>
@@ -80,6 +83,7 @@ internal sealed partial class ObjectBuilder(ContentLibrary library)
     private void AddVariation(SceneObject parent, DataMap shared, DataMap variation, Scope scope)
     {
         var child = NewChild(parent);
+        With(variation["model"], path => ChooseModel(child, path));
         Apply(child, shared, scope, EntryKeys);
         Apply(child, variation, scope, ["name", .. OverrideKeys], shared);
     }
@@ -91,8 +95,9 @@ internal sealed partial class ObjectBuilder(ContentLibrary library)
         if (data["template"] != null && data["extends"] is { } second)
             Problems.Add(second.Error("expected 'template' or 'extends', not both"));
 
+        With(data["model"], path => ChooseModel(target, path));
         With(data["template"] ?? data["extends"], name => ApplyTemplate(target, name));
-        With(data["model"], path => ApplyModel(target, path));
+        With(data["model"], _ => BuildModel(target));
         With(data["name"], name => target.Name = name.AsText());
         With(data["tag"], tag => target.Tag = library.Tag(tag));
         With(data["active"], active => target.IsActive = active.AsBool());
@@ -118,8 +123,18 @@ internal sealed partial class ObjectBuilder(ContentLibrary library)
             AddChild(parent, entry, scope);
     }
 
-    private void ApplyModel(SceneObject target, DataNode path)
+    private void ChooseModel(SceneObject target, DataNode path)
     {
+        if (!models.TryAdd(target, (path, false)) && models[target] is (var chosen, true) && chosen != path)
+            throw path.Error("this object has a model already; name another beside its 'template'");
+    }
+
+    private void BuildModel(SceneObject target)
+    {
+        if (models[target] is not (var path, false))
+            return;
+
+        models[target] = (path, true);
         Assets.Load<Model>(path.AsText()).Build(target);
         if (target.Name == Unnamed)
             target.Name = Path.GetFileNameWithoutExtension(path.AsText());
