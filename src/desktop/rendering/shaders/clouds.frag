@@ -16,7 +16,7 @@ void main()
     vec2 ceiling = place / (height + 0.3);
     vec2 drift = tiling.zw + time * vec2(0.0006, 0.0003);
     float thickness = textureLod(mainTexture, ceiling * tiling.xy + drift, 0.0).r;
-    float cover = smoothstep(0.56, 0.62, thickness - 0.12 * smoothstep(0.15, 0.0, height));
+    float cover = smoothstep(0.57, 0.6, thickness - 0.12 * smoothstep(0.15, 0.0, height));
     if (cover <= 0.0)
         discard;
 
@@ -25,7 +25,7 @@ void main()
     float lit = smoothstep(0.76, 0.58, above);
     float toward = dot(direction, toSun) * 0.5 + 0.5;
     vec3 light = color.rgb * mix(vec3(0.66, 0.75, 0.88), vec3(1.0), lit);
-    light += sunGlow * (duskAmount() * (1.0 - 0.6 * lit) * (0.12 + 0.7 * toward * toward * toward));
+    light = mix(light, sunGlow * (0.35 + 0.8 * toward * toward), duskAmount() * (0.25 + 0.55 * lit));
     light = mix(light, haze(direction), smoothstep(0.3, 0.0, height) * 0.7);
     pixel = vec4(toShown(light), cover * color.a * smoothstep(0.015, 0.09, height));
 }

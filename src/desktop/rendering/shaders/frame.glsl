@@ -42,7 +42,7 @@ vec3 haze(vec3 sight)
 {
     float toward = dot(sight, toSun) * 0.5 + 0.5;
     toward *= toward;
-    return fogColor + sunGlow * (toward * toward * duskAmount() * 0.62);
+    return mix(fogColor, sunGlow * 0.9 + fogColor * 0.15, (0.14 + 0.8 * toward * toward) * duskAmount());
 }
 
 // Cool light from the sky and warm light thrown back by the ground.

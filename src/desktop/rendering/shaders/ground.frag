@@ -22,7 +22,7 @@ void main()
     vec2 tones = clamp((patches - vec2(0.52, 0.58)) * 24.0, -0.5, 0.5);
     float nearness = clamp(gl_FragCoord.w * 24.0 - 0.3, 0.0, 1.0);
     vec3 base = toLinear(textureLod(mainTexture, mapPlace, 0.0).rgb) * color.rgb;
-    base *= 1.0 + (vec3(0.1, 0.08, 0.04) * tones.x - 0.07 * tones.y) * nearness;
+    base *= 1.0 + (vec3(0.13, 0.11, 0.06) * tones.x - 0.1 * tones.y) * nearness;
 
     vec3 light = skyLight(facing) + sunLight(facing) * sunShadow(shadowPlace);
 #ifdef LAMPS

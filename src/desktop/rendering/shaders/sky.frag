@@ -29,8 +29,9 @@ void main()
 
     // At dusk a band of rose lies above the haze, deepest on the sun's side.
     float toward = dot(sight, toSun) * 0.5 + 0.5;
-    light += sunGlow * vec3(0.9, 0.55, 1.1) * (duskAmount() * low * (1.0 - low) * (0.25 + 0.9 * toward * toward));
-    float halo = 0.0016 / (1.0025 - toward) * toward;
+    float band = duskAmount() * low * (1.0 - low) * (0.7 + 2.2 * toward * toward);
+    light = mix(light * (1.0 - 0.45 * duskAmount() * (1.0 - low)), sunGlow * vec3(0.8, 0.75, 1.3), band);
+    float halo = 0.001 / (1.002 - toward) * toward;
     light += sunGlow * (halo * smoothstep(-0.15, 0.0, toSun.y) * min(height * 12.0, 1.0));
 
     if (night > 0.0)

@@ -61,7 +61,7 @@ void main()
         // A line of foam on the shore, and thinner ones that run in toward it.
         float shore = depth + (chop.r - 0.5) * 0.22;
         float wave = fract(shore * 1.5 + time * 0.16 + swell.r);
-        float foam = max(smoothstep(0.14, 0.09, shore), smoothstep(0.1, 0.06, abs(wave - 0.5)) * smoothstep(0.8, 0.1, shore) * 0.7);
+        float foam = max(smoothstep(0.1, 0.07, shore), smoothstep(0.1, 0.06, abs(wave - 0.5)) * smoothstep(0.8, 0.1, shore) * 0.7);
         light = mix(light, daylight * 0.8, foam * 0.85);
         opacity = clamp(0.3 + murk * 1.15 + mirror + foam, 0.0, 1.0) * clamp(depth * 25.0, 0.0, 1.0);
     }

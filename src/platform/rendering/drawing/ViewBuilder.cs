@@ -11,6 +11,10 @@ internal sealed partial class ViewBuilder
     /// <summary>Shadows of things smaller than this many pixels of the map would only flicker.</summary>
     private const float LeastShadowPixels = 3;
 
+    /// <summary>Things of less than this radius, such as people, cast shadows over only a share of the map's range.</summary>
+    private const float SmallCasterRadius = 3;
+    private const float SmallCasterRange = 0.6f;
+
     // Bands of sort keys, each wider than any distance.
     private const float GroundBand = 1e4f;
     private const float DecalBand = 2e4f;
@@ -75,7 +79,8 @@ internal sealed partial class ViewBuilder
         Passes passes = frustum.Touches(centre, extents) ? Passes.Camera : Passes.None;
         if (!renderer.CastsShadows)
             return passes;
-        if (view.SunShadow.Size > 0 && radius > leastShadowSize && view.SunShadow.Frustum.Touches(centre, extents))
+        float leastCaster = distance > Quality.ShadowRange * SmallCasterRange ? SmallCasterRadius : leastShadowSize;
+        if (view.SunShadow.Size > 0 && radius > leastCaster && view.SunShadow.Frustum.Touches(centre, extents))
             passes |= Passes.SunShadow;
         if (view.SpotShadow.Size > 0 && view.SpotShadow.Frustum.Touches(centre, extents))
             passes |= Passes.SpotShadow;
