@@ -106,7 +106,7 @@ public sealed partial class PauseMenu
             return;
 
         currScaleFactor = canvas.ScaleFactor;
-        GameStatus.CalculateGUIMult();
+        Game.CalculateGUIMult();
     }
 
     private void DrawPage()

@@ -2,7 +2,6 @@ namespace Kestrun;
 
 public sealed partial class PauseMenu
 {
-    private const int NoQuest = -1;
     private const string LoadCaption = "Load";
     private const string LoadCurrentCaption = "Load current";
 
@@ -17,7 +16,7 @@ public sealed partial class PauseMenu
             if (!Game.arcadeMode)
                 DrawQuestRows(level);
             if (Game.levels[level].levelDone && level + 1 < Game.levels.Count)
-                ShowHorizontal(level + 1, NoQuest, resume: false, LoadCaption);
+                ShowHorizontal(level + 1, GameStatus.NoQuest, resume: false, LoadCaption);
         }
         EndPage();
     }
@@ -26,7 +25,7 @@ public sealed partial class PauseMenu
     public void ShowHorizontal(int level, int quest, bool resume, string text)
     {
         var entry = Game.levels[level];
-        var (thumbnail, description, scene) = entry.quests.ElementAtOrDefault(quest) is { } shown
+        var (thumbnail, description, scene) = entry.QuestAt(quest) is { } shown
             ? (shown.questThumbnail, shown.questDescription, shown.level)
             : (entry.levelThumbnail, entry.levelDescription, entry.level);
 
@@ -50,7 +49,7 @@ public sealed partial class PauseMenu
         if (!Game.arcadeMode && HasContinuePointFrom(level))
             ShowHorizontal(Game.resumeLevelIndex, Game.resumeQuestIndex, resume: true, LoadCurrentCaption);
         else if (Game.arcadeMode && level > 1 && !Game.levels[level].levelDone)
-            ShowHorizontal(level, NoQuest, resume: false, LoadCurrentCaption);
+            ShowHorizontal(level, GameStatus.NoQuest, resume: false, LoadCurrentCaption);
     }
 
     /// <summary>Whether the continue slot is no older than the quests done in that level, and some are left.</summary>
@@ -59,7 +58,7 @@ public sealed partial class PauseMenu
         if (
             Game.resumeLevelIndex < level
             || Game.resumeLevelIndex >= Game.levels.Count
-            || Game.resumeQuestIndex == NoQuest
+            || Game.resumeQuestIndex == GameStatus.NoQuest
         )
             return false;
 

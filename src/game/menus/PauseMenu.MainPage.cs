@@ -7,8 +7,6 @@ public sealed partial class PauseMenu
     /// <summary>The main page offered the level list when it was last drawn.</summary>
     private bool loadLevels;
 
-    private static GameStatus Game => GameStatus.instance;
-
     /// <summary>Draws the main page.</summary>
     public void Menu()
     {
@@ -91,7 +89,7 @@ public sealed partial class PauseMenu
     {
         Game.resume = Game.endless = false;
         GameStatus.currLevelIndex = 0;
-        GameStatus.currQuestIndex = -1;
+        GameStatus.currQuestIndex = GameStatus.NoQuest;
         GameStatus.LoadLevelWithProgress(Game.levels[0].level, Rng.Pick(Game.levels[0].loadFadeTexture));
         UnPauseGame();
     }

@@ -41,7 +41,7 @@ public sealed partial class PauseMenu
     private static void ChangeQuality(int steps)
     {
         Quality.Level += steps;
-        GameStatus.SetQualityParams();
+        Game.SetQualityParams();
     }
 
     private void DrawResolutions()

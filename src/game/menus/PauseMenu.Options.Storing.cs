@@ -8,13 +8,11 @@ public sealed partial class PauseMenu
     /// <summary>Stores the settings, and applies those that need more than their new value.</summary>
     public void SaveSettings()
     {
-        GameStatus.StoreSettings();
+        Game.StoreSettings();
 
         LevelStatus.buttonController.IfExists()?.radioPlayerPanel.IfExists()?.Volume = GameStatus.radioVolume;
         ApplyGraphicsSettings();
-        Screen.Orientation = GameStatus.rotateScreen
-            ? ScreenOrientation.LandscapeRight
-            : ScreenOrientation.LandscapeLeft;
+        GameStatus.ApplyOrientation(GameStatus.rotateScreen);
         LevelStatus.buttonController.IfExists()?.ShowControls();
         if (GameStatus.gyroSupported)
             ApplyGyroscopeSettings();
@@ -31,8 +29,8 @@ public sealed partial class PauseMenu
             else
                 player.tpsCam.ViewEffects();
         }
-        GameStatus.SetWaterEffects();
-        GameStatus.SetQualityParams();
+        Game.SetWaterEffects();
+        Game.SetQualityParams();
     }
 
     private void ApplyGyroscopeSettings()

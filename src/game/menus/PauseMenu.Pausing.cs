@@ -24,7 +24,7 @@ public sealed partial class PauseMenu
         if (!isMainMenu)
             StopLevel();
 
-        currentPage = gameOver && !GameStatus.instance.endless ? Pages.LoadLevels : Pages.Main;
+        currentPage = gameOver && !Game.endless ? Pages.LoadLevels : Pages.Main;
         if (au.Exists())
         {
             au.Pitch = 1;
@@ -125,5 +125,9 @@ public sealed partial class PauseMenu
     }
 
     /// <summary>Lets the pause effect and the headset view follow the menu.</summary>
-    private static void ReapplyView() => Director?.ChangeCamera(LevelStatus.currCamera);
+    private static void ReapplyView()
+    {
+        if (LevelStatus.instance.Exists() && LevelStatus.currCamera.Exists())
+            LevelStatus.ChangeCamera(LevelStatus.currCamera);
+    }
 }

@@ -78,5 +78,5 @@ public sealed partial class PauseMenu
     }
 
     /// <summary>Endless play has no progress to compare with the stored one.</summary>
-    private static void SaveContinueSlot() => GameStatus.SetCurrKeys(!Game.endless);
+    private static void SaveContinueSlot() => Game.SetCurrKeys(!Game.endless);
 }

@@ -42,9 +42,9 @@ public sealed partial class PauseMenu : Component
     private float currScaleFactor = 1;
     private bool levelName;
 
-    private static MainMenu Settings => PageWindow.Menu;
+    private static GameStatus Game => GameStatus.instance;
+    private static MainMenu Settings => Game.mainMenu;
     private static Player? CurrentPlayer => LevelStatus.player.IfExists();
-    private static LevelStatus? Director => LevelStatus.instance.IfExists();
 
     protected override void OnCreated()
     {
@@ -56,7 +56,7 @@ public sealed partial class PauseMenu : Component
 
         if (isMainMenu)
         {
-            GameStatus.ResetGame();
+            Game.ResetGame();
             PauseGame();
             return;
         }
@@ -75,10 +75,10 @@ public sealed partial class PauseMenu : Component
         SetUpPauseMusic();
         Get<HudScaler>()?.ReferenceSize = Settings.originalRes;
         currScaleFactor = canvas?.ScaleFactor ?? currScaleFactor;
-        GameStatus.CalculateGUIMult();
+        Game.CalculateGUIMult();
 
         Run(TranslateTabsSoon());
-        if (GameStatus.instance.arcadeMode)
+        if (Game.arcadeMode)
             Run(ShowLevelName());
     }
 
@@ -101,7 +101,7 @@ public sealed partial class PauseMenu : Component
 
     private void SetUpPauseMusic()
     {
-        if (Director is not { } director || (au = Get<AudioSource>()) is null)
+        if (LevelStatus.instance.IfExists() is not { } director || (au = Get<AudioSource>()) is null)
             return;
 
         au.Clip = director.levelPauseMusic;

@@ -85,9 +85,28 @@ public sealed partial class GameStatus
             LevelStatus.player.IfExists()?.waterScript.IfExists()?.Enabled = true;
     }
 
+    /// <summary>Stores the settings as the options pages have left them.</summary>
+    public void StoreSettings()
+    {
+        var stored = new SaveSlot("", SlotAccess.Write);
+        ExchangeSettings(stored);
+        if (gyroSupported)
+            ExchangeGyroscopeSettings(stored);
+
+        // These two are never read back.
+        stored.Exchange("fastTargetRate", ref fastTargetRate);
+        stored.Exchange("vSync", ref vSync);
+    }
+
     private void ReadSettings()
     {
         var stored = new SaveSlot("", SlotAccess.ReadPresent);
+        ExchangeSettings(stored);
+        ExchangeGyroscopeSettings(stored);
+    }
+
+    private void ExchangeSettings(SaveSlot stored)
+    {
         stored.Exchange("listenerVolume", ref listenerVolume);
         stored.Exchange("musicVolume", ref musicVolume);
         stored.Exchange("radioVolume", ref radioVolume);
@@ -109,14 +128,18 @@ public sealed partial class GameStatus
         stored.Exchange("carAltControls", ref carAltControls);
         stored.Exchange("useFPVAnim", ref useFPVAnim);
         stored.Exchange("lowMemory", ref lowMemory);
+        stored.Exchange("autoSave", ref autoSave);
+        stored.Exchange(SaveKeys.RotateScreen, ref rotateScreen);
+    }
+
+    private static void ExchangeGyroscopeSettings(SaveSlot stored)
+    {
         stored.Exchange("headsetMode", ref headsetMode);
         stored.Exchange("useGyro", ref useGyro);
         stored.Exchange("fullVR", ref fullVR);
         stored.Exchange("fingerRotation", ref fingerRotation);
         stored.Exchange("gyroSensitivity", ref gyroSensitivity);
         stored.Exchange("gyroSmoothing", ref gyroSmoothing);
-        stored.Exchange("autoSave", ref autoSave);
-        stored.Exchange(SaveKeys.RotateScreen, ref rotateScreen);
     }
 
     private static void ExchangeGraphicsSwitches(SaveSlot stored)
