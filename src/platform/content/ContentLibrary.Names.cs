@@ -37,6 +37,9 @@ public sealed partial class ContentLibrary
             );
     }
 
+    internal bool HasScene(string name) =>
+        DataFiles(SceneBuilder.SceneFolder).Any(path => Path.GetFileNameWithoutExtension(path) == name);
+
     /// <summary>Tells the world its layers, input bindings, languages and the types that are created first.</summary>
     internal void ApplySettings()
     {

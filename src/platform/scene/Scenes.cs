@@ -22,6 +22,9 @@ public static class Scenes
     /// <summary>Unloads an additive scene; one that is not loaded is no fault.</summary>
     public static SceneLoad Unload(string name) => Stack.Request(name, SceneChange.Unload);
 
+    /// <summary>Whether there is such a scene to load.</summary>
+    public static bool Exists(string name) => World.Current.SceneSource?.Has(name) ?? false;
+
     public static bool IsLoaded(string name) => Stack.Find(name) is not null;
 
     /// <summary>Moves an object, as a root, into a loaded scene. Does nothing when that scene is not loaded.</summary>

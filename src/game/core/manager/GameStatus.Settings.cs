@@ -98,6 +98,18 @@ public sealed partial class GameStatus
         stored.Exchange("vSync", ref vSync);
     }
 
+    public void StoreSettings()
+    {
+        var stored = new SaveSlot("", SlotAccess.Write);
+        ExchangeSettings(stored);
+        if (gyroSupported)
+            ExchangeGyroscopeSettings(stored);
+
+        // These two are stored, but every start begins with their defaults.
+        stored.Set("fastTargetRate", fastTargetRate);
+        stored.Set("vSync", vSync);
+    }
+
     private void ReadSettings()
     {
         var stored = new SaveSlot("", SlotAccess.ReadPresent);
@@ -134,6 +146,12 @@ public sealed partial class GameStatus
 
     private static void ExchangeGyroscopeSettings(SaveSlot stored)
     {
+        stored.Exchange("autoSave", ref autoSave);
+        stored.Exchange(SaveKeys.RotateScreen, ref rotateScreen);
+    }
+
+    private static void ExchangeGyroscopeSettings(SaveSlot stored)
+    {
         stored.Exchange("headsetMode", ref headsetMode);
         stored.Exchange("useGyro", ref useGyro);
         stored.Exchange("fullVR", ref fullVR);
@@ -141,6 +159,8 @@ public sealed partial class GameStatus
         stored.Exchange("gyroSensitivity", ref gyroSensitivity);
         stored.Exchange("gyroSmoothing", ref gyroSmoothing);
     }
+
+    private static void ExchangeGyroscopeSettings(SaveSlot stored) { }
 
     private static void ExchangeGraphicsSwitches(SaveSlot stored)
     {

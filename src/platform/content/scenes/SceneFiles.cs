@@ -12,6 +12,8 @@ internal sealed class SceneFiles(ContentLibrary library, TimeSpan? sliceTime) : 
     private SceneBuilder? builder;
     private IEnumerator<float>? work;
 
+    public bool Has(string name) => library.HasScene(name);
+
     public float Prepare(string name)
     {
         try
