@@ -16,8 +16,8 @@ public static class Quality
         new("Lowest", 0.6f, 1, 0, 0, false, 2, 0.35f, 0.035f),
         new("Low", 0.75f, 1, 1024, 20, false, 4, 0.5f, 0.026f),
         new("Medium", 1, 1, 1024, 28, false, 6, 0.65f, 0.018f),
-        new("Good", 1, 2, 2048, 40, true, 8, 0.8f, 0.013f),
-        new("High", 1, 4, 2048, 50, true, 12, 1, 0.009f),
+        new("Good", 1, 2, 2048, 32, true, 8, 0.8f, 0.013f),
+        new("High", 1, 4, 2048, 36, true, 12, 1, 0.012f),
         new("Highest", 1, 8, 4096, 80, true, 16, 1.6f, 0.004f),
     ];
 
