@@ -295,6 +295,9 @@ public sealed partial class TPSAnimation : Component
 
     private void ResetAnimator()
     {
+        // Nobody is seen getting up from death.
+        if (avatar.GetBool(PlayerAnimator.Death))
+            avatar.Rewind();
         avatar.Set(PlayerAnimator.Death, false);
         avatar.Set(PlayerAnimator.Reload, false);
         avatar.Set(PlayerAnimator.Primary, player.primary);

@@ -1,0 +1,236 @@
+namespace Kestrun;
+
+// When the weapon is raised, and when it fires.
+public sealed partial class TPSAnimation
+{
+    private FadeGUITexture? crosshair;
+
+    /// <summary>The fire control is armed. The press that raises the weapon does not arm it.</summary>
+    private bool readyToFire;
+    private int hitIndex;
+
+    private static bool UsesKeys => Input.TouchCount == 0;
+
+    /// <summary>The on-screen aim button.</summary>
+    public void Aim()
+    {
+        if (UsesKeys)
+            return;
+
+        if (aim)
+        {
+            aim = false;
+            InterruptSight();
+        }
+        else
+            Raise(armsTrigger: false);
+    }
+
+    public void StopAim()
+    {
+        aim = inSight = false;
+        LeaveSight();
+    }
+
+    /// <summary>A fresh press of the fire control: raises the weapon, or arms one that is raised.</summary>
+    public void ReadyToFire()
+    {
+        if (aim)
+            readyToFire = true;
+        else
+            Raise(armsTrigger: false);
+    }
+
+    /// <summary>The throwing clip's event at the moment of release.</summary>
+    public void GrenadeThrow()
+    {
+        if (!busy && !damage)
+            Object.SendDown(Messages.Fire);
+    }
+
+    public void StartRotate() => rotateCamera = true;
+
+    public void StopRotate() => rotateCamera = false;
+
+    private void Raise(bool armsTrigger)
+    {
+        aim = true;
+        readyToFire = armsTrigger;
+        lastFireTime = Clock.Time;
+    }
+
+    private void RefreshWeaponFlags()
+    {
+        var family = Slot.animationType;
+        unarmed = family is AnimType.Unarmed or AnimType.Melee;
+        armed = IsNoAimMode && family is AnimType.Pistol or AnimType.Weapon;
+        grenade = family == AnimType.Grenade && !player.IsEmpty(player.currentWeapon);
+
+        int strikeLayer = player.primary ? upperBodyRootLayer : fullBodyLayer;
+        unarmedFire = unarmed && avatar.State(strikeLayer).Name is PlayerAnimator.UnarmedFireState or PlayerAnimator.MeleeFireState;
+        unarmedFireRoot = unarmedFire && !player.primary;
+        grenadeFire = avatar.IsIn(upperBodyRootLayer, PlayerAnimator.GrenadeFireState);
+
+        if ((unarmedFire && avatar.InTransition(strikeLayer)) || IsOnLadder || reloading || weaponChanged || deactivate || damage)
+            rotateCamera = false;
+    }
+
+    private void AimAndFire()
+    {
+        if (Slot is { weapon: null, hasWeapon: false })
+        {
+            aim = shoot = false;
+            return;
+        }
+
+        bool fireHeld = false;
+        if (Player.IsHudHidden || IsChoosingDestination)
+            aim = shoot = readyToFire = false;
+        else
+        {
+            fireHeld = IsFireHeld();
+            WorkTrigger(fireHeld);
+            shoot = fireHeld && !busy && !damage && IsAttackPossible();
+            aim |= shoot || unarmedFire || grenadeFire || TPSCamera.ironSight;
+            ReadAimControls();
+        }
+
+        if (aim && !fireHeld && !shoot && !unarmedFire && !grenadeFire && !block && LowersByItself())
+            aim = false;
+        CoupleSight();
+    }
+
+    private bool IsFireHeld()
+    {
+        bool byKey = UsesKeys && PlayerSpeech.canFire && !(unarmed && Vitals.IsExhausted) && Input.IsHeld(Buttons.Fire1);
+        return byKey || (IsHeld(tpsMovement.fireJoystick) && tpsMovement.fireJoystick!.tapCount >= tpsMovement.fireTapCount);
+    }
+
+    private void WorkTrigger(bool fireHeld)
+    {
+        if (fireHeld && (armed || grenade))
+            Raise(armsTrigger: true);
+
+        if (aim && readyToFire && fireHeld && !grenade && CanFire())
+        {
+            Object.SendDown(Messages.Fire);
+            lastFireTime = Clock.Time;
+        }
+        if (UsesKeys && Input.WasPressed(Buttons.Fire1))
+            ReadyToFire();
+    }
+
+    private bool CanFire()
+    {
+        bool hasClearShot = Slot.weapon is null || (CameraAimTargets.aimed && !CameraAimTargets.tooClose);
+        return !busy && !damage && hasClearShot && (!IsNoAimMode || (armed && aimWeight == 1));
+    }
+
+    private bool IsAttackPossible() =>
+        Slot.weapon is { } gun ? gun.shoot || (grenade && !grenadeFire) : !block && !unarmedFire && !Vitals.IsExhausted;
+
+    private void ReadAimControls()
+    {
+        if (UsesKeys)
+        {
+            bool held = Input.IsHeld(Buttons.Zoom);
+            if (held || Input.WasPressed(Buttons.Fire2))
+                SetAim(held || !aim);
+        }
+
+        if (tpsMovement.aimJoystick is not { } control)
+            return;
+        if (tpsMovement.canAim && control.tapCount == 2)
+        {
+            SetAim(!aim);
+            tpsMovement.canAim = false;
+        }
+        else if (control.tapCount == 0 && !IsHeld(control))
+            tpsMovement.canAim = true;
+    }
+
+    private void SetAim(bool raised)
+    {
+        aim = raised;
+        if (raised)
+            lastFireTime = Clock.Time;
+    }
+
+    private bool LowersByItself()
+    {
+        bool walksInPeace = moving && (IsNoAimMode || !player.playerSpeech.canSeeEnemy);
+        if (unarmed || grenade)
+            return grenade || walksInPeace;
+
+        bool timedOut = (View.startThirdPerson || IsNoAimMode) && aimTime > 0 && Clock.Time - lastFireTime > aimTime && !player.flashlight;
+        return walksInPeace && (timedOut || Vitals.IsExhausted);
+    }
+
+    /// <summary>The crosshair and the gun's sight are there only while a shot could be fired.</summary>
+    private void CoupleSight()
+    {
+        bool steady = IsGunRaised && groundedWeight && !CameraAimTargets.tooClose;
+        readyToFire &= steady;
+        if (steady && Slot.weapon is null)
+            return;
+
+        bool onTarget = steady && CameraAimTargets.aimed;
+        crosshair?.Fade(onTarget && !TPSCamera.ironSight);
+        if (!onTarget)
+            InterruptSight();
+        else if (TPSCamera.ironSight)
+        {
+            inSight = false;
+            lastFireTime = Clock.Time;
+        }
+        else if (inSight)
+            View.IronSight();
+    }
+
+    private void LeaveSight()
+    {
+        if (TPSCamera.ironSight)
+            View.IronSight();
+    }
+
+    private void InterruptSight()
+    {
+        if (!TPSCamera.ironSight)
+            return;
+
+        View.IronSight();
+        inSight = true;
+    }
+
+    private void AnimateAttack()
+    {
+        if (unarmed)
+            ChooseStrike();
+        else if (shoot && Slot.weapon is { } gun)
+            avatar.Set(PlayerAnimator.HitIndex, (int)gun.burstMode);
+
+        avatar.Set(PlayerAnimator.Primary, player.primary);
+        avatar.Set(PlayerAnimator.Busy, busy);
+        avatar.Set(PlayerAnimator.Fire, shoot);
+    }
+
+    // The direction of travel picks the strike: forward, back, right or left. Standing, any will do.
+    private void ChooseStrike()
+    {
+        if (!shoot)
+            hitIndex = 0;
+        else if (hitIndex == 0)
+        {
+            var way = Transform.ToLocalDirection(directionVector);
+            if (way == Vector3.Zero)
+                hitIndex = Rng.Range(0, 4);
+            else if (MathF.Abs(way.Z) > MathF.Abs(way.X))
+                hitIndex = way.Z > 0 ? 0 : 1;
+            else
+                hitIndex = way.X > 0 ? 2 : 3;
+
+            avatar.Set(PlayerAnimator.HitIndex, hitIndex);
+            player.playerSpeech.Attack();
+        }
+    }
+}
