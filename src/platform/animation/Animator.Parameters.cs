@@ -25,9 +25,10 @@ public sealed partial class Animator
     /// Moves a float toward a value by this frame's share. Called every frame, it covers about two thirds of the way in
     /// <paramref name="dampSeconds"/>, at any frame rate.
     /// </summary>
-    public void SetDamped(string name, float value, float dampSeconds)
+    /// <param name="elapsed">The seconds to count for this frame; by default the frame time.</param>
+    public void SetDamped(string name, float value, float dampSeconds, float? elapsed = null)
     {
-        var share = dampSeconds > 0 ? 1 - MathF.Exp(-Clock.FrameTime / dampSeconds) : 1;
+        var share = dampSeconds > 0 ? 1 - MathF.Exp(-(elapsed ?? Clock.FrameTime) / dampSeconds) : 1;
         Set(name, float.Lerp(GetFloat(name), value, share));
     }
 

@@ -60,7 +60,11 @@ public sealed partial class TPSAnimation
         heavyDamage |= dies || hit.heavyDamage;
         StopIdle();
         var (trigger, layer, state) = heavyDamage
-            ? (PlayerAnimator.HeavyDamageTrigger, fullBodyLayer, dies ? PlayerAnimator.DeathState : PlayerAnimator.GetUpState)
+            ? (
+                PlayerAnimator.HeavyDamageTrigger,
+                fullBodyLayer,
+                dies ? PlayerAnimator.DeathState : PlayerAnimator.GetUpState
+            )
             : (PlayerAnimator.LiteDamageTrigger, upperBodyRootLayer, PlayerAnimator.LiteDamageState);
         avatar.Set(PlayerAnimator.DamageSide, SideOf(hit));
         avatar.Set(PlayerAnimator.Death, dies);

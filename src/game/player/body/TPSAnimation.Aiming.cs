@@ -67,11 +67,20 @@ public sealed partial class TPSAnimation
         grenade = family == AnimType.Grenade && !player.IsEmpty(player.currentWeapon);
 
         int strikeLayer = player.primary ? upperBodyRootLayer : fullBodyLayer;
-        unarmedFire = unarmed && avatar.State(strikeLayer).Name is PlayerAnimator.UnarmedFireState or PlayerAnimator.MeleeFireState;
+        unarmedFire =
+            unarmed
+            && avatar.State(strikeLayer).Name is PlayerAnimator.UnarmedFireState or PlayerAnimator.MeleeFireState;
         unarmedFireRoot = unarmedFire && !player.primary;
         grenadeFire = avatar.IsIn(upperBodyRootLayer, PlayerAnimator.GrenadeFireState);
 
-        if ((unarmedFire && avatar.InTransition(strikeLayer)) || IsOnLadder || reloading || weaponChanged || deactivate || damage)
+        if (
+            (unarmedFire && avatar.InTransition(strikeLayer))
+            || IsOnLadder
+            || reloading
+            || weaponChanged
+            || deactivate
+            || damage
+        )
             rotateCamera = false;
     }
 
@@ -102,8 +111,10 @@ public sealed partial class TPSAnimation
 
     private bool IsFireHeld()
     {
-        bool byKey = UsesKeys && PlayerSpeech.canFire && !(unarmed && Vitals.IsExhausted) && Input.IsHeld(Buttons.Fire1);
-        return byKey || (IsHeld(tpsMovement.fireJoystick) && tpsMovement.fireJoystick!.tapCount >= tpsMovement.fireTapCount);
+        bool byKey =
+            UsesKeys && PlayerSpeech.canFire && !(unarmed && Vitals.IsExhausted) && Input.IsHeld(Buttons.Fire1);
+        return byKey
+            || (IsHeld(tpsMovement.fireJoystick) && tpsMovement.fireJoystick!.tapCount >= tpsMovement.fireTapCount);
     }
 
     private void WorkTrigger(bool fireHeld)
@@ -162,7 +173,11 @@ public sealed partial class TPSAnimation
         if (unarmed || grenade)
             return grenade || walksInPeace;
 
-        bool timedOut = (View.startThirdPerson || IsNoAimMode) && aimTime > 0 && Clock.Time - lastFireTime > aimTime && !player.flashlight;
+        bool timedOut =
+            (View.startThirdPerson || IsNoAimMode)
+            && aimTime > 0
+            && Clock.Time - lastFireTime > aimTime
+            && !player.flashlight;
         return walksInPeace && (timedOut || Vitals.IsExhausted);
     }
 

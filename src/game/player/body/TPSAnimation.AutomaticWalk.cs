@@ -55,7 +55,10 @@ public sealed partial class TPSAnimation
         {
             if (touch.Phase != TouchPhase.Began || Camera.Main is not { } camera)
                 continue;
-            if (Physics.Raycast(camera.ScreenToRay(touch.Position), out var hit, mask: Layers.Mask(LayerNames.Player)) && hit.Collider == player.col)
+            if (
+                Physics.Raycast(camera.ScreenToRay(touch.Position), out var hit, mask: Layers.Mask(LayerNames.Player))
+                && hit.Collider == player.col
+            )
                 return true;
         }
         return false;

@@ -23,7 +23,14 @@ public sealed partial class TPSAnimation
         var capsule = player.controller;
         var chest = player.playerTransform;
         float headroom = currControllerHeight + 3 * capsule.SkinWidth - chest.LocalPosition.Y;
-        crouching = Physics.Raycast(chest.Position, Vector3.Up, out _, headroom, LayerMask.Only(SceneryLayer), hitTriggers: false);
+        crouching = Physics.Raycast(
+            chest.Position,
+            Vector3.Up,
+            out _,
+            headroom,
+            LayerMask.Only(SceneryLayer),
+            hitTriggers: false
+        );
 
         bool low = groundedWeight && (crouch || crouching);
         capsule.Height = low ? crouchedControllerHeight : currControllerHeight;
@@ -34,7 +41,8 @@ public sealed partial class TPSAnimation
         if (View.thdTarget != chest)
             SetHeight(View.thdTarget, currCamTargetY - drop);
 
-        static void SetHeight(Transform part, float height) => part.LocalPosition = part.LocalPosition with { Y = height };
+        static void SetHeight(Transform part, float height) =>
+            part.LocalPosition = part.LocalPosition with { Y = height };
     }
 
     private void RememberStandingHeights()

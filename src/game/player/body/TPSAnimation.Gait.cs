@@ -34,7 +34,12 @@ public sealed partial class TPSAnimation
     private void ChooseGait()
     {
         var gait = tpsMovement;
-        bool walks = Input.IsKeyHeld(Keys.LeftShift) || Input.IsKeyHeld(Keys.RightShift) || !run || switched || Vitals.IsExhausted;
+        bool walks =
+            Input.IsKeyHeld(Keys.LeftShift)
+            || Input.IsKeyHeld(Keys.RightShift)
+            || !run
+            || switched
+            || Vitals.IsExhausted;
         bool isDefault = walks == gait.defaultIsWalk;
         Pant(!isDefault && Vitals.IsExhausted && !Vitals.IsStarving);
 

@@ -107,9 +107,15 @@ public sealed partial class TPSAnimation
             return;
 
         float height = MathF.Abs(tpsJumping.startingHeight - Transform.Position.Y);
-        int harm = Scalar.RoundToInt(Scalar.Fraction(tpsJumping.injuredHeight, tpsJumping.deadHeight, height) * Vitals.maximumHitPoints);
+        int harm = Scalar.RoundToInt(
+            Scalar.Fraction(tpsJumping.injuredHeight, tpsJumping.deadHeight, height) * Vitals.maximumHitPoints
+        );
         if (harm > 0)
-            Object.SendDown(Messages.ApplyDamage, new DamageInfo(harm, Mover.controllerVelocity, DamageType.Fall, false, null), Receiver.Required);
+            Object.SendDown(
+                Messages.ApplyDamage,
+                new DamageInfo(harm, Mover.controllerVelocity, DamageType.Fall, false, null),
+                Receiver.Required
+            );
     }
 
     private void ForgetFall()

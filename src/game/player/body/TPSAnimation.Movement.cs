@@ -132,7 +132,11 @@ public sealed partial class TPSAnimation
         avatar.SetDamped(PlayerAnimator.Vertical, forwardAmount, smoothness, Clock.RealFrameTime);
         avatar.SetDamped(PlayerAnimator.Horizontal, turnAmount, smoothness, Clock.RealFrameTime);
         avatar.AppliesRootMotion =
-            (IsDriven || GameStatus.toStandRootMotion) && groundedWeight && !cantControl && !GameStatus.fade && !Mover.teleport;
+            (IsDriven || GameStatus.toStandRootMotion)
+            && groundedWeight
+            && !cantControl
+            && !GameStatus.fade
+            && !Mover.teleport;
 
         bool closeUp = !IsSeenFromBehind || (aim && CameraAimTargets.tooClose);
         avatar.SetDamped(PlayerAnimator.FirstPerson, closeUp ? 1 : 0, smoothness);

@@ -63,8 +63,13 @@ public sealed partial class TPSAnimation
     private void SwitchWeaponAims()
     {
         // Where the view rides on the animated body, turning the gun toward the view would chase its own tail.
-        bool viewRidesBody = GameStatus.useFPVAnim && (View.startThirdPerson ? TPSCamera.ironSight : !PlayerSpeech.autoAim);
-        bool aiming = IsGunRaised && !CameraAimTargets.tooClose && !viewRidesBody && (groundedWeight || Slot.animationType == AnimType.Grenade);
+        bool viewRidesBody =
+            GameStatus.useFPVAnim && (View.startThirdPerson ? TPSCamera.ironSight : !PlayerSpeech.autoAim);
+        bool aiming =
+            IsGunRaised
+            && !CameraAimTargets.tooClose
+            && !viewRidesBody
+            && (groundedWeight || Slot.animationType == AnimType.Grenade);
         foreach (var part in player.aimWeapons)
         {
             bool isEye = part.targetType == Target.Eye;
@@ -78,7 +83,9 @@ public sealed partial class TPSAnimation
     {
         var hand = tpsLeftHand;
         bool wanted = Slot.alwaysSnapHandToWeapon ? !busy : IsGunRaised && !CameraAimTargets.tooClose;
-        bool handIsFree = groundedWeight ? !waiting || hand.includingIdle : hand.includingJump || (hand.includingIdle && waiting);
+        bool handIsFree = groundedWeight
+            ? !waiting || hand.includingIdle
+            : hand.includingJump || (hand.includingIdle && waiting);
         var grip = wanted && handIsFree ? Slot.weapon?.leftArmPos : null;
 
         if (player.armIK is { arms: [var arm, ..] })
@@ -92,6 +99,7 @@ public sealed partial class TPSAnimation
             hand.weight = Gripped(hand.weight, AnimatorGripTime);
         }
 
-        float Gripped(float weight, float seconds) => grip is null ? CrossFadeDown(weight, LetGoTime) : CrossFadeUp(weight, seconds);
+        float Gripped(float weight, float seconds) =>
+            grip is null ? CrossFadeDown(weight, LetGoTime) : CrossFadeUp(weight, seconds);
     }
 }

@@ -22,13 +22,13 @@ public sealed partial class TPSAnimation
 
     private readonly record struct Steering(Vector2 Move, float LookX);
 
-    private static bool IsGyroView => (GameStatus.useGyro && GameStatus.fullVR) || GameStatus.headsetMode;
-
     private static bool IsNoAimMode => GameStatus.instance.autoAim.noAimMode;
 
     private float EnemyYaw => player.playerSpeech.enemyRotation.Angles.Y;
 
-    private static bool IsHeld(Joystick? control) => control is { m_Id: not -1 };
+    private static bool IsHeld(Joystick? control) => control?.IsFingerDown() == true;
+
+    public void AttachGyro(bool attach) => gyroView.Attach(attach, Transform);
 
     private Steering ReadInput()
     {
@@ -36,12 +36,12 @@ public sealed partial class TPSAnimation
         if (Player.IsHudHidden && !moved && !player.isDead)
             return default;
 
-        var look = LookInput.Read(View.cameraJoystick) * View.fovMultiplier;
+        var look = LookInput.Turn(LookInput.Read(View.cameraJoystick)) * View.fovMultiplier;
         if (PlayerSpeech.fightOn)
             enemyIncrement += look.X;
         else
             inputX += look.X;
-        inputY -= look.Y;
+        inputY += look.Y;
 
         if (player.isDead && Vitals.deadReplacement is null && Clock.TimeScale == Player.NearFreeze)
             inputX += View.maxInertialSpeed * DeathOrbitSpeed * Clock.FrameTime;
@@ -50,7 +50,8 @@ public sealed partial class TPSAnimation
 
     private Vector2 ReadMove()
     {
-        var stick = Input.TouchCount > 0 && tpsMovement.movementJoystick is { } control ? control.position : Vector2.Zero;
+        var stick =
+            Input.TouchCount > 0 && tpsMovement.movementJoystick is { } control ? control.position : Vector2.Zero;
         movement =
             IsPushed(Input.RawAxis(Axes.MoveX), Input.RawAxis(Axes.MoveY))
             || IsPushed(Input.RawAxis(Axes.PadMoveX), Input.RawAxis(Axes.PadMoveY))
@@ -68,7 +69,7 @@ public sealed partial class TPSAnimation
     /// <summary>Swings the view round behind the player, or toward an enemy, unless the player is looking about.</summary>
     private void FollowWithCamera(Steering input)
     {
-        bool follows = GameStatus.followCamera && !IsGyroView;
+        bool follows = GameStatus.followCamera && !LookInput.FollowsDevice;
         tpsMovement.fireJoystick?.touchExclusive = follows;
         if (!follows)
             return;
@@ -78,7 +79,9 @@ public sealed partial class TPSAnimation
             followTime = Clock.Time;
 
         bool enemyLock =
-            PlayerSpeech.enemy.Exists() && groundedWeight && (PlayerSpeech.autoAim || (IsNoAimMode && player.playerSpeech.canSeeEnemy));
+            PlayerSpeech.enemy.Exists()
+            && groundedWeight
+            && (PlayerSpeech.autoAim || (IsNoAimMode && player.playerSpeech.canSeeEnemy));
         bool userLooking = jumpHeld || Clock.Time < followTime + FollowRest;
         bool mayTurn = !PlayerSpeech.fightOn && IsSeenFromBehind && (!IsGunRaised || enemyLock) && !userLooking;
         bool turnNow = mayTurn && (enemyLock || MathF.Abs(input.Move.X) > 0.5f || input.Move.Y > 0);
@@ -92,7 +95,9 @@ public sealed partial class TPSAnimation
     private void SwingView(bool towardEnemy)
     {
         float yaw = towardEnemy ? EnemyYaw : Transform.LocalAngles.Y;
-        float pitch = towardEnemy ? Quaternion.Facing(PlayerSpeech.enemy!.Position - player.camTransform.Position).Angles.X : startY;
+        float pitch = towardEnemy
+            ? Quaternion.Facing(PlayerSpeech.enemy!.Position - player.camTransform.Position).Angles.X
+            : startY;
         float step = Clock.FrameTime * View.followSpeed;
         inputX = Scalar.MixAngle(inputX, yaw, step);
         inputY = Scalar.MixAngle(inputY, pitch, step);
@@ -114,7 +119,9 @@ public sealed partial class TPSAnimation
 
     private void RotateView()
     {
-        gyroRotation = IsGyroView ? ViewByDevice() : ViewByAngles();
+        gyroRotation = LookInput.FollowsDevice
+            ? gyroView.Follow(inputX, inputY, yawOnly: GameStatus.headsetMode)
+            : ViewByAngles();
 
         float step = Clock.FrameTime * View.maxInertialSpeed;
         x = Scalar.Mix(x, 0, step * RecoilRecoveryShare);
@@ -127,12 +134,9 @@ public sealed partial class TPSAnimation
 
     private Quaternion ViewByAngles()
     {
-        if (GameStatus.useGyro)
-        {
-            var turn = Input.Gyroscope.RotationRate * GameStatus.gyroSensitivity;
-            inputX -= turn.Y;
-            inputY -= turn.X;
-        }
+        var turn = LookInput.GyroTurn;
+        inputX += turn.X;
+        inputY += turn.Y;
 
         bool seesOwnBody = !View.startThirdPerson && !aim && View.fpvAnimation is not null;
         inputY = ClampAngle(inputY, View.yMinLimit, seesOwnBody ? FirstPersonPitchLimit : View.yMaxLimit);

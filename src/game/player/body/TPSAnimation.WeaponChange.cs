@@ -11,7 +11,12 @@ public sealed partial class TPSAnimation
 
     private Weapons PreviousSlot => player.weapons[player.previousWeapon];
 
-    public Routine HolsterWeapon(SceneObject? weaponToHide, SceneObject? weaponToUnhide, int currentWeapon, bool holster)
+    public Routine HolsterWeapon(
+        SceneObject? weaponToHide,
+        SceneObject? weaponToUnhide,
+        int currentWeapon,
+        bool holster
+    )
     {
         avatar.Set(PlayerAnimator.Family, (int)Slot.animationType);
         avatar.Set(PlayerAnimator.Primary, player.primary);
@@ -27,13 +32,16 @@ public sealed partial class TPSAnimation
         weaponChanged = true;
         int change = ++latestChange;
         var from = PreviousSlot.animationType;
-        bool emptyHanded = from == AnimType.Unarmed || (from == AnimType.Grenade && player.IsEmpty(player.previousWeapon));
+        bool emptyHanded =
+            from == AnimType.Unarmed || (from == AnimType.Grenade && player.IsEmpty(player.previousWeapon));
         if (!emptyHanded)
         {
             Pull(PlayerAnimator.HolsterTrigger, cancelling: PlayerAnimator.UnholsterTrigger);
             Object.SendDown(nameof(PlayerWeapons.HideOptics));
             yield return Run(AwaitChangeState(PlayerAnimator.HolsterState(from), change, currentWeapon));
-            yield return Run(AwaitChange((avatar.State(upperBodyLayer).Length - HolsterOverlap) / 2, change, currentWeapon));
+            yield return Run(
+                AwaitChange((avatar.State(upperBodyLayer).Length - HolsterOverlap) / 2, change, currentWeapon)
+            );
             if (GivesWay(change, currentWeapon))
                 yield break;
 
@@ -93,7 +101,9 @@ public sealed partial class TPSAnimation
     {
         // The layer may still show this very state from the change before, until it has taken the trigger.
         do yield return Wait.Frame;
-        while (IsStillWanted(change, slot) && (!avatar.IsIn(upperBodyLayer, state) || avatar.InTransition(upperBodyLayer)));
+        while (
+            IsStillWanted(change, slot) && (!avatar.IsIn(upperBodyLayer, state) || avatar.InTransition(upperBodyLayer))
+        );
     }
 
     private Routine AwaitChange(float seconds, int change, int slot)

@@ -28,9 +28,11 @@ public sealed class FPSWalker : Component
     private bool pause;
     private bool paused;
 
-    private static bool IsMoveKeyHeld => Input.IsKeyHeld("w") || Input.IsKeyHeld("a") || Input.IsKeyHeld("s") || Input.IsKeyHeld("d");
+    private static bool IsMoveKeyHeld =>
+        Input.IsKeyHeld("w") || Input.IsKeyHeld("a") || Input.IsKeyHeld("s") || Input.IsKeyHeld("d");
 
-    private static bool IsPlayerView => LevelStatus.player.Exists() && LevelStatus.currCamera == LevelStatus.player.camTransform;
+    private static bool IsPlayerView =>
+        LevelStatus.player.Exists() && LevelStatus.currCamera == LevelStatus.player.camTransform;
 
     protected override void OnStart()
     {

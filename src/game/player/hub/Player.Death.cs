@@ -12,10 +12,12 @@ public sealed partial class Player
     private const float DissolveTime = 3;
 
     /// <summary>From the start of the death until the respawn.</summary>
-    [Transient] public bool isDead;
+    [Transient]
+    public bool isDead;
 
     /// <summary>The running death dissolves the body.</summary>
-    [Transient] public bool annihilation;
+    [Transient]
+    public bool annihilation;
 
     public Routine Die(DamageInfo hit)
     {

@@ -10,7 +10,12 @@ public sealed partial class Player
     {
         var slot = weapons[index];
         bool isGrenade = slot.animationType == AnimType.Grenade;
-        if (slot.droppableWeapon is null || !slot.hasWeapon || (isGrenade && IsEmpty(index)) || (doSelect && weaponsCount <= 0))
+        if (
+            slot.droppableWeapon is null
+            || !slot.hasWeapon
+            || (isGrenade && IsEmpty(index))
+            || (doSelect && weaponsCount <= 0)
+        )
             return;
 
         if (isGrenade)
@@ -54,7 +59,9 @@ public sealed partial class Player
     {
         var from = slot.dropPosition ?? playerTransform;
         var pickup = Spawner.Spawn(template, from.Position, from.Rotation);
-        pickup.Get<RigidBody>()?.Velocity = cm.controllerVelocity + Transform.Forward * Rng.Range(0.8f, 1.25f) * slot.dropSpeed;
+        pickup
+            .Get<RigidBody>()
+            ?.Velocity = cm.controllerVelocity + Transform.Forward * Rng.Range(0.8f, 1.25f) * slot.dropSpeed;
         Run(HandleCollisions(pickup));
         return pickup;
     }

@@ -6,7 +6,8 @@ public sealed partial class Player
     /// <summary>In game time, which the drug itself slows.</summary>
     private const float DrugSeconds = 15;
 
-    [Transient] public bool usingDrugs;
+    [Transient]
+    public bool usingDrugs;
 
     private readonly List<Component> drugsEffects = [];
     private float drugsEndTime;

@@ -34,7 +34,8 @@ public sealed partial class Player
         while (IsRecoveringFromLowHealth || !RegainHearing(silenceEnd))
         {
             bool seenFromBehind = tpsCam.startThirdPerson;
-            AudioListener.Volume = hit is not null && seenFromBehind ? GameStatus.listenerVolume : vitals.currListenerVolume;
+            AudioListener.Volume =
+                hit is not null && seenFromBehind ? GameStatus.listenerVolume : vitals.currListenerVolume;
             ringing.Volume = seenFromBehind ? 0 : vitals.currFXVolume;
             ringing.Clip = vitals.explosion ? vitals.explosionFX : vitals.damageFX;
             if (Clock.TimeScale != 0 && !ringing.IsPlaying)
@@ -56,7 +57,9 @@ public sealed partial class Player
         var vitals = playerHealth;
         float normal = GameStatus.listenerVolume;
         vitals.currListenerVolume =
-            Clock.Time < silenceEnd ? 0 : Scalar.Mix(vitals.currListenerVolume, normal, Clock.FrameTime * HearingReturnSpeed);
+            Clock.Time < silenceEnd
+                ? 0
+                : Scalar.Mix(vitals.currListenerVolume, normal, Clock.FrameTime * HearingReturnSpeed);
         vitals.currFXVolume = Scalar.Mix(vitals.currFXVolume, 0, Clock.FrameTime * RingingFadeSpeed);
         return vitals.currListenerVolume >= normal * HearingBackShare || vitals.hitPoints <= 0 || isDead;
     }

@@ -12,7 +12,15 @@ public sealed partial class Player
     private const float ScopeReturnSpeed = 12;
     private const string ReloadingMark = "*";
 
-    private HudNumber roundsText, clipsText, amountText, pointsText, moneyText, enemiesText, bossesText, itemsText, livesText;
+    private HudNumber roundsText,
+        clipsText,
+        amountText,
+        pointsText,
+        moneyText,
+        enemiesText,
+        bossesText,
+        itemsText,
+        livesText;
 
     private void BindHud()
     {
@@ -67,7 +75,11 @@ public sealed partial class Player
         if (tpsAnim.shoot && gun.sightTarget is { } sight && Camera.Main is { } camera)
         {
             var point = camera.WorldToScreen(sight.Position + sight.Forward * ScopeSightOffset).AsVector2();
-            rect.ScreenPosition = Vector2.Clamp(point, centre - Screen.Size * ScopeTravel, centre + Screen.Size * ScopeTravel);
+            rect.ScreenPosition = Vector2.Clamp(
+                point,
+                centre - Screen.Size * ScopeTravel,
+                centre + Screen.Size * ScopeTravel
+            );
         }
         else
             rect.ScreenPosition = Vector2.Mix(rect.ScreenPosition, centre, ScopeReturnSpeed * Clock.FrameTime);

@@ -4,7 +4,8 @@ namespace Kestrun;
 public sealed partial class Player
 {
     /// <summary>How many slots hold something.</summary>
-    [Transient] public int inventoriesCount;
+    [Transient]
+    public int inventoriesCount;
 
     private readonly SlotStepper itemStepper = new();
     private AxisPress useAxis = new(Axes.PadUse);
@@ -13,7 +14,9 @@ public sealed partial class Player
 
     /// <summary>The current slot, unless it is empty.</summary>
     public Inventory? HeldItem =>
-        currentInventory >= 0 && currentInventory < inventory.Count && inventory[currentInventory].amount >= 1 ? inventory[currentInventory] : null;
+        currentInventory >= 0 && currentInventory < inventory.Count && inventory[currentInventory].amount >= 1
+            ? inventory[currentInventory]
+            : null;
 
     public void UpdateInventory()
     {
@@ -57,7 +60,8 @@ public sealed partial class Player
 
     public void GetInventoriesCount() => inventoriesCount = inventory.Count(item => item.amount > 0);
 
-    public int GetInventoryCount(PickupType invType) => inventory.Where(item => item.inventoryType == invType).Sum(item => item.amount);
+    public int GetInventoryCount(PickupType invType) =>
+        inventory.Where(item => item.inventoryType == invType).Sum(item => item.amount);
 
     public void FoundItem(int index, int numFound)
     {
@@ -89,7 +93,9 @@ public sealed partial class Player
     }
 
     private void StepToItem(int step) =>
-        currentInventory = SlotStepper.FirstAround(currentInventory, step, inventory.Count, index => inventory[index].amount > 0) ?? currentInventory;
+        currentInventory = SlotStepper.FirstAround(currentInventory, step, inventory.Count, index =>
+            inventory[index].amount > 0
+        ) ?? currentInventory;
 
     private void Announce(Inventory item, string what) =>
         InfoText($"{Localization.Translate(item.inventoryName)} {Localization.Translate(what)}");

@@ -71,7 +71,8 @@ public sealed partial class Player
         Spend(food, portion);
     }
 
-    private int PortionOf(Inventory food) => Math.Min(food.points, Scalar.RoundToInt(playerHealth.maxFoodAmount - playerHealth.foodAmount));
+    private int PortionOf(Inventory food) =>
+        Math.Min(food.points, Scalar.RoundToInt(playerHealth.maxFoodAmount - playerHealth.foodAmount));
 
     private void Swallow(Inventory food, int portion)
     {

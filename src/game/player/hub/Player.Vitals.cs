@@ -42,7 +42,12 @@ public sealed partial class Player
         }
 
         vitals.AddStamina(-step * Scalar.Mix(2, 1, vitals.foodFraction));
-        if (vitals.staminaAmount == 0 && tpsAnim.tpsMovement.restSound is { } panting && !au.IsPlaying && !vitals.IsStarving)
+        if (
+            vitals.staminaAmount == 0
+            && tpsAnim.tpsMovement.restSound is { } panting
+            && !au.IsPlaying
+            && !vitals.IsStarving
+        )
             au.Clip = panting;
     }
 

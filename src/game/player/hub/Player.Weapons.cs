@@ -7,13 +7,16 @@ public sealed partial class Player
     private const float QuietStart = 0.1f;
 
     /// <summary>Carried weapons that can be dropped; one with two modes counts once.</summary>
-    [Transient] public int weaponsCount;
+    [Transient]
+    public int weaponsCount;
 
     /// <summary>The slot that the last finished change ended on, and so the one that a running change leaves.</summary>
-    [Transient] public int previousWeapon;
+    [Transient]
+    public int previousWeapon;
 
     /// <summary>The slot to take back after putting the weapon away.</summary>
-    [Transient] public int hiddenWeapon;
+    [Transient]
+    public int hiddenWeapon;
 
     private SceneObject? weaponToHide;
 
@@ -22,7 +25,8 @@ public sealed partial class Player
     public UniversalGun? CurrentGun => CurrentSlot.weapon.IfExists();
 
     /// <summary>Has no rounds left, or is not carried at all.</summary>
-    public bool IsEmpty(int index) => weapons[index] is { hasWeapon: false } or { weapon: { bulletsLeft: <= 0, clips: <= 0 } };
+    public bool IsEmpty(int index) =>
+        weapons[index] is { hasWeapon: false } or { weapon: { bulletsLeft: <= 0, clips: <= 0 } };
 
     public bool IsSameWeapon(int index, int otherIndex)
     {
@@ -39,7 +43,9 @@ public sealed partial class Player
     public int GetWeaponsCount()
     {
         int slots = Enumerable.Range(0, weapons.Count).Count(CountsAsCarried);
-        int secondModes = switchWeapons.Count(pair => pair.HasTwoModes && CountsAsCarried(pair.primaryIndex) && CountsAsCarried(pair.secondaryIndex));
+        int secondModes = switchWeapons.Count(pair =>
+            pair.HasTwoModes && CountsAsCarried(pair.primaryIndex) && CountsAsCarried(pair.secondaryIndex)
+        );
         return weaponsCount = slots - secondModes;
     }
 
@@ -137,7 +143,9 @@ public sealed partial class Player
     private SceneObject? TakeUp(SwitchWeapons pair, int index, bool selectPrimary, bool switchesMode)
     {
         bool firstMode = selectPrimary || index == pair.primaryIndex;
-        var (chosen, other) = firstMode ? (pair.primaryWeapon, pair.secondaryWeapon) : (pair.secondaryWeapon, pair.primaryWeapon);
+        var (chosen, other) = firstMode
+            ? (pair.primaryWeapon, pair.secondaryWeapon)
+            : (pair.secondaryWeapon, pair.primaryWeapon);
         if (switchesMode)
             other?.IsActive = false;
         else

@@ -31,7 +31,10 @@ public sealed class PlayerWeapons : Component
         int step = stepper.Read(weaponShown);
         if (step == 0 && GameStatus.instance.scrollSelectsWeapons)
             step = -MathF.Sign(Input.Axis(Axes.Wheel));
-        if (step != 0 && SlotStepper.FirstAround(player.currentWeapon, step, player.weapons.Count, IsWeaponSelectable) is { } slot)
+        if (
+            step != 0
+            && SlotStepper.FirstAround(player.currentWeapon, step, player.weapons.Count, IsWeaponSelectable) is { } slot
+        )
             player.SelectWeapon(slot, true, true);
 
         for (int group = 0; group < GroupKeys.Length; group++)

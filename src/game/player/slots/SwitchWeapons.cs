@@ -14,13 +14,15 @@ public sealed class SwitchWeapons : Component
 
     private Player player = null!;
 
-    public bool HasTwoModes => primaryIndex != secondaryIndex && primaryWeapon is not null && secondaryWeapon is not null;
+    public bool HasTwoModes =>
+        primaryIndex != secondaryIndex && primaryWeapon is not null && secondaryWeapon is not null;
 
     protected override void OnCreated() => player = GetAbove<Player>()!;
 
     public bool Holds(int slot) => slot == primaryIndex || slot == secondaryIndex;
 
-    public SceneObject? ModelOf(int slot) => (slot == primaryIndex ? primaryWeapon : null) ?? (slot == secondaryIndex ? secondaryWeapon : null);
+    public SceneObject? ModelOf(int slot) =>
+        (slot == primaryIndex ? primaryWeapon : null) ?? (slot == secondaryIndex ? secondaryWeapon : null);
 
     public void PrimarySecondary()
     {
