@@ -138,7 +138,7 @@ public sealed partial class TPSAnimation
         inputX += turn.X;
         inputY += turn.Y;
 
-        bool seesOwnBody = !View.startThirdPerson && !aim && View.fpvAnimation is not null;
+        bool seesOwnBody = !View.startThirdPerson && !aim && View.fpvAnimation;
         inputY = ClampAngle(inputY, View.yMinLimit, seesOwnBody ? FirstPersonPitchLimit : View.yMaxLimit);
         return Quaternion.FromAngles(inputY, inputX, 0);
     }

@@ -66,13 +66,7 @@ public sealed partial class TPSAnimation : Component
     public float crouchWeight;
 
     [Transient]
-    public Gyroscope? gyro;
-
-    [Transient]
-    public Quaternion cameraBase = Quaternion.Identity;
-
-    [Transient]
-    public Quaternion referenceRotation = Quaternion.Identity;
+    public GyroView gyroView = new();
 
     /// <summary>The view as the input asks for it, and after recoil and inertia.</summary>
     [Transient]

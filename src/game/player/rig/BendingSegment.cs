@@ -35,5 +35,5 @@ public sealed class BendingSegment
     internal Vector3 referenceUpDir;
 
     /// <summary>From the last bone up to the first, with their local rotations at the start.</summary>
-    internal (Transform Bone, Quaternion Rest)[] chain = [];
+    internal (Transform Bone, Quaternion AtRest)[] chain = [];
 }
