@@ -98,18 +98,6 @@ public sealed partial class GameStatus
         stored.Exchange("vSync", ref vSync);
     }
 
-    public void StoreSettings()
-    {
-        var stored = new SaveSlot("", SlotAccess.Write);
-        ExchangeSettings(stored);
-        if (gyroSupported)
-            ExchangeGyroscopeSettings(stored);
-
-        // These two are stored, but every start begins with their defaults.
-        stored.Set("fastTargetRate", fastTargetRate);
-        stored.Set("vSync", vSync);
-    }
-
     private void ReadSettings()
     {
         var stored = new SaveSlot("", SlotAccess.ReadPresent);
