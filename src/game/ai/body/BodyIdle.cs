@@ -1,0 +1,18 @@
+namespace Kestrun;
+
+/// <summary>What a character does while it stands about.</summary>
+public abstract class BodyIdle
+{
+    /// <summary>With a clip player, the idle clips move only this bone's branch.</summary>
+    public Transform? idleAnimSpine;
+
+    /// <summary>Paired with the idle clips by index.</summary>
+    public List<AudioClip?> idleSounds = [];
+
+    /// <summary>Seconds of standing still before the first idle clip.</summary>
+    public float idleTimeThreshold = 5;
+
+    public abstract IReadOnlyList<AnimationClip?> IdleClips { get; }
+
+    public abstract IReadOnlyList<AnimationClip> DanceClips { get; }
+}
