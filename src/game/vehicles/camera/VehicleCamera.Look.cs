@@ -1,0 +1,106 @@
+namespace Kestrun;
+
+public sealed partial class VehicleCamera
+{
+    /// <summary>Seconds after the last look input until the view swings back.</summary>
+    private const float LookHoldTime = 1;
+
+    private const float OrbitFollowShare = 0.2f;
+    private const float CentredAngle = 0.02f;
+    private const float LeastWidening = 0.1f;
+
+    private readonly GyroAttitude attitude = new();
+    private float followTime;
+
+    /// <summary>The look offset of a fixed view has come back to the centre.</summary>
+    private bool notRotated;
+
+    private static bool IsGyroOn => GameStatus.useGyro || GameStatus.headsetMode;
+
+    private static bool FollowsAttitude => (GameStatus.useGyro && GameStatus.fullVR) || GameStatus.headsetMode;
+
+    private bool IsLookedAround => Clock.Time < followTime + LookHoldTime;
+
+    private float FollowShare => smoothSpeed * (IsOrbiting ? OrbitFollowShare : 1) * Clock.FrameTime;
+
+    private float ZoomFactor =>
+        MathF.Abs(carCamera.FieldOfView - currentFOV) > LeastWidening ? carCamera.FieldOfView / currentFOV : 1;
+
+    /// <summary>Switches the gyroscope. Switching it on makes the way the device is held now mean the present view.</summary>
+    public void AttachGyro(bool attach)
+    {
+        Input.Gyroscope.Enabled = attach;
+        if (attach)
+            attitude.Calibrate(Transform);
+    }
+
+    private static float ClampAngle(float angle, float min, float max) =>
+        Scalar.Clamp(Scalar.AngleDifference(0, angle), min, max);
+
+    /// <summary>The view's rotation: in the world when orbiting, and otherwise from the view point's.</summary>
+    private Quaternion Look(Transform car)
+    {
+        var turn = ReadLookInput() * ZoomFactor;
+        if (turn.X != 0 || (cameraJoystick.Exists() && cameraJoystick.IsFingerDown()))
+            followTime = Clock.Time;
+
+        if (IsLookedAround)
+            (x, y, notRotated) = (x + turn.X, y - turn.Y, false);
+        else if (IsOrbiting)
+            EaseLookTo(car.Angles.Y, Angle);
+        else
+            Recentre();
+
+        return FollowsAttitude ? attitude.View(x, y) : LookByAngles();
+    }
+
+    private Vector2 ReadLookInput()
+    {
+        var settings = GameStatus.instance;
+        var look =
+            Input.TouchCount == 0
+                ? new Vector2(Input.Axis(Axes.MouseX), Input.Axis(Axes.MouseY)) * settings.mouseMultiplier
+            : cameraJoystick.IfExists() is { touches.Count: 1 } pad ? pad.position
+            : Vector2.Zero;
+        var stick = new Vector2(
+            Input.Axis(Axes.PadLookX) + Input.Axis(Axes.SecondPadLookX),
+            (Input.Axis(Axes.PadLookY) + Input.Axis(Axes.SecondPadLookY)) * (GameStatus.invertY ? -1 : 1)
+        );
+        return (look + stick * settings.gamepadMultiplier)
+            * new Vector2(GameStatus.mouseSensitivityX, GameStatus.mouseSensitivityY);
+    }
+
+    private void EaseLookTo(float yaw, float pitch)
+    {
+        x = Scalar.MixAngle(x, yaw, FollowShare);
+        if (!FollowsAttitude)
+            y = Scalar.MixAngle(y, pitch, FollowShare);
+    }
+
+    private void Recentre()
+    {
+        if (IsGyroOn && !notRotated && MathF.Abs(x) > CentredAngle && MathF.Abs(y) > CentredAngle)
+        {
+            EaseLookTo(0, 0);
+            return;
+        }
+
+        notRotated = true;
+        if (!IsGyroOn)
+            x = y = 0;
+    }
+
+    private Quaternion LookByAngles()
+    {
+        if (GameStatus.useGyro)
+        {
+            var turn = Input.Gyroscope.RotationRate * GameStatus.gyroSensitivity;
+            (x, y) = (x - turn.Y, y - turn.X);
+        }
+
+        float yawLimit = IsOrbiting ? 180 : xLimit;
+        x = ClampAngle(x, -yawLimit, yawLimit);
+        y = ClampAngle(y, yMinLimit, yMaxLimit);
+        return Quaternion.FromAngles(y, x, 0);
+    }
+}

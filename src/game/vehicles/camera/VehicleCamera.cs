@@ -1,0 +1,163 @@
+namespace Kestrun;
+
+/// <summary>The one camera of all cars: it orbits the driven car or sits at one of its view points, and shows its dashboard.</summary>
+public sealed partial class VehicleCamera : Component
+{
+    private const float WidestFOV = 90;
+    private const float FixedViewFOVDamping = 5;
+
+    /// <summary>The driven car.</summary>
+    public Transform? target;
+
+    /// <summary>The driven car's fixed view points.</summary>
+    public List<Transform> cameraSwitchView = [];
+
+    /// <summary>Steers under the alternative car controls.</summary>
+    public Joystick? steerJoystick;
+
+    /// <summary>The look pad.</summary>
+    public Joystick? cameraJoystick;
+
+    public float distance = 6;
+    public float distanceMin = 4;
+    public float distanceMax = 12;
+
+    /// <summary>Of the orbit's pivot above the car.</summary>
+    public float height = 2;
+
+    /// <summary>The pitch at which the orbit view comes to rest.</summary>
+    public float Angle = 5;
+
+    public float yMinLimit = -30;
+    public float yMaxLimit = 80;
+
+    /// <summary>How far the head turns either way in a fixed view.</summary>
+    public float xLimit = 160;
+
+    public float scrollSpeed = 1;
+
+    /// <summary>The share of the distance for each pixel pinched.</summary>
+    public float pinchSpeed = 0.005f;
+
+    public float smoothSpeed = 5;
+    public float smoothFOVSpeed = 3;
+
+    /// <summary>The speed that widens the orbit view by one degree.</summary>
+    public float speedFOVMult = 2;
+
+    public float fstFOV = 60;
+
+    /// <summary>The image effects of the first-person views, by component name.</summary>
+    public List<string> fstEffects = [];
+
+    public float thdFOV = 60;
+    public List<string> thdEffects = [];
+
+    /// <summary>What pulls the orbiting camera in.</summary>
+    public LayerMask lineOfSightMask;
+
+    /// <summary>The gap that it keeps to what has pulled it in.</summary>
+    public float closerRadius = 0.2f;
+
+    public CarUIClass CarUI = new();
+
+    /// <summary>0 is the orbit, and the fixed views count from 1. It is -1 for a moment while a saved view is restored.</summary>
+    public int Switch;
+
+    /// <summary>The view's yaw: in the world when orbiting, and otherwise from the view point's.</summary>
+    [Transient]
+    public float x;
+
+    /// <summary>The view's pitch, counted as the yaw is.</summary>
+    [Transient]
+    public float y;
+
+    [Transient]
+    public RigidBody? myRigidbody;
+
+    [Transient]
+    public VehicleControl? carScript;
+
+    private Camera carCamera = null!;
+
+    /// <summary>The field of view of a standing car.</summary>
+    private float currentFOV;
+
+    private bool IsOrbiting => Switch <= 0;
+
+    /// <summary>Makes a car the one that is watched and controlled.</summary>
+    public void Follow(VehicleControl car)
+    {
+        target = car.Transform;
+        carScript = car;
+        myRigidbody = car.myRigidbody;
+        cameraSwitchView = car.carSetting.cameraSwitchView;
+    }
+
+    public void ShowCarUI()
+    {
+        if (carScript.Exists())
+            CarUI.Show(carScript);
+    }
+
+    protected override void OnCreated()
+    {
+        carCamera = Get<Camera>()!;
+        currentFOV = carCamera.FieldOfView;
+        cameraJoystick?.collectTouches = true;
+    }
+
+    protected override void OnEnabled()
+    {
+        currentDistance = LevelStatus.player.IfExists()?.tpsCam.IfExists()?.currentDistance ?? distance;
+        (x, y) = (Transform.Angles.Y, Transform.Angles.X);
+        if (IsGyroOn)
+            AttachGyro(true);
+    }
+
+    protected override void OnDisabled() => HearFromInside(false);
+
+    protected override void OnFrame()
+    {
+        if (Clock.IsStopped || !target.Exists() || !carScript.Exists())
+            return;
+
+        restTime = Scalar.Approach(restTime, 0, Clock.FrameTime);
+        ShowCarUI();
+        WidenWithSpeed(carScript.speed);
+
+        var look = Look(target);
+        if (IsOrbiting)
+            Orbit(target, look);
+        else
+            SitAt(cameraSwitchView[Switch - 1], look);
+
+        if (DayNightSounds.inCar != (Switch != 0))
+            HearFromInside(Switch != 0);
+    }
+
+    private static void HearFromInside(bool isInside)
+    {
+        DayNightSounds.inCar = isInside;
+        DayNightSounds.SetInHouseEffect();
+    }
+
+    private void WidenWithSpeed(float speed)
+    {
+        float widest =
+            fstFOV > WidestFOV ? fstFOV
+            : thdFOV > WidestFOV ? thdFOV
+            : WidestFOV;
+        float widening = speed / (IsOrbiting ? speedFOVMult : FixedViewFOVDamping * speedFOVMult);
+        float goal = Scalar.Clamp(currentFOV + widening, currentFOV, widest);
+        carCamera.FieldOfView = Scalar.MixAngle(carCamera.FieldOfView, goal, Clock.FrameTime * smoothFOVSpeed);
+    }
+
+    private void SitAt(Transform viewPoint, Quaternion look)
+    {
+        var rotation = viewPoint.Rotation * look;
+        if (!IsGyroOn && !IsLookedAround)
+            rotation = Quaternion.Mix(Transform.Rotation, rotation, FollowShare);
+        Transform.SetPose(viewPoint.Position, rotation);
+    }
+}
