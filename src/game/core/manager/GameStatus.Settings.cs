@@ -132,10 +132,13 @@ public sealed partial class GameStatus
         stored.Exchange(SaveKeys.RotateScreen, ref rotateScreen);
     }
 
-    private static void ExchangeGyroscopeSettings(SaveSlot stored)
+    private static void ExchangeGraphicsSwitches(SaveSlot stored)
     {
-        stored.Exchange("autoSave", ref autoSave);
-        stored.Exchange(SaveKeys.RotateScreen, ref rotateScreen);
+        stored.Exchange("enableLights", ref enableLights);
+        stored.Exchange("flashlightShadows", ref flashlightShadows);
+        stored.Exchange("moreShadows", ref moreShadows);
+        stored.Exchange("enableEffects", ref enableEffects);
+        stored.Exchange("enableMoreEffects", ref enableMoreEffects);
     }
 
     private static void ExchangeGyroscopeSettings(SaveSlot stored)
@@ -146,17 +149,6 @@ public sealed partial class GameStatus
         stored.Exchange("fingerRotation", ref fingerRotation);
         stored.Exchange("gyroSensitivity", ref gyroSensitivity);
         stored.Exchange("gyroSmoothing", ref gyroSmoothing);
-    }
-
-    private static void ExchangeGyroscopeSettings(SaveSlot stored) { }
-
-    private static void ExchangeGraphicsSwitches(SaveSlot stored)
-    {
-        stored.Exchange("enableLights", ref enableLights);
-        stored.Exchange("flashlightShadows", ref flashlightShadows);
-        stored.Exchange("moreShadows", ref moreShadows);
-        stored.Exchange("enableEffects", ref enableEffects);
-        stored.Exchange("enableMoreEffects", ref enableMoreEffects);
     }
 
     private void SuitDevice(DeviceFacts device)

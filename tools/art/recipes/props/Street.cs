@@ -8,6 +8,7 @@ public sealed class Street : Recipe
     public override void Make(Output output)
     {
         Prop.Write(output, "props/StreetLamp", StreetLamp());
+        output.Model("props/Cairn", Cairn());
         Prop.Write(output, "props/Signpost", Signpost());
         Prop.Write(output, "props/WarningSign", WarningSign());
         Prop.Write(output, "props/Well", Well());
@@ -27,6 +28,17 @@ public sealed class Street : Recipe
                 .Solid(Surface.Metal),
             Box(0.6f, 0.04f, 0.04f).At(0, 3.05f, 0).Painted(Charcoal),
             Lantern().Scaled(1.6f).At(0, 3.38f, 0),
+        ];
+
+    /// <summary>A checkpoint: a lantern and a pennant on a post in a heap of stones.</summary>
+    private static Shape Cairn() =>
+        [
+            Shape.Many(5, i => Blob(0.24f, 0.25f, i).At(0.24f, 0.1f, 0).Turned(i * 72)).Painted(Stone),
+            Shape.Many(3, i => Blob(0.19f, 0.25f, 9 + i).At(0.14f, 0.38f, 0).Turned(i * 120)).Painted(Chalk * 0.8f),
+            Block(0.09f, 2.5f, 0.09f).Painted(DarkTimber),
+            Box(0.55f, 0.06f, 0.06f).At(0.24f, 2, 0).Painted(DarkTimber),
+            Lantern().At(0.42f, 1.55f, 0),
+            Extrude(0.02f, (0, 2.15f), (0.6f, 2.3f), (0, 2.48f)).Turned(-90).Painted(SeaTeal),
         ];
 
     private static Shape Signpost()

@@ -1,0 +1,78 @@
+namespace Kestrun.Platform.Tests;
+
+public sealed class InputTests : SceneFixture
+{
+    private readonly InputDevices devices;
+
+    public InputTests()
+    {
+        devices = World.Get<InputDevices>();
+        devices.Bindings = Assets.Load<InputBindings>("settings/input.yaml");
+    }
+
+    [Fact]
+    public void APressWithinOneFrameLastsExactlyThatFrame()
+    {
+        devices.SetKey("space", isDown: true);
+        devices.SetKey("space", isDown: false);
+        Assert.False(Input.IsHeld("Jump"));
+        Step();
+        Assert.True(Input.WasPressed("Jump") && Input.IsHeld("Jump") && Input.WasReleased("Jump"));
+        Step();
+        Assert.False(
+            Input.WasPressed("Jump")
+                || Input.IsHeld("Jump")
+                || Input.IsKeyHeld("no such key")
+                || Input.IsHeld("No such button")
+        );
+    }
+
+    [Fact]
+    public void AxesAreSmoothedAndComeToRestAtExactlyZero()
+    {
+        devices.SetKey("d", isDown: true);
+        devices.SetStick(Analog.LeftStickX, 0.1f);
+        devices.MoveMouse(new Vector2(100, 0));
+        Step();
+        Assert.Equal((1f, 0f, 3f), (Input.RawAxis("Horizontal"), Input.Axis("Horizontal2"), Input.Axis("Mouse X")));
+        Assert.InRange(Input.Axis("Horizontal"), 0.01f, 0.5f);
+
+        devices.ReleaseEverything();
+        Step(20);
+        Assert.Equal((0f, 0f), (Input.Axis("Horizontal"), Input.Axis("Mouse X")));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void GamepadLookTurnsAsFastAtAnyFrameRate(int fps)
+    {
+        const float DefaultSensitivity = 30;
+        devices.SetStick(Analog.RightStickX, 1);
+        Step(seconds: 1f / fps);
+        Assert.Equal(180, Input.Axis("Horizontal3") * DefaultSensitivity * fps, 1);
+    }
+
+    [Fact]
+    public void EvenTheBriefestTouchBeginsAndEndsAndTheFirstDrivesThePointer()
+    {
+        devices.PlaceFinger(70, new Vector2(10, 20));
+        devices.LiftFinger(70);
+        devices.PlaceFinger(71, new Vector2(300, 20));
+        Step();
+        Assert.Equal([(0, TouchPhase.Began), (1, TouchPhase.Began)], Touches());
+        Assert.True(Input.WasKeyPressed(Keys.MouseLeft));
+        Assert.Equal(new Vector2(10, 20), Input.PointerPosition);
+
+        devices.LiftFinger(71);
+        Step();
+        Assert.Equal([(0, TouchPhase.Ended), (1, TouchPhase.Ended)], Touches());
+
+        devices.PlaceFinger(72, new Vector2(305, 20));
+        Step();
+        Assert.Equal((1, 0, 2), (Input.TouchCount, Input.Touches[0].FingerId, Input.Touches[0].TapCount));
+
+        static (int, TouchPhase)[] Touches() =>
+            [.. Input.Touches.ToArray().Select(touch => (touch.FingerId, touch.Phase))];
+    }
+}
