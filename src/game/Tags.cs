@@ -23,4 +23,8 @@ public static class Tags
 
     public const string MainCamera = "MainCamera";
     public const string InCamera = "InCamera";
+
+    /// <summary>What a trigger counts, and what a walker is lifted over.</summary>
+    public const string Damage = "Damage";
+    public const string Barrier = "Barrier";
 }

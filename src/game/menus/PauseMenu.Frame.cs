@@ -189,7 +189,7 @@ public sealed partial class PauseMenu
                 X = left,
                 Width = ClockWidth,
             },
-            sky.GetTime(MobileSkySystem.time, false),
+            sky.GetTime(sky.time, false),
             TextStyle
         );
     }

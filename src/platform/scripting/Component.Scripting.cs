@@ -33,6 +33,9 @@ public abstract partial class Component
         return RoutineRun.Ended;
     }
 
+    /// <summary>Whether a message of this name would reach one of its methods.</summary>
+    public bool Answers(string message) => Message.Named(message).HandlersOf(Description).Length > 0;
+
     /// <summary>Ends all of this component's routines; one that calls this goes on to its next wait.</summary>
     public void StopRoutines()
     {

@@ -60,8 +60,7 @@ public sealed partial class Shop
         Things.DropWhatWasSold();
         goods = seller;
 
-        if (Layout.purchaseSound is { } sound && Get<AudioSource>() is { } source)
-            source.PlayOneShot(sound, source.Volume);
+        Stage.PlayOnce(this, Layout.purchaseSound);
         ShowShop(false);
     }
 

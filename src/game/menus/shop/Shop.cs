@@ -46,7 +46,7 @@ public sealed partial class Shop : Component
 
     protected override void OnFrame()
     {
-        if (GameStatus.fade || LevelStatus.vehicle || Customer is not { isDead: false } customer)
+        if (GameStatus.fade || LevelStatus.vehicle || Customer is not { isDead: false })
         {
             CloseByForce();
             return;
@@ -60,11 +60,7 @@ public sealed partial class Shop : Component
 
         if (IsOpen && Input.WasPressed(Buttons.Cancel))
             ShowShop(false);
-        else if (
-            IsHudShown
-            && touchObject.IfExists() is { IsActiveInHierarchy: true } marker
-            && IsUsed(marker, customer)
-        )
+        else if (IsHudShown && Marker.IsUsed(touchObject, touchDistance))
             ShowShop(true);
     }
 
@@ -102,14 +98,7 @@ public sealed partial class Shop : Component
         menu.HideGUI(start);
     }
 
-    public void CheckLOD() =>
-        touchObject
-            .IfExists()
-            ?.IsActive =
-                !IsOpen
-                && Customer is { } customer
-                && Vector3.Distance(touchObject!.Transform.Position, customer.playerTransform.Position)
-                    < activeDistance;
+    public void CheckLOD() => touchObject.IfExists()?.IsActive = !IsOpen && Marker.IsNear(touchObject!, activeDistance);
 
     private void CloseByForce()
     {
@@ -117,25 +106,5 @@ public sealed partial class Shop : Component
         if (IsOpen && Customer is { isDead: false })
             ShowShop(false);
         Menu?.showShop = false;
-    }
-
-    private bool IsUsed(SceneObject marker, Player customer)
-    {
-        foreach (var touch in Input.Touches)
-        {
-            if (
-                touch.Phase == TouchPhase.Began
-                && Camera.Main.Exists()
-                && Hits(Camera.Main.ScreenToRay(touch.Position), float.PositiveInfinity)
-            )
-                return true;
-        }
-
-        var from = customer.playerTransform.Position;
-        return Input.TouchCount == 0
-            && (Input.WasPressed(Buttons.Action) || customer.action)
-            && Hits(new Ray(from, marker.Transform.Position - from), touchDistance);
-
-        bool Hits(Ray ray, float reach) => Physics.Raycast(ray, out var hit, reach) && hit.Object == marker;
     }
 }

@@ -1,0 +1,8 @@
+namespace Kestrun;
+
+public enum TouchToTriggerType
+{
+    SingleTap,
+    DoubleTap,
+    LongTap,
+}
