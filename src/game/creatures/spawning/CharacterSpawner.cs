@@ -128,6 +128,9 @@ public abstract partial class CharacterSpawner : Component
 
     protected override void OnDisabled() => Reset();
 
+    /// <summary>The object of a spawner that data names by its path, or by its name alone.</summary>
+    public static SceneObject? Locate(string path) => Find.AtPath(path) ?? Find.Named(path);
+
     public void RunAgain()
     {
         if (Rng.Value() > Scalar.Clamp01(onStartProbability))

@@ -18,7 +18,7 @@ public sealed class AllEnemiesBelowLevel : Component
     protected override void OnStart()
     {
         foreach (var path in respawnPaths)
-            if (Find.AtPath(path)?.Get<CharacterSpawner>() is { } spawner)
+            if (CharacterSpawner.Locate(path)?.Get<CharacterSpawner>() is { } spawner)
                 watched.Add(spawner);
         watched.AddRange(enemyRespawns);
         watched.AddRange(enemyMassRespawns);

@@ -28,7 +28,7 @@ public sealed class DesuredAITrigger : Component
             yield break;
 
         SceneObject? spawner;
-        while ((spawner = Find.AtPath(respawnPath)) is null)
+        while ((spawner = CharacterSpawner.Locate(respawnPath)) is null)
             yield return Wait.Frame;
 
         enemyRespawn = spawner.Get<EnemyRespawn>();

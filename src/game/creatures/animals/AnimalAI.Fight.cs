@@ -1,0 +1,245 @@
+namespace Kestrun;
+
+// Closing in on a target, and backing off from it.
+public sealed partial class AnimalAI
+{
+    /// <summary>The slant distance over the flat one for a target 45 degrees above or below.</summary>
+    private const float SteepestReach = 1.414f;
+
+    /// <summary>A retreat that covers fewer capsule radii than this has failed.</summary>
+    private const float ShortestRetreat = 3;
+
+    /// <summary>Beyond this it approaches at a walk. A friendly animal leaves the player for an enemy within it.</summary>
+    public float attackRange = 20;
+
+    /// <summary>Degrees off its nose within which it bites or fires.</summary>
+    public float attackAngle = 10;
+
+    /// <summary>The reach of a bite.</summary>
+    public float jumpRange = 2.5f;
+
+    /// <summary>The chance, once an approach, that it backs off when it is in reach but facing the wrong way.</summary>
+    public float retreatProbability;
+
+    /// <summary>It steps straight back, instead of turning and running.</summary>
+    public bool retreatBackwards = true;
+
+    public float retreatDistance = 3;
+
+    /// <summary>Hit and run: it always backs off when in reach, and attacks on the bark timer instead.</summary>
+    public bool onlyRetreat;
+
+    /// <summary>It stalks a target that faces it, and runs down one that turns away.</summary>
+    public bool chaseMode;
+
+    public bool usePredictedPos;
+
+    /// <summary>In reach it turns on the spot instead of pressing on.</summary>
+    public bool stopWhenAttack;
+
+    private float attackSpeed;
+    private float attackTimer = Never;
+
+    /// <summary>The retreat has been rolled for in this approach.</summary>
+    private bool retreat;
+
+    /// <summary>The last retreat could not get away.</summary>
+    private bool notWalkable;
+
+    private List<Vector3>? path;
+
+    private bool IsOnCeiling => body.cm is { upsidedown: true };
+
+    public void Path(List<Vector3> route) => path = route;
+
+    public Routine AttackPlayer()
+    {
+        ExpectNewGoal();
+        retreat = false;
+        var quarry = new Quarry();
+        while (!IsThreatened && IsPresent(target))
+        {
+            RefreshTarget();
+            var distance = IsOnCeiling ? FlatDistanceTo(target) : DistanceTo(target);
+            if (distance > sightRange && !wasReceived)
+            {
+                target = null;
+                yield break;
+            }
+
+            if (fleeOnDamage && Clock.Time < stopTimeout + 1)
+                wasReceived = false;
+
+            if (!SeesTarget())
+            {
+                CloseHitWindow();
+                wasReceived = false;
+                if (searchForEnemies && IsTargetable(target))
+                    yield return Run(SearchPlayer(target));
+                if (!wasReceived && !SeesTarget())
+                {
+                    target = null;
+                    yield break;
+                }
+            }
+            else if (!CloseIn(target, quarry, distance))
+            {
+                if (AttackFromAfar() is { } attackFromAfar)
+                    yield return Run(attackFromAfar);
+            }
+            else if (!onlyRetreat && AngleTo(target.Position) < attackAngle)
+            {
+                if (TakeTurn(true, ref attackTimer, attackInterval))
+                    yield return Run(BiteAndReport());
+            }
+            else if (DecidesToRetreat())
+            {
+                yield return Run(Retreat(RetreatPoint(target, distance)));
+                if (retreatBackwards)
+                {
+                    wasReceived = false;
+                    yield break;
+                }
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    public Routine Retreat(Vector3 position)
+    {
+        ExpectNewGoal();
+        notWalkable = false;
+        var start = Transform.Position;
+        var left = retreatDistance / RunSpeed;
+        for (; left > 0 && !IsThreatened && !notWalkable; left -= Clock.FrameTime)
+        {
+            SetHeadLookEffect(target, 0, 1, QuickLook);
+            SetSpeed(RunSpeed);
+            if (retreatBackwards)
+                body.MoveBackwards();
+            else
+                RetreatByPath(position);
+            yield return Wait.Frame;
+        }
+
+        notWalkable |= left <= 0 && IsNoWayOut(start);
+        retreat = false;
+        ExpectNewGoal();
+    }
+
+    private float FlatDistanceTo(Transform thing) => (thing.Position - Transform.Position).Flat.Length();
+
+    /// <summary>One frame's move toward a target that it sees. True when that is there to be bitten.</summary>
+    private bool CloseIn(Transform seen, Quarry quarry, float distance)
+    {
+        wasDetected = true;
+        quarry.Track(seen);
+        var isInReach = IsInReach(seen);
+        var isEscaping =
+            isInReach && moveTowardsEnemies && Clock.Time < attackTimer && quarry.MovesAway(Transform.Forward);
+        if (distance < moveOnRange)
+            moveTowardsEnemies = searchForEnemies = true;
+        SetChaseSpeed(quarry, distance, isEscaping);
+        SetHeadLookEffect(seen, 0, 1, QuickLook);
+
+        if (isInReach && !isEscaping)
+        {
+            if (stopWhenAttack)
+                RotateTowards(quarry.Position);
+            else
+                MoveStraightAt(quarry.Position);
+            return true;
+        }
+
+        CloseHitWindow();
+        retreat = false;
+        var goal = usePredictedPos ? quarry.Predict(distance, jumpRange) : quarry.Position;
+        if (isEscaping)
+            MoveStraightAt(quarry.Position);
+        else if (moveTowardsEnemies)
+            FindPath(goal);
+        return false;
+    }
+
+    private bool IsInReach(Transform seen)
+    {
+        var flat = FlatDistanceTo(seen);
+        var slant = Vector3.Distance(Transform.Position, seen.Position with { Y = seen.Root.Position.Y });
+        return flat < jumpRange && (IsOnCeiling || slant <= SteepestReach * flat);
+    }
+
+    private void MoveStraightAt(Vector3 position)
+    {
+        body.moved = false;
+        MoveTowards(position);
+    }
+
+    private void SetChaseSpeed(Quarry quarry, float distance, bool isEscaping)
+    {
+        if (distance > attackRange)
+        {
+            attackSpeed = wasReceived && !chaseMode ? RunSpeed : WalkSpeed;
+            SetSpeed(attackSpeed);
+            TryGrowl();
+            return;
+        }
+
+        attackSpeed = chaseMode ? quarry.StalkingPace(Transform.Forward, attackSpeed, animalMovement) : RunSpeed;
+        SetSpeed(isEscaping ? MathF.Min(attackSpeed, quarry.Speed) : attackSpeed);
+    }
+
+    /// <summary>When the bark timer is due: barks and reports, and gives the attack that it has for that moment, if any.</summary>
+    private Routine? AttackFromAfar()
+    {
+        if (Clock.Time <= barkTimer)
+            return null;
+
+        barkTimer = Clock.Time + barkInterval * Rng.Range(0.5f, 2);
+        if (onlyRetreat)
+            return BiteAndReport();
+
+        if (barkSound.Count > 0 && (useDistAttackAnim || !playing))
+        {
+            Utter(barkSound);
+            SendEnemy(target);
+        }
+        return useDistAttackAnim && distAttackAnim is not null ? DistShoot() : null;
+    }
+
+    private bool DecidesToRetreat()
+    {
+        if (retreat)
+            return false;
+
+        retreat = true;
+        return onlyRetreat || Rng.Value() < retreatProbability;
+    }
+
+    /// <summary>Away from the target, or past it to one side if the way back was blocked last time.</summary>
+    private Vector3 RetreatPoint(Transform from, float distance)
+    {
+        var toTarget = (from.Position - Transform.Position).Flat;
+        var way = notWalkable ? toTarget + new Vector3(Rng.Range(-1f, 1f), 0, 1).Normalized : -toTarget;
+        return Transform.Position + way * (retreatDistance - distance);
+    }
+
+    private void RetreatByPath(Vector3 position)
+    {
+        FindPath(position);
+        var route = usePathfinding switch
+        {
+            PathMode.Internal when agent is { HasPath: true } => agent.Corners,
+            PathMode.AStar => path,
+            _ => null,
+        };
+        if (route is not [.., var end] || !IsNoWayOut(end))
+            return;
+
+        agent?.ResetPath();
+        path = null;
+        notWalkable = true;
+    }
+
+    private bool IsNoWayOut(Vector3 point) =>
+        Vector3.Distance(Transform.Position, point) < ShortestRetreat * body.controller?.Radius;
+}

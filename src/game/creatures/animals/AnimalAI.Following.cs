@@ -1,0 +1,115 @@
+namespace Kestrun;
+
+// Keeping a friendly animal at the player's heel, and searching for whoever went out of sight.
+public sealed partial class AnimalAI
+{
+    /// <summary>Seconds at the start of a search for which it keeps the pace of the fight.</summary>
+    private const float PursuitTime = 1;
+
+    /// <summary>Nearer than this it stops and greets.</summary>
+    public float minDistanceToPlayer = 5;
+
+    /// <summary>Once it has stopped, it sets off again when the player is this far away.</summary>
+    public float maxDistanceToPlayer = 15;
+
+    public float playerLostDistance = 50;
+
+    /// <summary>It has found the player, and follows.</summary>
+    [Transient]
+    public bool playerDetected;
+
+    /// <summary>The greeting has been given, or was not called for.</summary>
+    private bool playerDetection;
+
+    /// <summary>It has come to heel, and waits.</summary>
+    private bool reached;
+
+    public Routine GoTogether()
+    {
+        ExpectNewGoal();
+        reached = false;
+        while (CurrentPlayer is { } player && IsPresent(player.playerTransform) && !IsThreatened)
+        {
+            RefreshTarget();
+            if (wasReceived || CanSeeTarget(target, inFront ? attackRange : backSightRange))
+                yield break;
+
+            var distance = DistanceTo(player.playerTransform);
+            if (distance > playerLostDistance)
+            {
+                playerDetected = false;
+                yield break;
+            }
+
+            SetHeadLookEffect(player.playerTransform, 0, body.waiting ? 0 : 1, QuickLook);
+            MatchPace(player, distance);
+            if (SeesPlayer(playerLostDistance))
+                KeepUp(player, distance);
+            else
+            {
+                yield return Run(SearchPlayer(player.playerTransform));
+                reached = false;
+            }
+            yield return Wait.Frame;
+        }
+        playerDetection = playerDetected = false;
+    }
+
+    /// <summary>Looks for its lost target, or for the player whom it follows.</summary>
+    public Routine SearchPlayer(Transform obj)
+    {
+        var clock = obj == target ? SearchClock.ForTarget(this) : SearchClock.ForPlayer();
+        var point = obj.Root.Position;
+        for (; clock.IsRunning && IsPresent(obj) && !IsThreatened; clock.Tick())
+        {
+            if (IsOnPlayersSide && IsPlayer(obj) && IsPlayerFoundOrLost(obj, playerLostDistance))
+                yield break;
+
+            RefreshTarget();
+            if (wasReceived || SeesTarget())
+                yield break;
+
+            point = SearchPoint(obj, clock) ?? point;
+            if (obj == target && !attack)
+                TryBark();
+
+            FindPath(point);
+            var isPursuing = !body.reachedEndOfPath && clock.Elapsed < PursuitTime;
+            SetSpeed(body.reachedEndOfPath ? 0 : (isPursuing ? attackSpeed : RunSpeed));
+            SetHeadLookEffect(obj, 0, isPursuing ? 1 : 0, isPursuing ? QuickLook : SlowLook);
+            yield return Wait.Frame;
+        }
+    }
+
+    private void MatchPace(Player player, float distance)
+    {
+        var isLeftBehind = !reached && Quarry.MovesAway(player.cm, player.cm.inputMoveDirection, Transform.Forward);
+        attackSpeed = isLeftBehind || distance > (minDistanceToPlayer + maxDistanceToPlayer) / 2 ? RunSpeed : WalkSpeed;
+        SetSpeed(attackSpeed);
+    }
+
+    private void KeepUp(Player player, float distance)
+    {
+        if (distance < minDistanceToPlayer)
+        {
+            reached = true;
+            SetSpeed(0);
+            Greet();
+        }
+        else if (distance > maxDistanceToPlayer)
+            reached = false;
+
+        if (!reached)
+            FindPath(player.playerTransform.Root.Position);
+    }
+
+    private void Greet()
+    {
+        if (playerDetection)
+            return;
+
+        playerDetection = true;
+        if (!LevelStatus.fight)
+            Utter(playerDetectionSound);
+    }
+}
