@@ -12,10 +12,9 @@ public sealed partial class AnimalAI
     public AnimalIdle animalIdle = new();
     public AnimalDamage animalDamage = new();
 
-    [Transient]
-    public CharacterBody body = null!;
+    private CharacterBody body = null!;
 
-    protected override CharacterBody Body => body;
+    public override CharacterBody Body => body;
 
     protected override void OnCreated()
     {

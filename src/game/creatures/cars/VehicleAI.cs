@@ -37,7 +37,8 @@ public sealed partial class VehicleAI : Brain
 
     protected override float BridgePatience => 5;
 
-    protected override float WaterLevel => LevelStatus.underwaterScript.IfExists()?.waterLevel ?? float.NegativeInfinity;
+    protected override float WaterLevel =>
+        LevelStatus.underwaterScript.IfExists()?.waterLevel ?? float.NegativeInfinity;
 
     public static bool Accedentally() => PlayerShotByAccident();
 
