@@ -9,15 +9,13 @@ public sealed partial class VehicleCamera
     private const float CentredAngle = 0.02f;
     private const float LeastWidening = 0.1f;
 
-    private readonly GyroAttitude attitude = new();
+    private readonly GyroView attitude = new();
     private float followTime;
 
     /// <summary>The look offset of a fixed view has come back to the centre.</summary>
     private bool notRotated;
 
     private static bool IsGyroOn => GameStatus.useGyro || GameStatus.headsetMode;
-
-    private static bool FollowsAttitude => (GameStatus.useGyro && GameStatus.fullVR) || GameStatus.headsetMode;
 
     private bool IsLookedAround => Clock.Time < followTime + LookHoldTime;
 
@@ -27,12 +25,7 @@ public sealed partial class VehicleCamera
         MathF.Abs(carCamera.FieldOfView - currentFOV) > LeastWidening ? carCamera.FieldOfView / currentFOV : 1;
 
     /// <summary>Switches the gyroscope. Switching it on makes the way the device is held now mean the present view.</summary>
-    public void AttachGyro(bool attach)
-    {
-        Input.Gyroscope.Enabled = attach;
-        if (attach)
-            attitude.Calibrate(Transform);
-    }
+    public void AttachGyro(bool attach) => attitude.Attach(attach, Transform);
 
     private static float ClampAngle(float angle, float min, float max) =>
         Scalar.Clamp(Scalar.AngleDifference(0, angle), min, max);
@@ -40,40 +33,26 @@ public sealed partial class VehicleCamera
     /// <summary>The view's rotation: in the world when orbiting, and otherwise from the view point's.</summary>
     private Quaternion Look(Transform car)
     {
-        var turn = ReadLookInput() * ZoomFactor;
+        // Two fingers on the pad pinch, and do not turn the view.
+        var pad = cameraJoystick.IfExists() is { touches.Count: 1 } ? cameraJoystick : null;
+        var turn = LookInput.Turn(LookInput.Read(pad)) * ZoomFactor;
         if (turn.X != 0 || (cameraJoystick.Exists() && cameraJoystick.IsFingerDown()))
             followTime = Clock.Time;
 
         if (IsLookedAround)
-            (x, y, notRotated) = (x + turn.X, y - turn.Y, false);
+            (x, y, notRotated) = (x + turn.X, y + turn.Y, false);
         else if (IsOrbiting)
             EaseLookTo(car.Angles.Y, Angle);
         else
             Recentre();
 
-        return FollowsAttitude ? attitude.View(x, y) : LookByAngles();
-    }
-
-    private Vector2 ReadLookInput()
-    {
-        var settings = GameStatus.instance;
-        var look =
-            Input.TouchCount == 0
-                ? new Vector2(Input.Axis(Axes.MouseX), Input.Axis(Axes.MouseY)) * settings.mouseMultiplier
-            : cameraJoystick.IfExists() is { touches.Count: 1 } pad ? pad.position
-            : Vector2.Zero;
-        var stick = new Vector2(
-            Input.Axis(Axes.PadLookX) + Input.Axis(Axes.SecondPadLookX),
-            (Input.Axis(Axes.PadLookY) + Input.Axis(Axes.SecondPadLookY)) * (GameStatus.invertY ? -1 : 1)
-        );
-        return (look + stick * settings.gamepadMultiplier)
-            * new Vector2(GameStatus.mouseSensitivityX, GameStatus.mouseSensitivityY);
+        return LookInput.FollowsDevice ? attitude.Follow(x, y, GameStatus.headsetMode) : LookByAngles();
     }
 
     private void EaseLookTo(float yaw, float pitch)
     {
         x = Scalar.MixAngle(x, yaw, FollowShare);
-        if (!FollowsAttitude)
+        if (!LookInput.FollowsDevice)
             y = Scalar.MixAngle(y, pitch, FollowShare);
     }
 
@@ -92,15 +71,10 @@ public sealed partial class VehicleCamera
 
     private Quaternion LookByAngles()
     {
-        if (GameStatus.useGyro)
-        {
-            var turn = Input.Gyroscope.RotationRate * GameStatus.gyroSensitivity;
-            (x, y) = (x - turn.Y, y - turn.X);
-        }
-
+        var turn = LookInput.GyroTurn;
         float yawLimit = IsOrbiting ? 180 : xLimit;
-        x = ClampAngle(x, -yawLimit, yawLimit);
-        y = ClampAngle(y, yMinLimit, yMaxLimit);
+        x = ClampAngle(x + turn.X, -yawLimit, yawLimit);
+        y = ClampAngle(y + turn.Y, yMinLimit, yMaxLimit);
         return Quaternion.FromAngles(y, x, 0);
     }
 }

@@ -137,7 +137,7 @@ public sealed partial class GoVehicle
 
         var hud = LevelStatus.buttonController.IfExists();
         hud?.SwitchWeaponInventory(true);
-        SwitchRadioOn(hud?.radioPanel.IfExists());
+        SwitchRadioOn(hud?.radioPlayerPanel.IfExists());
         hud?.CheckFrontLights();
 
         if (Driver.recruitFriend.IfExists() is { } squad)
