@@ -12,6 +12,7 @@ public static class Messages
     public const string FromWhom = "FromWhom";
 
     public const string Fire = "Fire";
+    public const string OnFire = "OnFire";
     public const string Reload = "Reload";
     public const string Reloading = "Reloading";
     public const string GunIsEmpty = "GunIsEmpty";

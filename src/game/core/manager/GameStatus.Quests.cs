@@ -127,6 +127,7 @@ public sealed partial class GameStatus
         levelScore += questScore;
         questScore = 0;
         StoreState(quest, QuestState.Done, ++completedQuestsCounter);
+        LevelStatus.buttonController.IfExists()?.DropWaitingTasks();
         SetTask(CurrentLevel.levelTask, isUnread: false, delay: 0);
 
         // After a start from an older checkpoint, what an earlier attempt reached beyond this point is undone.

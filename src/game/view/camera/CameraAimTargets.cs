@@ -1,0 +1,86 @@
+namespace Kestrun;
+
+/// <summary>The player's aim ray: it decides where the arms and weapons point, and whether they may.</summary>
+public sealed class CameraAimTargets : Component
+{
+    /// <summary>What the weapons point at.</summary>
+    public static Vector3 aimTargetPos;
+
+    /// <summary>The far end of the view, or the enemy that auto-aim holds.</summary>
+    public static Vector3 fixedTargetPos;
+
+    /// <summary>An obstacle leaves no room to raise the gun.</summary>
+    public static bool tooClose;
+
+    /// <summary>The aim point may be used.</summary>
+    public static bool aimed;
+
+    /// <summary>Markers that are moved to the two points.</summary>
+    public Transform? aimTarget;
+    public Transform? fixedTarget;
+    public float range = 50;
+
+    /// <summary>The cone in front of <see cref="angleFrom"/> that can be aimed into: half its angle, in degrees.</summary>
+    public float maxAimAngle = 30;
+    public Transform angleFrom = null!;
+
+    /// <summary>The room that aiming needs in front of <see cref="distanceFrom"/>.</summary>
+    public float minDistance = 1;
+    public Transform distanceFrom = null!;
+
+    public LayerMask aimRaycastMask = LayerMask.All;
+    public LayerMask fixedRaycastMask = LayerMask.All;
+
+    private Transform root = null!;
+
+    /// <summary>The character's front. What the ray hits short of it lies between the camera and the character.</summary>
+    private Transform front = null!;
+
+    protected override void OnCreated()
+    {
+        root = Transform.Root;
+        front = DistanceTo(distanceFrom.Position) >= DistanceTo(angleFrom.Position) ? distanceFrom : angleFrom;
+    }
+
+    public void UpdateFunction()
+    {
+        var player = LevelStatus.player;
+        Transform.Rotation = player.tpsAnim.camRotation;
+
+        var isInReach = PlayerSpeech.HeldEnemy is { } enemy ? AimAt(enemy) : AimAlongView();
+        aimed =
+            !tooClose && (isInReach || PlayerSpeech.ironSight || player.CurrentSlot.animationType == AnimType.Grenade);
+
+        aimTarget?.Position = aimTargetPos;
+        fixedTarget?.Position = fixedTargetPos;
+    }
+
+    /// <returns>Whether the gun points away from the body.</returns>
+    private bool AimAt(Transform enemy)
+    {
+        aimTargetPos = fixedTargetPos = enemy.Position;
+        tooClose = false;
+
+        var toRoot = (root.Position - angleFrom.Position).Flat;
+        return toRoot.IsNearZero || Vector3.Angle(angleFrom.Forward.Flat, toRoot) > 90;
+    }
+
+    /// <returns>Whether the view lies within the cone.</returns>
+    private bool AimAlongView()
+    {
+        var view = new Ray(Transform.Position, Transform.Forward);
+        fixedTargetPos = view.PointAt(range);
+        var isHit =
+            Physics.Raycast(view, out var hit, range, aimRaycastMask)
+            && hit.Distance > DistanceTo(front.Position)
+            && IsInCone(hit.Point);
+        aimTargetPos = isHit ? hit.Point : fixedTargetPos;
+
+        tooClose = Physics.Raycast(distanceFrom.Position, view.Direction, out _, minDistance, fixedRaycastMask);
+        return IsInCone(fixedTargetPos);
+    }
+
+    private bool IsInCone(Vector3 point) => Vector3.Angle(angleFrom.Forward, point - angleFrom.Position) < maxAimAngle;
+
+    private float DistanceTo(Vector3 point) => Vector3.Distance(Transform.Position, point);
+}

@@ -1,0 +1,93 @@
+namespace Kestrun;
+
+// The view from the head.
+public sealed partial class TPSCamera
+{
+    private Material[] originalMat = [];
+
+    // The owner's yaw and the head's rotation in the previous late step, and the motion that is in the view now.
+    private float beforeRotation;
+    private Quaternion beforeAnim = Quaternion.Identity;
+    private Quaternion animRotation = Quaternion.Identity;
+
+    private bool IsCarriedByHead =>
+        (Body.reloading && animateWeaponReload) || Body.heavyDamage || Body.deactivate || player.cm.ladderClimbing;
+
+    private bool ShowsHeadMotion =>
+        (Body.movement && smoothRotation)
+        || Body.unarmedFire
+        || Body.unarmedFireRoot
+        || Body.grenadeFire
+        || Body.damage
+        || Body.reloading
+        || Body.weaponChanged
+        || Body.waiting;
+
+    /// <summary>The player is dissolving, in materials that must not be swapped.</summary>
+    private bool IsAnnihilated => player.Exists() && player.annihilation;
+
+    public void HideHead(bool hide)
+    {
+        if (hideHead && !IsAnnihilated && playerMesh.Exists())
+            playerMesh.Materials = hide ? replaceMat : originalMat;
+    }
+
+    private void RememberMaterials()
+    {
+        if (hideHead && originalMat.Length == 0 && playerMesh.Exists())
+            originalMat = [.. playerMesh.Materials];
+    }
+
+    private void PlaceAtHead(Transform head)
+    {
+        var (view, boom) = (finalRotation, rotation);
+        if (ragdollCamera)
+            view = boom = head.Rotation;
+        else if (IsCarriedByHead)
+            view = boom = RideHead(head);
+        else if (Body.rotateCamera)
+            view = boom = TurnWithHead(head);
+
+        PlaceBehind(head.Position, fstDistance, boom, view);
+        if (!LevelStatus.introIsPlaying)
+            HideHead(true);
+    }
+
+    private void PlaceBehind(Vector3 anchor, float length, Quaternion boom, Quaternion view)
+    {
+        IsDead();
+        currentDistance = length;
+        rotateTransform.SetPose(anchor + boom * Vector3.Back * length, view);
+    }
+
+    private Quaternion RideHead(Transform head)
+    {
+        var angles = head.Angles;
+        if (Body.heavyDamage)
+            Body.inputX = angles.Y;
+
+        var view = Quaternion.FromAngles(angles.X + Body.inputY, angles.Y, angles.Z);
+        aimTransform?.Rotation = view;
+        return view;
+    }
+
+    private Quaternion TurnWithHead(Transform head)
+    {
+        rotation = Quaternion.FromAngles(rotateTransform.Angles with { Y = head.Forward.Flat.Heading });
+        aimTransform?.Rotation = rotation;
+        Body.inputX = rotation.Angles.Y;
+        return rotation;
+    }
+
+    /// <summary>Adds what the animation does to the head, leaving out the turning of the body as a whole.</summary>
+    private Quaternion WithHeadMotion(Transform head)
+    {
+        var bodyTurn = owner.Angles.Y - beforeRotation;
+        var motion = Quaternion.FromAngles(head.Angles - beforeAnim.Angles - new Vector3(0, bodyTurn, 0));
+        (beforeRotation, beforeAnim) = (owner.Angles.Y, head.Rotation);
+
+        var goal = ShowsHeadMotion ? motion : Quaternion.Identity;
+        animRotation = Quaternion.Mix(animRotation, goal, Clock.RealFrameTime * animSpeed);
+        return Quaternion.FromAngles(rotation.Angles + animRotation.Angles);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Kestrun;
+
+// Looking around while the body is not there to do it.
+public sealed partial class TPSCamera
+{
+    /// <summary>Yaw and pitch. Neither is limited.</summary>
+    private Vector2 look;
+
+    private void TakeOverFromPlayer()
+    {
+        if (!LevelStatus.player.Exists())
+            return;
+
+        player = LevelStatus.player;
+        var rig = player.tpsCam;
+        var angles = rig.rotateTransform.Angles;
+        look = new Vector2(angles.Y, angles.X);
+        (cameraJoystick, startThirdPerson) = (rig.cameraJoystick, rig.startThirdPerson);
+        (cameraOffset, smoothTargetPos, currentDistance) = (rig.cameraOffset, rig.smoothTargetPos, rig.currentDistance);
+        ironSight = false;
+    }
+
+    private void LookAround()
+    {
+        look += LookInput.Turn(LookInput.Read(cameraJoystick)) * fovMultiplier;
+        if (LookInput.FollowsDevice)
+        {
+            Body.gyroRotation = Body.gyroView.ViewAt(Input.Gyroscope.Attitude, look.X, look.Y, GameStatus.headsetMode);
+        }
+        else
+        {
+            look += LookInput.GyroTurn;
+            Body.gyroRotation = Quaternion.FromAngles(look.Y, look.X, 0);
+        }
+
+        Body.camRotation = inertia
+            ? Quaternion.Mix(Body.camRotation, Body.gyroRotation, Clock.FrameTime * maxInertialSpeed)
+            : Body.gyroRotation;
+    }
+}
