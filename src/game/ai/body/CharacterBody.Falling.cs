@@ -31,10 +31,12 @@ public sealed partial class CharacterBody
         if (!KnowsJumps || cm is null)
             return false;
 
-        if (cm.inputJump)
+        // The mover may have served the request already, if its step came first.
+        if (cm.inputJump || cm.IsJumping())
         {
+            if (!jump)
+                PlayJump(QuickFade);
             (grounded, jump, startingHeight) = (false, true, Height);
-            PlayJump(QuickFade);
         }
         else if (grounded)
             (grounded, startingHeight) = (cm.grounded, Height);

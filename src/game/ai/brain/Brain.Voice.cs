@@ -38,14 +38,17 @@ public abstract partial class Brain
     {
         playing = true;
         if (au.Exists() && line is not null)
-        {
-            au.Stop();
-            (au.Clip, au.Volume) = (line, vol);
-            au.Play();
-        }
+            PlayLine(au, line);
 
         yield return Wait.Seconds(line?.Length ?? silence);
         playing = false;
+    }
+
+    protected virtual void PlayLine(AudioSource source, AudioClip line)
+    {
+        source.Stop();
+        (source.Clip, source.Volume) = (line, vol);
+        source.Play();
     }
 
     /// <summary>Now plus an interval, give or take a quarter.</summary>

@@ -75,6 +75,9 @@ public sealed partial class VehicleAI : Brain
             TellSide(Messages.SetEnemy, enemy);
     }
 
+    /// <summary>The first source is the engine's: a line must not replace its loop, and takes a second source if there is one.</summary>
+    protected override void PlayLine(AudioSource source, AudioClip line) => GetAll<AudioSource>()[^1].PlayOneShot(line);
+
     protected override void SetSpeed(float throttle) => speed = throttle;
 
     protected override Routine? ChooseState()

@@ -137,6 +137,7 @@ public abstract partial class CharacterSpawner
         arr.Remove(character);
         if (character.IsActive)
             Count(character, -1);
+        wasTakenBack = true;
         Spawner.Destroy(character);
     }
 

@@ -87,6 +87,7 @@ public abstract partial class CharacterSpawner
             && !set.invSpawnPoint.Contains(point)
             && !SpawnView.IsScreened(position);
 
+        wasTakenBack = false;
         randomNumber = Rng.Range(0, set.waypointsGroupName.Count);
         AddEnemy(Spawner.Spawn(template, position, rotation));
         if (isSeen)

@@ -78,6 +78,10 @@ public abstract partial class CharacterSpawner : Component
     [Transient]
     public int killedEnemies;
 
+    /// <summary>Living characters were put away since the last spawn, so an empty list is no victory.</summary>
+    [Transient]
+    public bool wasTakenBack;
+
     /// <summary>Armed: a run starts when the player comes into range.</summary>
     [Transient]
     public bool wasOutside = true;

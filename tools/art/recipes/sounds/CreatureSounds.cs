@@ -24,6 +24,11 @@ public sealed class CreatureSounds() : SoundRecipe("sounds/creatures")
         Write("stomp", 0.65f, 2, pitch =>
             Synth.Thump(44 * pitch, 0.11f) + Synth.Crackle(0.4f, 260, 1200).Struck(0.12f) * 0.3f
         );
+        Gait("paws", 0.14f, walk: 0.2f, run: 0.11f, () => Synth.Thump(125, 0.01f) + Synth.Burst(2400, 0.012f) * 0.4f);
+        Gait("claws", 0.18f, walk: 0.11f, run: 0.06f, () => Synth.Knock(950 + Synth.Dice.Spread(200)));
+        Gait("tread", 0.6f, walk: 0.45f, run: 0.25f, () =>
+            Synth.Thump(44, 0.08f) + Synth.Crackle(0.2f, 260, 1200).Struck(0.08f) * 0.3f
+        );
         Write(
             "spawn",
             0.55f,
@@ -38,6 +43,20 @@ public sealed class CreatureSounds() : SoundRecipe("sounds/creatures")
         );
         Write("orb-open", 0.5f, Servo(300, 820));
         Write("orb-close", 0.5f, Servo(820, 300));
+    }
+
+    /// <summary>Runs of about a second's steps, with so many seconds between two.</summary>
+    private void Gait(string name, float peak, float walk, float run, Func<Sound> step)
+    {
+        Sound Steps(float gap) =>
+            Sound.Place(
+                Enumerable
+                    .Range(0, (int)(1.1f / gap))
+                    .Select(i => (gap * (i + 0.5f + Synth.Dice.Spread(0.15f)), step() * (i % 2 == 0 ? 1 : 0.7f)))
+            );
+
+        Write($"{name}-walk", peak, Steps(walk));
+        Write($"{name}-run", peak * 1.4f, Steps(run));
     }
 
     private void Dog(string name, Throat throat)
