@@ -1,0 +1,7 @@
+namespace Kestrun;
+
+public enum MaterialType
+{
+    RendererMaterial = 0,
+    ProjectorMaterial = 1,
+}
