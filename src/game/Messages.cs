@@ -10,6 +10,7 @@ public static class Messages
     public const string PlayDamageAnim = "PlayDamageAnim";
     public const string MagicDamage = "MagicDamage";
     public const string FromWhom = "FromWhom";
+    public const string PlayAudio = "PlayAudio";
 
     public const string Fire = "Fire";
     public const string OnFire = "OnFire";

@@ -47,7 +47,8 @@ public sealed partial class CharacterDamage
     public void HideCharacter(bool hide)
     {
         if (hide)
-            behaviours = GetAll<Component>().FindAll(part => part != this && part is not (Collider or Renderer or RigidBody));
+            behaviours = GetAll<Component>()
+                .FindAll(part => part != this && part is not (Collider or Renderer or RigidBody));
 
         isHidden = hide;
         foreach (var behaviour in behaviours)
@@ -96,7 +97,10 @@ public sealed partial class CharacterDamage
         Get<Annihilate>()?.RestoreMaterials();
         HideCharacter(true);
         if (Respawn.currentRespawn.IfExists()?.Transform is { } checkpoint)
-            Transform.SetPose(checkpoint.Position, Quaternion.FromAngles(Transform.Angles with { Y = checkpoint.Angles.Y }));
+            Transform.SetPose(
+                checkpoint.Position,
+                Quaternion.FromAngles(Transform.Angles with { Y = checkpoint.Angles.Y })
+            );
         yield return Wait.Seconds(respawnTime);
 
         controller?.Enabled = true;
@@ -131,5 +135,6 @@ public sealed partial class CharacterDamage
         controller?.Enabled = solid;
     }
 
-    private void IgnorePlayer(bool ignore) => Physics.IgnorePair(LevelStatus.player.IfExists()?.col, ownCollider, ignore);
+    private void IgnorePlayer(bool ignore) =>
+        Physics.IgnorePair(LevelStatus.player.IfExists()?.col, ownCollider, ignore);
 }

@@ -43,20 +43,36 @@ public sealed partial class CharacterDamage : Component
     public Transform? damageNormalEffect;
     public Transform? damageMagicEffect;
 
-    [Transient] public WaterInteractions? waterScript;
-    [Transient] public FootPrints? footprintsScript;
-    [Transient] public bool inVehicle;
-    [Transient] public bool inWater;
-    [Transient] public bool underWater;
-    [Transient] public float waterLevel = NoWaterLevel;
-    [Transient] public bool isDead;
+    [Transient]
+    public WaterInteractions? waterScript;
+
+    [Transient]
+    public FootPrints? footprintsScript;
+
+    [Transient]
+    public bool inVehicle;
+
+    [Transient]
+    public bool inWater;
+
+    [Transient]
+    public bool underWater;
+
+    [Transient]
+    public float waterLevel = NoWaterLevel;
+
+    [Transient]
+    public bool isDead;
 
     /// <summary>Seconds that the death animation lasts; the body writes it when it starts one.</summary>
     public float deathTime;
 
     /// <summary>The spawner that owns the character.</summary>
-    [Transient] public SceneObject? respawnObject;
-    [Transient] public int weaponIndex = -1;
+    [Transient]
+    public SceneObject? respawnObject;
+
+    [Transient]
+    public int weaponIndex = -1;
 
     private Collider? ownCollider;
     private CapsuleController? controller;
@@ -71,7 +87,8 @@ public sealed partial class CharacterDamage : Component
 
     public void SetWeapon(int index) => weaponIndex = index;
 
-    public void SetSpecialEffectActive(bool normal, bool on) => (normal ? normalEmitters : magicEmitters).SetPlaying(on);
+    public void SetSpecialEffectActive(bool normal, bool on) =>
+        (normal ? normalEmitters : magicEmitters).SetPlaying(on);
 
     public void ApplyDamage(DamageInfo hit)
     {
@@ -135,7 +152,8 @@ public sealed partial class CharacterDamage : Component
     private void React(DamageInfo hit)
     {
         var threshold = maximumHitPoints * HeavyShare;
-        hit.heavyDamage = hitPoints < threshold || (hit.damage > threshold && !Scalar.NearlyEqual(hit.damage, threshold));
+        hit.heavyDamage =
+            hitPoints < threshold || (hit.damage > threshold && !Scalar.NearlyEqual(hit.damage, threshold));
 
         if (Clock.Time > gotHitTimer && Rng.Pick(hit.heavyDamage ? painBig : painLittle) is { } cry)
         {

@@ -42,11 +42,15 @@ public sealed partial class DamageReceiver : Component
     public int score;
     public bool showScoreInfo;
 
-    [Transient] public bool isDead;
-    [Transient] public bool broken;
+    [Transient]
+    public bool isDead;
+
+    [Transient]
+    public bool broken;
 
     /// <summary>The spawner that owns the object.</summary>
-    [Transient] public SceneObject? respawnObject;
+    [Transient]
+    public SceneObject? respawnObject;
 
     private List<AudioSource> audioSources = [];
     private float vol = 1;
@@ -56,7 +60,10 @@ public sealed partial class DamageReceiver : Component
 
     /// <summary>Whether this is the player's car with the player in it.</summary>
     public bool HoldsPlayer =>
-        playerVehicle && LevelStatus.vehicle && LevelStatus.player.Exists() && LevelStatus.player.Transform.IsWithin(Transform);
+        playerVehicle
+        && LevelStatus.vehicle
+        && LevelStatus.player.Exists()
+        && LevelStatus.player.Transform.IsWithin(Transform);
 
     public static void ParticleEffect(SceneObject? effect, bool active) =>
         effect.IfExists()?.GetAllBelow<ParticleEmitter>().SetPlaying(active);

@@ -18,7 +18,9 @@ public sealed class Annihilate : Reusable
         if (fromStartTime > 0)
             yield return Wait.Seconds(fromStartTime);
 
-        var shown = meshesToAnnihilate.FindAll(mesh => mesh.renderer.Exists() && mesh.renderer.Object.IsActiveInHierarchy);
+        var shown = meshesToAnnihilate.FindAll(mesh =>
+            mesh.renderer.Exists() && mesh.renderer.Object.IsActiveInHierarchy
+        );
         var materials = shown.SelectMany(SwapMaterials).ToList();
         startTime = Clock.RealTime;
         while (Clock.RealTime < startTime + anihillationTime)

@@ -39,10 +39,17 @@ public sealed class BloodPool : Component
         if (bloodPoolPrefab is null)
             yield break;
 
-        var (point, normal) = Physics.Raycast(body.Position, Vector3.Down, out var hit, raycastDistance, raycastLayerMask)
+        var (point, normal) = Physics.Raycast(
+            body.Position,
+            Vector3.Down,
+            out var hit,
+            raycastDistance,
+            raycastLayerMask
+        )
             ? (hit.Point, hit.Normal)
             : (body.Position, Vector3.Up);
-        var rotation = Quaternion.FromTo(Vector3.Forward, -normal) * Quaternion.About(Vector3.Forward, Rng.Range(0, 360));
+        var rotation =
+            Quaternion.FromTo(Vector3.Forward, -normal) * Quaternion.About(Vector3.Forward, Rng.Range(0, 360));
         projector = Spawner.Spawn(bloodPoolPrefab, point, rotation).GetBelow<DecalProjector>();
 
         // A pooled copy is still as large as it grew last time.

@@ -6,5 +6,6 @@ public sealed class MeshesToAnnihilate
     public Renderer? renderer;
 
     /// <summary>Its own materials, kept from its first dissolve on.</summary>
-    [Transient] public List<Material> origMat = [];
+    [Transient]
+    public List<Material> origMat = [];
 }

@@ -109,13 +109,15 @@ public sealed class SentryGun : Component
     private static float StepTowards(Vector3 aim, Transform part, Vector3 axis, Vector3 side, float speed)
     {
         var remaining = MathF.Abs(90 - Vector3.Angle(aim, side));
-        return Scalar.Sign(Vector3.Dot(Vector3.Cross(part.Forward, aim), axis)) * MathF.Min(speed * Clock.FrameTime, remaining);
+        return Scalar.Sign(Vector3.Dot(Vector3.Cross(part.Forward, aim), axis))
+            * MathF.Min(speed * Clock.FrameTime, remaining);
     }
 
     private void Turn(Vector3 aimPoint)
     {
         var part = hRotationObject;
-        part.LocalAngles += Vector3.Up * StepTowards(aimPoint - part.Position, part, part.Up, part.Right, rotationSpeed);
+        part.LocalAngles +=
+            Vector3.Up * StepTowards(aimPoint - part.Position, part, part.Up, part.Right, rotationSpeed);
     }
 
     private void TiltAndFire(Vector3 aimPoint)

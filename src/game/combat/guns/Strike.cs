@@ -110,7 +110,8 @@ public sealed class Strike : Component
             return;
 
         strikeTimer = Clock.Time + Stagger.Interval(strikeInterval);
-        var type = infectionProbability > 0 && Rng.Value() <= infectionProbability ? DamageType.InfectedStrike : damageType;
+        var type =
+            infectionProbability > 0 && Rng.Value() <= infectionProbability ? DamageType.InfectedStrike : damageType;
         other.Object.SendUp(Messages.ApplyDamage, new DamageInfo(damage, Transform.Forward, type, false, fromWhom));
         PlaySound(other.Object);
         other.Body?.AddImpulse(Transform.Forward * force);

@@ -78,7 +78,11 @@ public sealed partial class UniversalGun
     private void SettleEffects()
     {
         lightFlash?.Enabled = false;
-        if (Clock.Time < nextFireTime || animComponent?[fireAnim] is not { } firing || !animComponent.IsPlaying(fireAnim))
+        if (
+            Clock.Time < nextFireTime
+            || animComponent?[fireAnim] is not { } firing
+            || !animComponent.IsPlaying(fireAnim)
+        )
             return;
 
         var restTime = rewind ? 0 : firing.Time;
@@ -97,8 +101,7 @@ public sealed partial class UniversalGun
     private void UpdateFlashlight(Light lamp)
     {
         var qualityToSpare = GameStatus.enableLights ? Quality.Level - GameStatus.instance.minLightsQualityLevel : -1;
-        lamp.Enabled =
-            player?.flashlight
+        lamp.Enabled = player?.flashlight
             ?? (GameStatus.moreShadows && qualityToSpare > 0 && Atmosphere.Current.Ambient.Brightness < Darkness);
         if (!lamp.Enabled)
             return;

@@ -77,7 +77,10 @@ public sealed partial class UniversalGun
             yield return Wait.Seconds(hullDelay);
 
         var port = throwPos ?? Transform;
-        if (emptyHull is null || Spawner.Spawn(emptyHull, port.Position, port.Rotation).Get<RigidBody>() is not { } hull)
+        if (
+            emptyHull is null
+            || Spawner.Spawn(emptyHull, port.Position, port.Rotation).Get<RigidBody>() is not { } hull
+        )
             yield break;
 
         hull.Velocity = port.Forward * hullSpeed * Rng.Range(0.8f, 1.25f) + OwnerVelocityAt(port.Position);

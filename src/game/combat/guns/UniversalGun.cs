@@ -83,26 +83,45 @@ public sealed partial class UniversalGun : Component
     public Vector2 recoil = new(0.5f, 0.5f);
     public Vector2 recoilOffset = new(0, -1);
 
-    [Transient] public float inaccuracy;
-    [Transient] public bool inScope;
-    [Transient] public bool shoot;
+    [Transient]
+    public float inaccuracy;
+
+    [Transient]
+    public bool inScope;
+
+    [Transient]
+    public bool shoot;
 
     /// <summary>It has reported that it is empty, and has not been reloaded since.</summary>
-    [Transient] public bool isEmpty;
+    [Transient]
+    public bool isEmpty;
 
     /// <summary>A reload is under way.</summary>
-    [Transient] public bool busy;
-    [Transient] public int m_LastFrameShot = -1;
-    [Transient] public float nextFireTime;
-    [Transient] public float lastFireTime;
+    [Transient]
+    public bool busy;
+
+    [Transient]
+    public int m_LastFrameShot = -1;
+
+    [Transient]
+    public float nextFireTime;
+
+    [Transient]
+    public float lastFireTime;
 
     /// <summary>The bullets in the partly filled spare clip, if there is one.</summary>
-    [Transient] public int noClipBullets;
-    [Transient] public int origBullets;
-    [Transient] public int origClips;
+    [Transient]
+    public int noClipBullets;
+
+    [Transient]
+    public int origBullets;
+
+    [Transient]
+    public int origClips;
 
     /// <summary>The player's weapon slot that holds this gun.</summary>
-    [Transient] public int index;
+    [Transient]
+    public int index;
 
     private AudioSource? au;
     private float vol;

@@ -35,7 +35,10 @@ public abstract class Blast : Reusable
             var nearest = victim.Bounds.ClosestPoint(centre);
             var share = 1 - Scalar.Fraction(0, explosionRadius, Vector3.Distance(centre, nearest));
             var direction = victim.Transform.Position - centre;
-            Deliver(new DamageInfo(DamageAt(nearest, victim) * share, direction, damageType, false, fromWhom), victim.Object);
+            Deliver(
+                new DamageInfo(DamageAt(nearest, victim) * share, direction, damageType, false, fromWhom),
+                victim.Object
+            );
         }
 
         // Collected afresh, so that the ragdolls and wrecks just made are thrown too.

@@ -79,7 +79,10 @@ public sealed class Bomb : Component
         {
             CountDown();
         }
-        else if (activated && Physics.Raycast(Transform.Position, Transform.Forward, out _, detonatorLength, detonatorLayerMask))
+        else if (
+            activated
+            && Physics.Raycast(Transform.Position, Transform.Forward, out _, detonatorLength, detonatorLayerMask)
+        )
         {
             GoOff();
         }
@@ -88,7 +91,11 @@ public sealed class Bomb : Component
     private void CountDown()
     {
         var left = detonateTimer - Clock.Time;
-        Player.IfExists()?.InfoText(left > 0 ? FormattableString.Invariant($"{Localization.Translate("Time to detonate:")} {left:F2}") : "");
+        Player
+            .IfExists()
+            ?.InfoText(
+                left > 0 ? FormattableString.Invariant($"{Localization.Translate("Time to detonate:")} {left:F2}") : ""
+            );
         if (left <= 0)
             GoOff();
     }

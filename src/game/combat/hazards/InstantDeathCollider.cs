@@ -23,7 +23,8 @@ public sealed class InstantDeathCollider : Component
     }
 
     // While the player drives, the model is a root of its own.
-    private static bool IsDriversModel(SceneObject root) => LevelStatus.player.IfExists()?.playerTransform == root.Transform;
+    private static bool IsDriversModel(SceneObject root) =>
+        LevelStatus.player.IfExists()?.playerTransform == root.Transform;
 
     private static Routine Kill(Player player)
     {

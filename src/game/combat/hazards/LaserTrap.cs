@@ -34,7 +34,10 @@ public sealed class LaserTrap : Component
     {
         var rise = Vector3.Up * (MathF.Sin(Clock.Time * speed + timingOffset) + 1) * height * 0.5f;
         Transform.Position = originalPosition + rise;
-        if (Clock.Time <= nextHitTime || !Physics.Raycast(Transform.Position, Transform.Forward, out var hit, laserWidth, damageLayerMask))
+        if (
+            Clock.Time <= nextHitTime
+            || !Physics.Raycast(Transform.Position, Transform.Forward, out var hit, laserWidth, damageLayerMask)
+        )
             return;
 
         if (hitEffect is not null)

@@ -79,7 +79,15 @@ public sealed partial class SearchLight
     private void WatchForPlayer(Vector3 spot)
     {
         var isInSpot = DistanceToPlayer(spot) < detectionRadius;
-        if (isInSpot && LineOfSight.Reaches(Quarry, searchLight.Position, Quarry.Position, LevelStatus.player.playerSpeech.layerMask))
+        if (
+            isInSpot
+            && LineOfSight.Reaches(
+                Quarry,
+                searchLight.Position,
+                Quarry.Position,
+                LevelStatus.player.playerSpeech.layerMask
+            )
+        )
         {
             detected = true;
             detectedTime = Clock.Time + detectionTime;

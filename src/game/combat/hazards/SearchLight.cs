@@ -105,7 +105,11 @@ public sealed partial class SearchLight : Component
         sessionPoints.Clear();
         sessionPoints.AddRange(
             searchPoints
-                .Where(point => DistanceToPlayer(point.Position) is var distance && distance > minSearchStep && distance < maxSearchStep)
+                .Where(point =>
+                    DistanceToPlayer(point.Position) is var distance
+                    && distance > minSearchStep
+                    && distance < maxSearchStep
+                )
                 .Take(searchMoves)
         );
         if (sessionPoints.Count > 0)

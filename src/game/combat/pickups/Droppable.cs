@@ -30,6 +30,9 @@ public sealed class Droppable : Reusable
         var direction = Rng.OnSphere();
         direction.Y = MathF.Abs(direction.Y);
         var start = Transform.Position + Vector3.Up * initialOffsetY + direction * ThrowRadius;
-        Spawner.SpawnAny(dropPrefab, start, Quaternion.Identity)?.Get<DroppableMover>()?.Bounce(direction * (Rng.Value() + 0.2f));
+        Spawner
+            .SpawnAny(dropPrefab, start, Quaternion.Identity)
+            ?.Get<DroppableMover>()
+            ?.Bounce(direction * (Rng.Value() + 0.2f));
     }
 }

@@ -10,7 +10,8 @@ public sealed class DroppableMover : Component
     /// <summary>What it lands on.</summary>
     public LayerMask collisionMask;
 
-    [Transient] public bool busy;
+    [Transient]
+    public bool busy;
 
     private Vector3 position;
     private Vector3 velocity;

@@ -67,7 +67,12 @@ public sealed partial class Pickup
     {
         var vitals = player.playerHealth;
         var full = vitals.maximumHitPoints;
-        if (Scalar.RoundToInt(vitals.hitPoints) >= full || vitals.oxigenAmount <= 0 || vitals.foodAmount <= 0 || amount <= 0)
+        if (
+            Scalar.RoundToInt(vitals.hitPoints) >= full
+            || vitals.oxigenAmount <= 0
+            || vitals.foodAmount <= 0
+            || amount <= 0
+        )
             return false;
 
         var missing = full - vitals.hitPoints;
@@ -124,7 +129,10 @@ public sealed partial class Pickup
     private void RefreshInventory(Player player)
     {
         player.inventoriesCount = player.GetInventoriesCount();
-        if (SlotOf(player) is not null && player.inventory.ElementAtOrDefault(player.currentInventory) is not { amount: > 0 })
+        if (
+            SlotOf(player) is not null
+            && player.inventory.ElementAtOrDefault(player.currentInventory) is not { amount: > 0 }
+        )
             player.currentInventory = index;
     }
 

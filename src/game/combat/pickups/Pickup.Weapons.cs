@@ -35,7 +35,14 @@ public sealed partial class Pickup
     private bool IsSpent(WeaponOffer offer) =>
         offer.Gun is { } gun
         && amount <= 0
-        && (!IsWeapon || (GameStatus.instance.autoselectWhenEmpty && offer.Slot.dropWhenEmpty && gun is { bulletsLeft: <= 0, clips: <= 0 }));
+        && (
+            !IsWeapon
+            || (
+                GameStatus.instance.autoselectWhenEmpty
+                && offer.Slot.dropWhenEmpty
+                && gun is { bulletsLeft: <= 0, clips: <= 0 }
+            )
+        );
 
     private bool IsRefused(WeaponOffer offer) =>
         IsWeapon
@@ -73,7 +80,9 @@ public sealed partial class Pickup
     private void GiveWeapon(Player player, int slotIndex, WeaponOffer offer)
     {
         var name = Translate(offer.Slot.weaponName);
-        player.InfoText(offer.Addable == 0 ? name : $"{name} {Translate("and")} {offer.Addable} {Translate(offer.Slot.ammoName)}");
+        player.InfoText(
+            offer.Addable == 0 ? name : $"{name} {Translate("and")} {offer.Addable} {Translate(offer.Slot.ammoName)}"
+        );
         if (offer.Addable == 0)
             currScore = 0;
 

@@ -28,8 +28,11 @@ public sealed partial class Pickup : Reusable
     /// <summary>It lies in a scene that may be loaded again before the next save.</summary>
     public bool placedOnAddLevel;
 
-    [Transient] public int amount;
-    [Transient] public bool used;
+    [Transient]
+    public int amount;
+
+    [Transient]
+    public bool used;
 
     private int currScore;
     private DroppableMover? mover;
@@ -89,10 +92,16 @@ public sealed partial class Pickup : Reusable
     private bool IsGone(ConsumedKeys keys)
     {
         var slot = LevelStatus.player.weapons.ElementAtOrDefault(index);
-        if (deleteIfPlayerHasIt && slot is not null && (pickupType == PickupType.Weapon || slot.animationType == AnimType.Grenade))
+        if (
+            deleteIfPlayerHasIt
+            && slot is not null
+            && (pickupType == PickupType.Weapon || slot.animationType == AnimType.Grenade)
+        )
             return slot.hasWeapon;
 
-        return GameStatus.instance.endless != onlyForEndlessWar || keys.IsConsumed || (placedOnAddLevel && keys.IsPending);
+        return GameStatus.instance.endless != onlyForEndlessWar
+            || keys.IsConsumed
+            || (placedOnAddLevel && keys.IsPending);
     }
 
     private Routine Finish()

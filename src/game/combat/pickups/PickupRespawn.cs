@@ -30,12 +30,18 @@ public sealed partial class PickupRespawn : Component
     public bool oneTimeRespawn = true;
 
     /// <summary>Cars placed so far.</summary>
-    [Transient] public int vehicleCounter;
-    [Transient] public Vector3 vehiclePosition;
-    [Transient] public Quaternion vehicleRotation = Quaternion.Identity;
+    [Transient]
+    public int vehicleCounter;
+
+    [Transient]
+    public Vector3 vehiclePosition;
+
+    [Transient]
+    public Quaternion vehicleRotation = Quaternion.Identity;
 
     /// <summary>The live object.</summary>
-    [Transient] public SceneObject? arr;
+    [Transient]
+    public SceneObject? arr;
 
     private Template? chosen;
     private int keptUse;

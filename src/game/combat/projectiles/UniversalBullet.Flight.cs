@@ -59,7 +59,10 @@ public sealed partial class UniversalBullet
         var tag = hit.BodyObject.Tag;
         if (IsHarmful)
         {
-            hit.BodyObject.SendUp(Messages.ApplyDamage, new DamageInfo(flightDamage, travel, damageType, false, fromWhom));
+            hit.BodyObject.SendUp(
+                Messages.ApplyDamage,
+                new DamageInfo(flightDamage, travel, damageType, false, fromWhom)
+            );
             hit.Body?.AddImpulse(Transform.Forward * impactForce);
         }
 
@@ -96,11 +99,17 @@ public sealed partial class UniversalBullet
     }
 
     private bool Counts(CastHit hit) =>
-        hit.Collider != thisCollider && (!hit.Collider.IsTrigger || includeTriggers || hit.BodyObject.Tag == Tags.Water);
+        hit.Collider != thisCollider
+        && (!hit.Collider.IsTrigger || includeTriggers || hit.BodyObject.Tag == Tags.Water);
 
     private bool PassesThrough(string tag) =>
         tag == Tags.Water
-        || (tag == Tags.Glass && shootThroughGlass && glassCounter < glassWalls && (!explodeOnGlass || explosion is null));
+        || (
+            tag == Tags.Glass
+            && shootThroughGlass
+            && glassCounter < glassWalls
+            && (!explodeOnGlass || explosion is null)
+        );
 
     private void MoveTo(Vector3 point)
     {

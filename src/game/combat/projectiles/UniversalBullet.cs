@@ -52,9 +52,14 @@ public sealed partial class UniversalBullet : Component
     public List<ParticleEmitter> thisEmitters = [];
 
     /// <summary>It has been removed, or is a dud.</summary>
-    [Transient] public bool hasHit;
-    [Transient] public float minimumExtent;
-    [Transient] public Transform? fromWhom;
+    [Transient]
+    public bool hasHit;
+
+    [Transient]
+    public float minimumExtent;
+
+    [Transient]
+    public Transform? fromWhom;
 
     private float flightDamage;
     private (bool IsTrigger, BodyConstraints Constraints)? flightSetUp;

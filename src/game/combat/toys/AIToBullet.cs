@@ -28,8 +28,10 @@ public sealed class AIToBullet : Reusable
     private SceneObject? shadowClone;
 
     private bool IsWanted =>
-        (wasDetected && Vector3.Distance(LevelStatus.player.playerTransform.Position, lookFrom.Position) < minDistToPlayer)
-        || (isQuest && GameStatus.instance.CurrentQuest is { questState: QuestState.Done });
+        (
+            wasDetected
+            && Vector3.Distance(LevelStatus.player.playerTransform.Position, lookFrom.Position) < minDistToPlayer
+        ) || (isQuest && GameStatus.instance.CurrentQuest is { questState: QuestState.Done });
 
     public void Fire()
     {
