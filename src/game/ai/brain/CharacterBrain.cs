@@ -25,8 +25,7 @@ public abstract partial class CharacterBrain : Brain
     private Collider? col;
     private AutoWayPoint? forgottenWayPoint;
 
-    /// <summary>Valid from the start step on.</summary>
-    protected abstract CharacterBody Body { get; }
+    public abstract CharacterBody Body { get; }
 
     protected override float BackSightRange => backSightRange;
 

@@ -1,0 +1,167 @@
+namespace Kestrun;
+
+// The fight: close in, fire a burst, step back, search.
+public abstract partial class HumanBrain
+{
+    /// <summary>Metres within which it steps back instead of shooting.</summary>
+    private const float TooClose = 2;
+    private const float StepBackTime = 0.5f;
+
+    /// <summary>Seconds after a run from danger in which it does not turn on an attacker that it cannot see.</summary>
+    private const float ShakenTime = 1;
+
+    /// <summary>Metres to the target at the last measurement.</summary>
+    protected float distance;
+
+    /// <summary>Metres to the target at the last burst.</summary>
+    protected float currDistance;
+
+    /// <summary>The earliest time of the next burst at longer range.</summary>
+    private float shootTimer = Never;
+
+    protected virtual bool CanFight => !IsThreatened;
+
+    /// <summary>Whether a near target makes it chase, and a very near one makes it step back.</summary>
+    protected virtual bool MindsDistance => true;
+
+    protected virtual bool MaySearch => searchForEnemies;
+
+    /// <summary>Between bursts: whether it is still too far, or has time to find a better line.</summary>
+    protected bool WantsToCloseIn => distance > dontComeCloserRange || Clock.Time < shootTimer;
+
+    public Routine AttackPlayer()
+    {
+        ExpectNewGoal();
+        var lastSeen = (target.IfExists() ?? Transform).Root.Position;
+        while (PrepareFightStep() is { } foe)
+        {
+            if (CanSeeTarget(foe, FightSightRange()))
+            {
+                lastSeen = foe.Root.Position;
+                NoticeFoe();
+                if (distance < TooClose && MindsDistance)
+                    yield return Run(MoveBackwards());
+                else if (!IsBurstDue())
+                {
+                    if (!Manoeuvre(lastSeen))
+                        yield break;
+                }
+                else if (FaceForBurst(lastSeen))
+                {
+                    yield return Run(Shoot());
+                    if (!FinishBurst())
+                        yield break;
+                }
+            }
+            else
+            {
+                (wasReceived, currDistance) = (false, shootRange);
+                if (MaySearch && IsTargetable(foe))
+                    yield return Run(SearchForTarget(lastSeen));
+                if (!wasReceived && !CanSeeTarget(target, FightSightRange()))
+                {
+                    target = null;
+                    yield break;
+                }
+            }
+
+            yield return Wait.Frame;
+        }
+    }
+
+    public Routine MoveBackwards()
+    {
+        ExpectNewGoal();
+        for (var left = StepBackTime; left > 0; left -= Clock.FrameTime)
+        {
+            if (!IsPresent(target))
+            {
+                SetSpeed(0);
+                yield break;
+            }
+
+            BackAwayFrom(target, RunSpeed);
+            yield return Wait.Frame;
+        }
+    }
+
+    protected abstract Routine SearchForTarget(Vector3 lastSeen);
+
+    /// <summary>What it does while it sees the target and no burst is due. False ends the fight.</summary>
+    protected abstract bool Manoeuvre(Vector3 targetPlace);
+
+    protected abstract void OnTargetGone();
+
+    protected virtual float FightSightRange() => RangeToTarget;
+
+    protected virtual void NoticeFoe()
+    {
+        wasDetected = true;
+        if (distance < moveOnRange && MindsDistance)
+            moveTowardsEnemies = searchForEnemies = true;
+        if (distance > shootRange)
+            currDistance = shootRange;
+    }
+
+    /// <summary>Turns to the target, and tells whether it can take aim now.</summary>
+    protected virtual bool FaceForBurst(Vector3 targetPlace)
+    {
+        RotateTowards(targetPlace);
+        return AngleTo(targetPlace) < shootAngle && !Body.busy;
+    }
+
+    /// <summary>False ends the fight.</summary>
+    protected virtual bool FinishBurst()
+    {
+        SendEnemy(target);
+        currDistance = MathF.Max(distance, dontComeCloserRange);
+        shootTimer =
+            distance > dontComeCloserRange ? Deadline(shootTimeStep) : Clock.Time + (canSeeAimed ? 0 : AimPatience);
+        canSeeAimed = true;
+        return true;
+    }
+
+    protected void BackAwayFrom(Transform thing, float speed)
+    {
+        SetSpeed(speed);
+        Body.RotateTowards((thing.Position - Transform.Position).Flat);
+        Body.MoveBackwards();
+    }
+
+    /// <summary>One frame of a search: it runs to the place and waits there.</summary>
+    protected void SearchAt(Vector3 place)
+    {
+        LookAway(target);
+        FindPath(place);
+        SetSpeed(Body.reachedEndOfPath ? 0 : RunSpeed);
+    }
+
+    /// <summary>The target to fight in this step, or none if the fight is over.</summary>
+    private Transform? PrepareFightStep()
+    {
+        StopAim();
+        if (!CanFight)
+            return null;
+        if (!IsPresent(target))
+        {
+            OnTargetGone();
+            return null;
+        }
+
+        RefreshTarget();
+        distance = DistanceTo(target);
+        if (distance > attackRange && !wasReceived)
+            return target = null;
+        if (fleeOnDamage && Clock.Time < stopTimeout + ShakenTime)
+            wasReceived = false;
+        return target;
+    }
+
+    private bool IsBurstDue() =>
+        distance < shootRange
+        && (
+            distance <= dontComeCloserRange
+            || MathF.Abs(distance - currDistance) > shootDistStep
+            || Clock.Time > shootTimer
+        );
+}

@@ -1,0 +1,92 @@
+namespace Kestrun;
+
+// Holding, aiming, firing and reloading a weapon.
+public sealed partial class AIAnimation
+{
+    private const int AimingLayer = 2;
+    private const int ShootLayer = 3;
+    private const int ReloadLayer = 4;
+
+    private List<ParticleEmitter> magicShootEmitters = [];
+    private string? aimingClip;
+    private string? shootClip;
+    private string? reloadClip;
+    private bool isReloading;
+
+    private float AimPose => aiWeapons is { IsFiring: true } ? 1 : 0.5f;
+
+    public Routine Reloading(float reloadTime)
+    {
+        Body.busy = true;
+        ShowReload(true);
+        yield return Wait.Seconds(reloadTime);
+        ShowReload(false);
+        Body.busy = Body.noRepeat;
+    }
+
+    public void MagicShoot(bool on)
+    {
+        foreach (var emitter in magicShootEmitters)
+            if (on)
+                emitter.Play();
+            else
+                emitter.Stop();
+        if (!on && magicShootEffect.Exists())
+            Body.au?.Stop();
+    }
+
+    public void SetAiming(bool aims)
+    {
+        aim = aims;
+        ShowClip(aimingClip, aims, CharacterBody.QuickFade);
+    }
+
+    public void ShowShooting(bool shoots) => ShowClip(shootClip, shoots, fade: 0);
+
+    private void PrepareWeapon()
+    {
+        magicShootEmitters = magicShootEffect?.GetAllBelow<ParticleEmitter>() ?? [];
+        avatar?.Set(BodyAnimator.Firing, avatarWeaponIndex);
+        if (!hasWeapon)
+            return;
+
+        (aimingClip, shootClip, reloadClip) = ($"aiming{weaponIndex}", $"shoot{weaponIndex}", $"reload{weaponIndex}");
+        Body.PrepareCopy(anims.aimingAnim, aimingClip, spine, ClipWrap.Loop, AimingLayer);
+        Body.PrepareCopy(anims.shootAnim, shootClip, spine, ClipWrap.Loop, ShootLayer);
+        Body.PrepareCopy(anims.reloadAnim, reloadClip, spine, ClipWrap.Loop, ReloadLayer);
+    }
+
+    private void StopWeaponClips()
+    {
+        SetAiming(false);
+        ShowShooting(false);
+        ShowReload(false);
+    }
+
+    private void ShowReload(bool reloads)
+    {
+        isReloading = reloads;
+        ShowClip(reloadClip, reloads, CharacterBody.SlowFade);
+        Body.Graph?.Set(BodyAnimator.Reload, reloads);
+    }
+
+    private void ShowClip(string? name, bool plays, float fade)
+    {
+        if (plays)
+            Body.a?.CrossFade(name, fade);
+        else
+            Body.a?.Stop(name);
+    }
+
+    private void UpdateLeftHand()
+    {
+        if (armIK is not { arms: [var arm, ..] })
+            return;
+
+        var holds = aiLeftHand.alwaysSnapHandToWeapon ? !Body.busy : aim;
+        var poseAllows = Body.groundedWeight
+            ? !Body.waiting || aiLeftHand.includingIdle
+            : aiLeftHand.includingJump || (aiLeftHand.includingIdle && Body.waiting);
+        arm.adjustment = arm.aimWeapon.Exists() && holds && poseAllows ? 1 : 0;
+    }
+}

@@ -1,0 +1,155 @@
+namespace Kestrun;
+
+// Keeping up with the player, and crouching when the player does.
+public sealed partial class FriendlyAI
+{
+    /// <summary>Metres of room that a recruit leaves the player.</summary>
+    private const float PersonalSpace = 1.5f;
+
+    /// <summary>Degrees by which what it attends to may be off its front before it turns.</summary>
+    private const float AngleToPlayer = 90;
+
+    /// <summary>Within this many metres of losing the player it walks instead of running.</summary>
+    private const float LosingMargin = 0.5f;
+
+    /// <summary>It stands by the player.</summary>
+    private bool reached;
+    private bool isCrouchPending;
+    private bool hasCrouchedShape;
+    private float currLookFromY;
+
+    public Routine GoTogether()
+    {
+        ExpectNewGoal();
+        reached = false;
+        while (PlayerToFollow() is { } player)
+        {
+            if (Follow(player, seenEnemy: wasDetected ? target : null) is { } detour)
+                yield return Run(detour);
+            yield return Wait.Frame;
+        }
+    }
+
+    public Routine StepBackwards(Transform obj)
+    {
+        ExpectNewGoal();
+        while (IsPresent(obj) && (obj.Position - Transform.Position).Flat.Length() <= PersonalSpace)
+        {
+            BackAwayFrom(obj, WalkSpeed);
+            yield return Wait.Frame;
+        }
+
+        SetSpeed(0);
+    }
+
+    /// <summary>Takes up the player's posture, after a human delay.</summary>
+    public Routine Crouch()
+    {
+        if (isCrouchPending)
+            yield break;
+
+        isCrouchPending = true;
+        yield return Wait.Seconds(Rng.Range(1f, 3f));
+        aiAnim.crouch = isRecruit && playerDetected && !LevelStatus.vehicle && IsPlayerCrouching;
+        FitShapeToPosture();
+        isCrouchPending = false;
+    }
+
+    private static bool IsPlayerCrouching => CurrentPlayer is { tpsAnim.crouch: true };
+
+    /// <summary>None when something more pressing has come up, or the player is lost.</summary>
+    private Transform? PlayerToFollow()
+    {
+        var player = CurrentPlayer?.playerTransform;
+        if (!IsPresent(player))
+        {
+            LosePlayer();
+            return null;
+        }
+
+        if (IsThreatened || IsOnItsWay || wasReceived || isEmpty)
+            return null;
+
+        RefreshTarget();
+        wasDetected = SeesTarget();
+        if (wasDetected && !(commandCease && DistanceTo(target!) > moveOnRange))
+            return null;
+        if (IsDevoted || DistanceTo(player) <= playerLostDistance)
+            return player;
+
+        playerDetected = false;
+        return null;
+    }
+
+    /// <summary>One frame of following. Gives a sub-state to wait for, if one is needed.</summary>
+    private Routine? Follow(Transform player, Transform? seenEnemy)
+    {
+        var gap = DistanceTo(player);
+        var seesPlayer = SeesPlayer(playerLostDistance);
+        var looks = seesPlayer && !Body.waiting && (seenEnemy is not null || reached);
+        SetHeadLookEffect(seenEnemy ?? player, 0, looks ? 1 : 0, QuickLook);
+
+        if (!seesPlayer && gap > minDistanceToPlayer)
+        {
+            reached = false;
+            return commandMove ? null : SearchPlayer(player);
+        }
+
+        if (gap > (reached ? maxDistanceToPlayer : minDistanceToPlayer))
+        {
+            CatchUp(player, gap);
+            return null;
+        }
+
+        var isBesidePlayer = seesPlayer && gap <= minDistanceToPlayer;
+        reached = true;
+        SetSpeed(0);
+        if ((seenEnemy ?? (isBesidePlayer ? player : null)) is { } sight && AngleTo(sight.Position) > AngleToPlayer)
+            RotateTowards(sight.Position);
+        if (!isBesidePlayer)
+            return null;
+
+        GreetOnMeeting();
+        return gap < PersonalSpace && isRecruit && !commandMove ? StepBackwards(player) : null;
+    }
+
+    private void CatchUp(Transform player, float gap)
+    {
+        if (commandMove)
+            SetSpeed(0);
+        else
+        {
+            SetSpeed(!reached && gap > playerLostDistance - LosingMargin ? WalkSpeed : RunSpeed);
+            FindPath(player.Root.ToWorldPoint(offsetFromPlayer));
+        }
+
+        if (gap > maxDistanceToPlayer)
+            reached = false;
+    }
+
+    private void CopyPlayersCrouch()
+    {
+        if (!isRecruit || !playerDetected)
+            aiAnim.crouch = false;
+        else if (aiAnim.crouch != IsPlayerCrouching && !isCrouchPending)
+            Run(Crouch());
+        FitShapeToPosture();
+    }
+
+    // A release and a reset of the body also end a crouch, so the shape follows the flag whoever wrote it.
+    private void FitShapeToPosture()
+    {
+        if (hasCrouchedShape == aiAnim.crouch)
+            return;
+
+        hasCrouchedShape = aiAnim.crouch;
+        lookFrom.LocalPosition = lookFrom.LocalPosition with
+        {
+            Y = hasCrouchedShape ? aiAnim.crouchedLookFromY : currLookFromY,
+        };
+        if (Body.controller is not { } capsule)
+            return;
+        capsule.Height = hasCrouchedShape ? aiAnim.crouchedControllerHeight : aiAnim.currControllerHeight;
+        capsule.Center = capsule.Center with { Y = capsule.Height / 2 + capsule.SkinWidth };
+    }
+}

@@ -1,0 +1,155 @@
+namespace Kestrun;
+
+/// <summary>Plans paths for whoever sends it a target, and tells its object every frame which point to steer for.</summary>
+public class AstarBridge : Component
+{
+    /// <summary>Seconds for which the last passed point is a better start for a new path than the requested one.</summary>
+    private const float RecentPass = 0.3f;
+
+    /// <summary>Metres over the ground within which a path point counts as passed.</summary>
+    public float pickNextWaypointDist = 0.15f;
+    public float endReachedDistance = 0.2f;
+
+    /// <summary>Metres along the path that the steering point lies ahead.</summary>
+    public float forwardLook = 1;
+
+    private PathRequester pathRequester = null!;
+    private CapsuleController? controller;
+    private NavigationPath? path;
+    private bool waitingForPathCalculation;
+    private bool reachedEndOfPath;
+    private int currentWaypointIndex;
+    private Vector3 lastFoundWaypointPosition;
+    private float lastFoundWaypointTime = float.NegativeInfinity;
+    private Vector3 destination;
+    private Vector3 steeringTarget;
+
+    protected override void OnCreated()
+    {
+        pathRequester = Object.GetOrAdd<PathRequester>();
+        controller = Get<CapsuleController>();
+    }
+
+    protected override void OnEnabled()
+    {
+        OnTargetReached(false);
+        waitingForPathCalculation = false;
+        pathRequester.Completed += OnPathComplete;
+    }
+
+    protected override void OnDisabled() => pathRequester.Completed -= OnPathComplete;
+
+    protected override void OnFrame()
+    {
+        CalculateVelocity(GetFeetPosition());
+        Object.Send(Messages.CurrentWaypoint, steeringTarget);
+    }
+
+    public void TargetPosition(Vector3 point)
+    {
+        // Boarding a car switches the player's components off, but the radar still wants its route.
+        if (!Enabled && LevelStatus.vehicle && Has<Player>())
+        {
+            Enabled = true;
+            if (Get<FunnelModifier>() is { } funnel)
+                funnel.Enabled = true;
+        }
+
+        destination = point;
+        if (!waitingForPathCalculation)
+            RequestPath();
+    }
+
+    /// <summary>Plans again, from wherever it now stands to the old destination.</summary>
+    public void Teleporting()
+    {
+        OnTargetReached(false);
+        pathRequester.Cancel();
+        Keep(null);
+        RequestPath();
+    }
+
+    public Vector3 GetFeetPosition() =>
+        controller is { Enabled: true } capsule
+            ? Transform.ToWorldPoint(capsule.Center) - Vector3.Up * (capsule.Height / 2 + capsule.SkinWidth)
+            : Transform.Position;
+
+    /// <summary>The point on the segment from a to b to steer for. The farther off the path, the less far ahead.</summary>
+    public Vector3 CalculateTargetPoint(Vector3 p, Vector3 a, Vector3 b)
+    {
+        a.Y = b.Y = p.Y;
+        if (a.IsSamePoint(b))
+            return a;
+
+        var nearest = p.ClosestOnSegment(a, b);
+        var look = Scalar.Clamp(forwardLook - Vector3.Distance(nearest, p), 0, forwardLook);
+        return Vector3.Approach(nearest, b, look);
+    }
+
+    protected virtual void OnTargetReached(bool reached)
+    {
+        reachedEndOfPath = reached;
+        Object.Send(Messages.ReachedEndOfPath, reached);
+    }
+
+    private static float GroundDistance(Vector3 a, Vector3 b) => (a - b).Flat.Length();
+
+    private void RequestPath()
+    {
+        waitingForPathCalculation = true;
+        pathRequester.Request(GetFeetPosition(), destination);
+    }
+
+    private void OnPathComplete(NavigationPath planned)
+    {
+        waitingForPathCalculation = false;
+        if (planned.HasError)
+        {
+            pathRequester.Request(GetFeetPosition(), destination);
+            return;
+        }
+
+        Keep(planned);
+        Object.Send(Messages.Path, planned.Points);
+        currentWaypointIndex = 0;
+        OnTargetReached(false);
+        CatchUp(Clock.Time - lastFoundWaypointTime < RecentPass ? lastFoundWaypointPosition : planned.RequestedStart);
+    }
+
+    private void Keep(NavigationPath? planned)
+    {
+        planned?.Claim(this);
+        path?.Release(this);
+        path = planned;
+    }
+
+    /// <summary>Replays the way walked since the request, in metre steps, so that points passed meanwhile are not gone back to.</summary>
+    private void CatchUp(Vector3 from)
+    {
+        var walked = GetFeetPosition() - from;
+        var steps = (int)(walked.Length() / pickNextWaypointDist);
+        for (var i = 0; i <= steps; i++)
+            CalculateVelocity(from + walked.Normalized * i);
+    }
+
+    private void CalculateVelocity(Vector3 position)
+    {
+        if (path is not { Points: { Count: > 0 } points })
+        {
+            steeringTarget = Transform.Position;
+            return;
+        }
+
+        if (points.Count == 1)
+            points.Insert(0, position);
+        var last = points.Count - 1;
+        var index = Scalar.Clamp(currentWaypointIndex, 1, last);
+        for (; index < last && GroundDistance(position, points[index]) < pickNextWaypointDist; index++)
+            (lastFoundWaypointPosition, lastFoundWaypointTime) = (position, Clock.Time);
+
+        currentWaypointIndex = index;
+        steeringTarget = CalculateTargetPoint(position, points[index - 1], points[index]);
+        if (index == last && !reachedEndOfPath && GroundDistance(position, steeringTarget) <= endReachedDistance)
+            OnTargetReached(true);
+    }
+}
