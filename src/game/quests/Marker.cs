@@ -11,17 +11,17 @@ public static class Marker
         && Vector3.Distance(marker.Transform.Position, player.playerTransform.Position) < distance;
 
     /// <summary>Whether a shown marker was tapped in this frame or, with no finger on the screen, actioned.</summary>
-    public static bool IsUsed(SceneObject? marker, float reach)
+    public static bool IsUsed(SceneObject? marker, float reach, LayerMask? mask = null)
     {
         if (marker.IfExists() is not { IsActiveInHierarchy: true } shown)
             return false;
 
         foreach (var touch in Input.Touches)
         {
-            if (touch.Phase == TouchPhase.Began && IsUnder(touch, shown, LayerMask.All))
+            if (touch.Phase == TouchPhase.Began && IsUnder(touch, shown, mask ?? LayerMask.All))
                 return true;
         }
-        return Input.TouchCount == 0 && IsActioned(shown, reach, LayerMask.All);
+        return Input.TouchCount == 0 && IsActioned(shown, reach, mask ?? LayerMask.All);
     }
 
     /// <summary>Whether "Action" was pressed with nothing between the player and the marker.</summary>

@@ -85,6 +85,9 @@ internal static class CarSave
     {
         var hud = LevelStatus.buttonController.IfExists();
         entry.Run(entry.GetIn(true));
+        if (!LevelStatus.vehicle)
+            return;
+
         if (slot.Flag(FrontLights))
             hud?.FlashLight();
 

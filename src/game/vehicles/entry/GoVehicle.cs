@@ -112,7 +112,7 @@ public sealed partial class GoVehicle : Component
             BurnFuel();
         }
 
-        if (!busy && touchObject.IfExists() is { IsActive: true } marker && !Driver.tpsAnim.moved && IsOperated(marker))
+        if (!busy && !Driver.tpsAnim.moved && Marker.IsUsed(touchObject, Physics.Unlimited, touchLayerMask))
             Toggle();
     }
 
@@ -122,33 +122,13 @@ public sealed partial class GoVehicle : Component
             Run(GetIn(false));
     }
 
-    public void CheckLOD() =>
-        touchObject
-            .IfExists()
-            ?.IsActive =
-                !busy
-                && Driver.Exists()
-                && Vector3.Distance(touchObject!.Transform.Position, Driver.playerTransform.Position) < activeDistance
-                && !(LevelStatus.vehicle && carScript.speed >= GetOutSpeed);
-
-    private bool IsOperated(SceneObject marker)
+    public void CheckLOD()
     {
-        foreach (var touch in Input.Touches)
-        {
-            if (
-                touch.Phase == TouchPhase.Began
-                && Camera.Main is { } camera
-                && Meets(camera.ScreenToRay(touch.Position))
-            )
-                return true;
-        }
-
-        var from = Driver.playerTransform.Position;
-        return Input.TouchCount == 0
-            && (Input.WasPressed(Buttons.Action) || Driver.action)
-            && Meets(new Ray(from, marker.Transform.Position - from));
-
-        bool Meets(Ray ray) => Physics.Raycast(ray, out var hit, mask: touchLayerMask) && hit.Object == marker;
+        if (touchObject.Exists())
+            touchObject.IsActive =
+                !busy
+                && Marker.IsNear(touchObject, activeDistance)
+                && !(LevelStatus.vehicle && carScript.speed >= GetOutSpeed);
     }
 
     private void Toggle()

@@ -6,6 +6,7 @@ public sealed class HudCall
     public SceneObject? target;
     public string message = "";
     public float? number;
+    public int? integer;
     public bool? flag;
 
     internal void Send()
@@ -15,6 +16,8 @@ public sealed class HudCall
 
         if (number is not null)
             target.Send(message, number.Value);
+        else if (integer is not null)
+            target.Send(message, integer.Value);
         else if (flag is not null)
             target.Send(message, flag.Value);
         else

@@ -41,6 +41,7 @@ public sealed class Cars : Recipe
         );
         Write(output, "RaiderTruck", Pickup with { Paint = Rust, RoofPaint = Charcoal, Stripe = Iron }, RaiderArmour());
         output.Model("cars/Wreck", Wreck());
+        output.Model("cars/Marker", Marker());
     }
 
     private static void Write(Output output, string name, Coachwork car, Shape extras, params Part[] more)
@@ -51,6 +52,7 @@ public sealed class Cars : Recipe
             $"cars/{name}",
             [
                 new("Body", (car.Body() + extras).Occluded(0.35f, 0.4f).Made(Finish.Glossy)),
+                new("Body_Far", car.Far().Made(Finish.Glossy)),
                 new("Windows", car.Windows()),
                 new("WheelFrontLeft", wheel, V(-Track, Coachwork.WheelRadius, car.Axle)),
                 new("WheelFrontRight", wheel, V(Track, Coachwork.WheelRadius, car.Axle)),
@@ -98,6 +100,9 @@ public sealed class Cars : Recipe
         (Hoop(0.18f, 0.022f) + Box(0.035f, 0.02f, 0.17f).At(0, 0, 0.09f).Around(3) + Cylinder(0.04f, 0.2f, 6))
             .Turned(pitch: 90)
             .Painted(Charcoal);
+
+    /// <summary>The sign over a car that can be entered: an arrowhead that reads alike from every side.</summary>
+    private static Shape Marker() => Lathe(4, (0, -0.22f), (0.2f, 0.08f), (0, 0.18f)).Painted(White);
 
     private static Shape Beacon(float proud = 0) => Box(0.42f + proud, 0.13f + proud, 0.22f + proud, 0.04f);
 

@@ -36,6 +36,23 @@ internal sealed record Coachwork(Paint Paint)
 
     public Shape Body() => Shell() + Canopy() + Trim() + Cabin();
 
+    /// <summary>The whole car in a few blocks, wheels and all.</summary>
+    public Shape Far()
+    {
+        var (lowFront, highFront, highBack, lowBack) = CanopyCorners();
+        Vector3[] Level(Vector3 front, Vector3 back) =>
+            [front, back, back with { X = -back.X }, front with { X = -front.X }];
+        return
+        [
+            Block(2 * HalfWidth, Waist - Sill, 2 * HalfLength).At(0, Sill, 0).Painted(Paint),
+            Loft([Level(lowFront, lowBack), Level(highFront, highBack)]).Painted(Slate),
+            Box(1.56f, 0.1f, highFront.Z - highBack.Z + 0.18f)
+                .At(0, Roof + 0.02f, (highFront.Z + highBack.Z) / 2)
+                .Painted(RoofPaint),
+            Rod(V(-0.97f, WheelRadius, Axle), V(0.97f, WheelRadius, Axle), WheelRadius, 8).BothEnds().Painted(Charcoal),
+        ];
+    }
+
     public Shape Windows()
     {
         var (lowFront, highFront, highBack, lowBack) = CanopyCorners();
