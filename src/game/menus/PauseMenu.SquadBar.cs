@@ -38,7 +38,7 @@ public sealed partial class PauseMenu
 
     private static Texture? PortraitOf(FriendlyAI recruit)
     {
-        if (recruit.aiAnim.IfExists()?.characterDamage.IfExists() is { inVehicle: true })
+        if (recruit.aiAnim.IfExists()?.cd.IfExists() is { inVehicle: true })
             return recruit.inVehicleAvatar ?? recruit.avatar;
         return recruit.Object.IsActiveInHierarchy ? recruit.avatar : recruit.deactivatedAvatar ?? recruit.avatar;
     }

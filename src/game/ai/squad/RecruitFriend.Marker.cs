@@ -24,7 +24,7 @@ public sealed partial class RecruitFriend
         else if (!busy && nearest is not null)
             Offer(nearest);
 
-        if (touchObject.Exists() && IsMarkerActivated(touchObject))
+        if (Marker.IsUsed(touchObject, Physics.Unlimited))
             Approach();
     }
 
@@ -71,6 +71,4 @@ public sealed partial class RecruitFriend
 
         touchObject = null;
     }
-
-    private bool IsMarkerActivated(SceneObject marker) => false;
 }

@@ -114,7 +114,7 @@ public sealed partial class RecruitFriend
     private static Transform? ExitOf(GoVehicle car, int seat) =>
         (car.passengerGetOutPos.ElementAtOrDefault(seat) ?? car.passengerGetOutPos.LastOrDefault()).IfExists();
 
-    private static void PlayDoor(GoVehicle car, AudioClip? sound) => car.au.IfExists()?.PlayOneShot(sound);
+    private static void PlayDoor(GoVehicle car, AudioClip? sound) => car.Get<AudioSource>()?.PlayOneShot(sound);
 
     private static void SetSolid(FriendlyAI member, bool isSolid)
     {
