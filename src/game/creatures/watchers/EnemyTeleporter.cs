@@ -54,8 +54,7 @@ public sealed class EnemyTeleporter : Component
         enemyAI.Enabled = false;
         aiAnim.avatar.IfExists()?.Set("idle", true);
 
-        var vanishing = new DamageInfo { damageType = DamageType.Annihilation, heavyDamage = true };
-        Object.Send(Messages.Detonate, vanishing, Receiver.Required);
+        Object.Send(Messages.Detonate, DamageInfo.DeathBy(DamageType.Annihilation), Receiver.Required);
         if (Get<CharacterDamage>()?.respawnObject.IfExists()?.Get<EnemyMassRespawn>() is { } spawner)
             spawner.CurrentSet.PlayEffect(Transform.Position, Transform.Rotation);
     }
