@@ -117,12 +117,12 @@ public sealed partial class PauseMenu
         SaveBeforeLeaving();
         gameOver = true;
         if ((Settings.usePauseTexture ? Settings.alternateBackground : Settings.fadeTexture) is { } picture)
-            LevelLoadFade.FadeAndLoadLevel(Game.mainMenuLevel, Settings.fadePrefab, picture, Settings.fadeTime);
+            LevelLoadFade.FadeAndLoadLevel(Game.mainMenuLevel, picture, Settings.fadePrefab, Settings.fadeTime);
         else
             LevelLoadFade.FadeAndLoadLevel(
                 Game.mainMenuLevel,
-                Settings.fadePrefab,
                 Settings.fadeColor,
+                Settings.fadePrefab,
                 Settings.fadeTime
             );
         UnPauseGame();

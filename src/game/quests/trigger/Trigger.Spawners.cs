@@ -85,7 +85,7 @@ public sealed partial class Trigger
 
     private void RerouteSpawners() =>
         ChangeSpawners(
-            spawner => spawner.randomEnemy.ForEach(set => set.waypointsGroupName = [infoText]),
+            spawner => spawner.Sets.ToList().ForEach(set => set.waypointsGroupName = [infoText]),
             SetWaypointName
         );
 
