@@ -11,6 +11,10 @@ public sealed class HudButton : Component, IPointerTarget
     [Setting]
     public HudCall OnRelease { get; set; } = new();
 
+    /// <summary>The binding that clicks it while it is shown, for players whose mouse is captured.</summary>
+    [Setting]
+    public string Shortcut { get; set; } = "";
+
     public void OnPointerPressed(HudPointer pointer)
     {
         if (holder is not null)
@@ -24,6 +28,15 @@ public sealed class HudButton : Component, IPointerTarget
     {
         if (holder == pointer.Id)
             Release();
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (Shortcut.Length == 0 || Clock.IsStopped || !Input.WasPressed(Shortcut))
+            return;
+
+        OnPress.Send();
+        OnRelease.Send();
     }
 
     // A pedal that is hidden under the finger must not stay down.
