@@ -17,6 +17,9 @@ public sealed class RandomSource(int seed)
     public int Range(int min, int limit) =>
         limit <= min ? min : (int)(min + (long)(Next() % (ulong)((long)limit - min)));
 
+    /// <summary>One of the choices, or the default when there are none.</summary>
+    public T? Pick<T>(IReadOnlyList<T> choices) => choices.Count == 0 ? default : choices[Range(0, choices.Count)];
+
     public Vector2 InCircle()
     {
         var (sine, cosine) = MathF.SinCos(Range(0, MathF.Tau));

@@ -17,8 +17,7 @@ public static class Rng
     public static int Range(int min, int limit) => Play.Range(min, limit);
 
     /// <summary>One of the choices, or nothing when there are none.</summary>
-    public static T? Pick<T>(IReadOnlyList<T> choices) =>
-        choices.Count == 0 ? default : choices[Range(0, choices.Count)];
+    public static T? Pick<T>(IReadOnlyList<T> choices) => Play.Pick(choices);
 
     public static Vector2 InCircle() => Play.InCircle();
 

@@ -35,7 +35,7 @@ internal static class WorldSave
         slot.Set(SaveKeys.Position, player.Transform.Position);
         slot.Set(SaveKeys.Yaw, player.Transform.Angles.Y);
         if (LevelStatus.underwaterScript.Exists())
-            slot.Set(SaveKeys.WaterLevel, LevelStatus.underwaterScript.waterLevel);
+            slot.Set(SaveKeys.WaterLevel, LevelStatus.underwaterScript.LastingLevel);
         slot.Set(SaveKeys.InsideTrigger, LevelStatus.isPlayerInsideGroundTrigger);
         slot.Set(SaveKeys.AiZone, LevelStatus.aiZone);
         if (Sky is { } sky)

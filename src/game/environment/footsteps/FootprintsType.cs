@@ -1,0 +1,7 @@
+namespace Kestrun;
+
+public enum FootprintsType
+{
+    Blood = 0,
+    Water = 1,
+}
