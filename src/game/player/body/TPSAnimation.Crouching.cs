@@ -38,8 +38,8 @@ public sealed partial class TPSAnimation
 
         float drop = low ? currPlayerObjectY - crouchedPlayerObjectY : 0;
         SetHeight(chest, currPlayerObjectY - drop);
-        if (View.thdTarget != chest)
-            SetHeight(View.thdTarget, currCamTargetY - drop);
+        if (View.thdTarget is { } followed && followed != chest)
+            SetHeight(followed, currCamTargetY - drop);
 
         static void SetHeight(Transform part, float height) =>
             part.LocalPosition = part.LocalPosition with { Y = height };
@@ -49,7 +49,7 @@ public sealed partial class TPSAnimation
     {
         currControllerHeight = player.controller.Height;
         currPlayerObjectY = player.playerTransform.LocalPosition.Y;
-        currCamTargetY = View.thdTarget.LocalPosition.Y;
+        currCamTargetY = View.thdTarget?.LocalPosition.Y ?? 0;
     }
 
     private void UpdateCrouch()

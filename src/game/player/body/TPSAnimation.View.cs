@@ -24,7 +24,7 @@ public sealed partial class TPSAnimation
 
     private static bool IsNoAimMode => GameStatus.instance.autoAim.noAimMode;
 
-    private float EnemyYaw => player.playerSpeech.enemyRotation.Angles.Y;
+    private static float EnemyYaw => PlayerSpeech.enemyRotation.Angles.Y;
 
     private static bool IsHeld(Joystick? control) => control?.IsFingerDown() == true;
 

@@ -64,7 +64,7 @@ public sealed class FPSWalker : Component
     {
         switched = takesOver;
         if (takesOver)
-            previousCamera = LevelStatus.currCamera;
+            StartFrom(LevelStatus.currCamera);
         LevelStatus.ChangeCamera(takesOver ? camTransform : previousCamera);
         LevelStatus.pauseMenu!.HideGUI(takesOver);
 
@@ -88,6 +88,16 @@ public sealed class FPSWalker : Component
         paused = IsMoveKeyHeld;
         if (IsPlayerView && !player.cm.grounded)
             Input.ResetAxes();
+    }
+
+    private void StartFrom(Transform? view)
+    {
+        previousCamera = view;
+        if (!view.Exists())
+            return;
+
+        controller.Transform.Position = view.Position;
+        camTransform.Rotation = view.Rotation;
     }
 
     // In real time: the camera is as nimble in a frozen world as in a running one.

@@ -154,7 +154,7 @@ public sealed partial class Player
         currentWeapon = selectPrimary ? pair.primaryIndex : index;
         primary = selectPrimary || (pair.primaryWeapon is not null && index == pair.primaryIndex);
         Get<Animator>()!.Set(PlayerAnimator.CurrentWeapon, currentWeapon);
-        CurrentGun?.weaponIndex = currentWeapon;
+        CurrentGun?.index = currentWeapon;
         return chosen;
     }
 

@@ -238,7 +238,7 @@ public sealed partial class Player : Component
             source.Pitch = 1;
     }
 
-    public void LevelCompleted() => Run(LevelStatus.LevelCompleted());
+    public void LevelCompleted() => Run(LevelStatus.instance.LevelCompleted());
 
     public bool isUnderWater()
     {

@@ -29,7 +29,7 @@ public sealed class PlayerWeapons : Component
             player.SwitchWeapon();
 
         int step = stepper.Read(weaponShown);
-        if (step == 0 && GameStatus.instance.scrollSelectsWeapons)
+        if (step == 0 && GameStatus.scrollSelectsWeapons)
             step = -MathF.Sign(Input.Axis(Axes.Wheel));
         if (
             step != 0

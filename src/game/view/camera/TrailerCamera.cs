@@ -45,10 +45,16 @@ public sealed class TrailerCamera : Component
     private float currentDistance;
     private float distanceVelocity;
 
+    // The free camera hands it the view that it takes over from.
+    protected override void OnEnabled()
+    {
+        look = new Vector2(Transform.Angles.Y, Scalar.AngleDifference(0, Transform.Angles.X));
+        rotation = Transform.Rotation;
+    }
+
     protected override void OnStart()
     {
-        look = new Vector2(Transform.Angles.Y, Transform.Angles.X);
-        (rotation, placeInHolder, currentDistance) = (Transform.Rotation, Transform.LocalPosition, distance);
+        (placeInHolder, currentDistance) = (Transform.LocalPosition, distance);
         ShaderGlobals.Set(ShaderValues.BoomRatio, 0);
     }
 
