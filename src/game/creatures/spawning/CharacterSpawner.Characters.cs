@@ -59,9 +59,7 @@ public abstract partial class CharacterSpawner
     {
         DropStrays();
         var isAnyPresent = false;
-        using var visited = ListPool<SceneObject>.Rent();
-        visited.Items.AddRange(arr);
-        foreach (var character in visited.Items)
+        foreach (var character in arr.ToArray())
             isAnyPresent |= Tend(character);
 
         var mayGiveBack = GameStatus.lowMemory && !doNotDestroyUntilKilled && !isAnyPresent;

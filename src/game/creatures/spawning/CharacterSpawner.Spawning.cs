@@ -64,12 +64,12 @@ public abstract partial class CharacterSpawner
 
     protected SceneObject? PickPoint()
     {
-        using var candidates = ListPool<SceneObject>.Rent();
+        List<SceneObject> candidates = [];
         foreach (var point in CurrentSet.respawnPoint)
-            CheckAndAddPoint(candidates.Items, point, visible: true);
+            CheckAndAddPoint(candidates, point, visible: true);
         foreach (var point in CurrentSet.invSpawnPoint)
-            CheckAndAddPoint(candidates.Items, point, visible: false);
-        return Rng.Pick(candidates.Items);
+            CheckAndAddPoint(candidates, point, visible: false);
+        return Rng.Pick(candidates);
     }
 
     /// <returns>False when a living boss keeps this character away, or there is no template.</returns>
