@@ -1,6 +1,6 @@
 namespace Kestrun;
 
-/// <summary>Hides the image, slider, text and camera of its object while the HUD is hidden.</summary>
+/// <summary>Hides the image, slider, text, canvas and camera of its object while the HUD is hidden.</summary>
 public sealed class HideGuiWhenPaused : Component
 {
     /// <summary>Off, the element is hidden in headset mode too.</summary>
@@ -19,6 +19,7 @@ public sealed class HideGuiWhenPaused : Component
         Get<HudSlider>()?.Enabled = isShown;
         Get<HudSlider>()?.Fill.IfExists()?.Enabled = isShown;
         Get<HudText>()?.Enabled = isShown;
+        Get<HudCanvas>()?.Enabled = isShown;
         Get<Camera>()?.Enabled = isShown;
     }
 }

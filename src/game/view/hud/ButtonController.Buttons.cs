@@ -45,7 +45,7 @@ public sealed partial class ButtonController
 
     private void RefreshButtons(Player player)
     {
-        if (Device.Facts.HasTouchScreen)
+        if (Application.Device.HasTouchScreen)
             pause.Show(!GameStatus.fade && (!Player.IsHudHidden || AwaitsGameOver(player)));
 
         if (!LevelStatus.vehicle)

@@ -39,6 +39,8 @@ public sealed partial class ButtonController
 
     public void ShowTask() => Tell(LevelStatus.pauseMenu, nameof(PauseMenu.ShowCurrentTask));
 
+    public void SwitchGroups() => SwitchWeaponInventory(false);
+
     public void RadarZoom() => Tell(LevelStatus.radar, nameof(Radar.RadarZoom));
 
     public void RestCar() => Tell(CarCamera, nameof(VehicleCamera.RestCar));

@@ -95,7 +95,7 @@ public sealed partial class ButtonController : Component
             Show(button, isOnScreen);
         }
 
-        Show(pauseMenuButton, isOnScreen && Device.Facts.HasTouchScreen);
+        Show(pauseMenuButton, isOnScreen && Application.Device.HasTouchScreen);
         Show(vehicleControls, LevelStatus.vehicle && isOnScreen);
         Show(origCarSteerControls, !GameStatus.carAltControls && isOnScreen);
         Show(altCarSteerControls, GameStatus.carAltControls && isOnScreen);
