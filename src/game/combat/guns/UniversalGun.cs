@@ -63,6 +63,9 @@ public sealed partial class UniversalGun : Component
     public Camera? scopeCamera;
     public Texture? scopeTexture;
 
+    /// <summary>The field of view under the scope picture, in degrees.</summary>
+    public float scopeFOV = 10;
+
     /// <summary>The ejection port.</summary>
     public Transform? throwPos;
     public Template? emptyHull;

@@ -132,7 +132,7 @@ public sealed partial class TPSCamera
             return CameraAimTargets.aimTargetPos;
 
         var aim = player.cameraTargets;
-        var barrel = new Ray(gun.Transform.Position, player.weaponsTransform.Forward);
+        var barrel = new Ray(gun.Transform.Position, player.playerWeapons.Transform.Forward);
         return Physics.Raycast(barrel, out var hit, aim.range, aim.aimRaycastMask)
             ? hit.Point
             : barrel.PointAt(aim.range);

@@ -157,7 +157,7 @@ public sealed partial class TPSCamera : Component
 
         // The ragdoll is pooled, and takes over afresh at each death.
         if (ragdollCamera)
-            CallInStartPhase(Start);
+            CallInStartPhase(SetUp);
         else
             IsDead();
     }
@@ -165,7 +165,7 @@ public sealed partial class TPSCamera : Component
     protected override void OnStart()
     {
         if (!ragdollCamera)
-            Start();
+            SetUp();
     }
 
     protected override void OnFrame()
@@ -183,7 +183,7 @@ public sealed partial class TPSCamera : Component
     protected override void OnDisabled() => HideHead(false);
 
     /// <summary>Begins to follow. With <see cref="ragdollCamera"/> set, it goes on from where the player's rig is.</summary>
-    public void Start()
+    public void SetUp()
     {
         if (ragdollCamera)
             TakeOverFromPlayer();

@@ -47,7 +47,7 @@ public sealed partial class Radar : Component
     /// <summary>Its children keep their size on the screen as the map zooms.</summary>
     public Transform radarCamera = null!;
 
-    /// <summary>Pivoted at its top left. Without a picture of its own, it shows the camera's target.</summary>
+    /// <summary>Pivoted at its top left. It is given the camera's picture.</summary>
     public HudImage radarRect = null!;
 
     // Shown on the mini map only.
@@ -70,6 +70,8 @@ public sealed partial class Radar : Component
 
     private readonly List<(Transform Marker, Vector3 Scale)> markers = [];
     private Camera radarCam = null!;
+    private CameraTarget? miniPicture;
+    private CameraTarget? fullPicture;
     private bool hideRadar = true;
     private int currFloor;
 
@@ -85,7 +87,7 @@ public sealed partial class Radar : Component
 
     private static bool IsViewElsewhere =>
         Player.IsHudHidden
-        || LevelStatus.currCamera != (CarCamera?.camTransform ?? Hero.camTransform)
+        || LevelStatus.currCamera != (CarCamera?.Transform ?? Hero.camTransform)
         || GameStatus.isLoaded
         || GameStatus.fade
         || GameStatus.isAdShown;
@@ -106,7 +108,6 @@ public sealed partial class Radar : Component
     {
         routeLine = routePathfinding == PathType.None ? null : GetBelow<LineRenderer>();
         arrowImage = arrow?.Get<HudImage>();
-        radarRect.Picture ??= radarCam.Target;
         cameraSize = radarCam.OrthographicSize;
         foreach (var marker in radarCamera.Children)
             markers.Add((marker, marker.LocalScale));
@@ -128,6 +129,7 @@ public sealed partial class Radar : Component
         ReadKeys();
         if (allowFullscreenMap)
             SetRadarSize();
+        FitPicture();
         ApplyScale();
         if (fullMap)
             TouchMovement();
@@ -154,6 +156,16 @@ public sealed partial class Radar : Component
             ChangeRadarScale();
     }
 
+    // Pixel for pixel: sharp on a large screen, and cheap on a small one.
+    private void FitPicture()
+    {
+        var size = Vector2.Round((fullMap ? FullSize() : initialSize) * radarRect.ScaleFactor);
+        ref var picture = ref fullMap ? ref fullPicture : ref miniPicture;
+        if (picture?.NaturalSize != size)
+            picture = new CameraTarget((int)size.X, (int)size.Y);
+        radarRect.Picture = radarCam.Target = picture;
+    }
+
     private void ApplyScale()
     {
         radarCam.OrthographicSize = radarScale * (IsCentred ? playerCamOrthoSize : cameraSize);
@@ -168,7 +180,7 @@ public sealed partial class Radar : Component
     {
         if (IsCentred)
         {
-            var yaw = (CarCamera?.camTransform.Rotation ?? TPSCamera.rotation).Angles.Y;
+            var yaw = (CarCamera?.Transform.Rotation ?? TPSCamera.rotation).Angles.Y;
             radarCamera.Rotation = Quaternion.FromAngles(LookDown, yaw, 0);
         }
 

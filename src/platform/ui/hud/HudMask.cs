@@ -1,6 +1,6 @@
 namespace Kestrun.Platform;
 
-/// <summary>Cuts everything below its object to its rectangle and to the alpha of its image's picture.</summary>
+/// <summary>Cuts everything below its object to its rectangle and to the alpha of its image's picture, unless that image is disabled.</summary>
 public sealed class HudMask : Component
 {
     /// <summary>Whether the image that gives the shape is itself drawn.</summary>
@@ -17,8 +17,11 @@ public sealed class HudMask : Component
         if (parent.Get<HudMask>() is not { Enabled: true } || parent.Get<HudRect>() is not { } rect)
             return outer;
 
+        if (parent.Get<HudImage>() is { Enabled: false })
+            return outer;
+
         var area = rect.ScreenRect.FlippedOnScreen();
-        return parent.Get<HudImage>() is { Enabled: true, Picture: { } shape }
+        return parent.Get<HudImage>() is { Picture: { } shape }
             ? new OverlayClip(area, shape)
             : new OverlayClip(area.Intersection(outer.Area));
     }
