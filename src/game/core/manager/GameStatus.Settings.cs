@@ -82,7 +82,7 @@ public sealed partial class GameStatus
     {
         enableWaterEffects = Quality.Level >= minWaterQualityLevel;
         if (enableWaterEffects)
-            LevelStatus.player.IfExists()?.waterScript.IfExists()?.Enabled = true;
+            LevelStatus.player.IfExists()?.waterScript.IfExists()?.on = true;
     }
 
     /// <summary>Stores the settings as the options pages have left them.</summary>

@@ -25,6 +25,9 @@ public sealed class rampDownParticle : Component
             (emitter.PlayAtStart, origRateOverTime, origCount) = (false, emitter.Rate, emitter.Burst);
     }
 
+    // An emitter listed before this component has already begun.
+    protected override void OnStart() => emitter?.Stop();
+
     protected override void OnFrame()
     {
         if (!emitter.Exists())

@@ -118,11 +118,8 @@ public sealed partial class WaterInteractions
 
     private void RemoveWhenFaded(SceneObject? effect)
     {
-        if (!effect.Exists() || IsTearingDown)
-            return;
-
-        var remover = effect.GetOrAdd<TimedObjectDestructor>();
-        remover.timeOut = EffectLife;
-        remover.Restart();
+        // A pooled splash keeps its remover, which counts anew at each hand-out.
+        if (effect.Exists() && !IsTearingDown)
+            effect.GetOrAdd<TimedObjectDestructor>().timeOut = EffectLife;
     }
 }

@@ -89,7 +89,7 @@ public sealed class WaterLevel : Component
     public Routine SaveWaterLevel()
     {
         yield return Wait.Frame;
-        Preferences.Set($"{GameStatus.currQuestIndex}{SaveKeys.WaterLevel}", currWaterLevel);
+        Preferences.SetFloat($"{GameStatus.currQuestIndex}{SaveKeys.WaterLevel}", currWaterLevel);
     }
 
     /// <summary>Stops a running flood for good.</summary>
