@@ -20,7 +20,7 @@ public sealed partial class Player
 
     public void UpdateInventory()
     {
-        inventoryShown = playerGUI.inventoryGUI is { Object.IsActive: true };
+        inventoryShown = playerGUI.inventoryGUI is { Object.IsActiveInHierarchy: true };
         int step = itemStepper.Read(inventoryShown);
         if (step != 0)
             StepToItem(step);

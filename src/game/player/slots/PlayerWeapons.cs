@@ -9,7 +9,7 @@ public sealed class PlayerWeapons : Component
     private static readonly string[] GroupKeys = ["`", "1", "2", "3", "4", "5", "6", "7", "8", "9", "0"];
 
     private readonly SlotStepper stepper = new();
-    private readonly List<Renderer> renderers = [];
+    private readonly List<Renderer> hiddenByScope = [];
     private AxisPress modeAxis = new(Axes.PadUse);
     private Player player = null!;
 
@@ -62,9 +62,24 @@ public sealed class PlayerWeapons : Component
     public void PreviousWeapon() => stepper.Request(-1);
 
     /// <summary>The scope's picture takes the place of the weapon.</summary>
-    public void ShowOptics() => DrawWeapons(false);
+    public void ShowOptics()
+    {
+        foreach (var renderer in GetAllBelow<Renderer>())
+        {
+            if (!renderer.Enabled || renderer.Object.Name == LaserName)
+                continue;
 
-    public void HideOptics() => DrawWeapons(true);
+            renderer.Enabled = false;
+            hiddenByScope.Add(renderer);
+        }
+    }
+
+    public void HideOptics()
+    {
+        foreach (var renderer in hiddenByScope)
+            renderer.Enabled = true;
+        hiddenByScope.Clear();
+    }
 
     /// <summary>Selects the weapon of a number key; the one in hand goes to its other mode.</summary>
     public void SelectWeapon(int group)
@@ -85,16 +100,4 @@ public sealed class PlayerWeapons : Component
         player.weapons[index].hasWeapon
         && !(player.AutoselectsWhenEmpty && player.IsEmpty(index))
         && !player.IsSameWeapon(index, player.currentWeapon);
-
-    private void DrawWeapons(bool draw)
-    {
-        // Inactive ones too: a weapon may be put away while it is not drawn.
-        renderers.Clear();
-        CollectBelow(renderers, includeInactive: true);
-        foreach (var renderer in renderers)
-        {
-            if (renderer.Object.Name != LaserName)
-                renderer.Enabled = draw;
-        }
-    }
 }
