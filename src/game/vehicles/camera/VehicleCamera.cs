@@ -132,14 +132,16 @@ public sealed partial class VehicleCamera : Component
         else
             SitAt(cameraSwitchView[Switch - 1], look);
 
-        if (DayNightSounds.inCar != (Switch != 0))
-            HearFromInside(Switch != 0);
+        HearFromInside(Switch != 0);
     }
 
     private static void HearFromInside(bool isInside)
     {
-        DayNightSounds.inCar = isInside;
-        DayNightSounds.SetInHouseEffect();
+        if (LevelStatus.skySystem.IfExists()?.soundsScript.IfExists() is not { } ambience || ambience.inCar == isInside)
+            return;
+
+        ambience.inCar = isInside;
+        ambience.SetInHouseEffect();
     }
 
     private void WidenWithSpeed(float speed)
