@@ -103,7 +103,7 @@ public abstract partial class CharacterSpawner : Component
     /// <summary>Whether the current run has brought in everyone that it will.</summary>
     public abstract bool IsRunOut { get; }
 
-    protected abstract IReadOnlyList<SpawnSet> Sets { get; }
+    public abstract IReadOnlyList<SpawnSet> Sets { get; }
 
     protected override void OnStart()
     {

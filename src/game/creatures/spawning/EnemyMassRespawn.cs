@@ -20,7 +20,7 @@ public sealed class EnemyMassRespawn : CharacterSpawner
 
     public override bool IsRunOut => respawnedEnemies >= numberOfEnemies;
 
-    protected override IReadOnlyList<SpawnSet> Sets => randomEnemy;
+    public override IReadOnlyList<SpawnSet> Sets => randomEnemy;
 
     protected override bool OpensRun => respawnedEnemies == 0;
 

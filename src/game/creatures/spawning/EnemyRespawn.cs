@@ -8,7 +8,7 @@ public sealed class EnemyRespawn : CharacterSpawner
 
     public override bool IsRunOut => !wasOutside;
 
-    protected override IReadOnlyList<SpawnSet> Sets => randomEnemy;
+    public override IReadOnlyList<SpawnSet> Sets => randomEnemy;
 
     private RandomEnemy Set => randomEnemy[enemyIndex];
 

@@ -96,7 +96,7 @@ public sealed partial class GoSleep
     {
         (health.hitPoints, health.infected) = (health.maximumHitPoints, false);
         Stage.Sky?.SetTime(maxSleepTime);
-        if (Find.First<SearchLight>() is { searchLight.IsActiveInHierarchy: true } hunt)
+        if (Find.First<SearchLight>() is { searchLight.Object.IsActiveInHierarchy: true } hunt)
             hunt.Stop();
         respawnsToRestart.IfExists()?.SendDown(Messages.RestartRespawn);
     }
