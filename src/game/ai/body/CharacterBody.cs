@@ -52,7 +52,7 @@ public sealed partial class CharacterBody(
     {
         (a, avatar) = (clipPlayer, animator);
         vol = au?.Volume ?? 0;
-        if (cd?.Get<FootPrints>() is { } prints)
+        if (cd?.GetBelow<FootPrints>() is { } prints)
             (prints.leftFoot, prints.rightFoot, prints.alternative) = (feet.leftFoot, feet.rightFoot, false);
 
         jumpClips = jumping.JumpClips;

@@ -128,7 +128,7 @@ public sealed partial class RecruitFriend
     {
         arrival.Object.Send(Messages.Teleporting, arrival.Transform.Position);
         if (waterLevel is { } level)
-            arrival.Object.Send(Messages.SetWaterLevel, level);
+            arrival.Object.SendDown(Messages.SetWaterLevel, level);
     }
 
     private static void LetOut(FriendlyAI rider, Transform exit)

@@ -79,10 +79,6 @@ public sealed partial class FootPrints
         )
             return;
 
-        var print = Spawner.Spawn(template, hit.Point, Quaternion.FromTo(Vector3.Up, hit.Normal)).Transform;
-
-        // A foot's up axis runs from its toes to its heel.
-        float angle = Vector3.Angle(print.Forward, foot.Up);
-        print.Turn(new(0, Vector3.Dot(print.Right, foot.Up) < 0 ? 180 - angle : 180 + angle, 0));
+        Spawner.Spawn(template, hit.Point, Quaternion.Facing(foot.Forward.Across(hit.Normal), hit.Normal));
     }
 }

@@ -1,6 +1,6 @@
 namespace Kestrun;
 
-/// <summary>A character's footsteps: their sound by the ground, and the prints left after blood or water.</summary>
+/// <summary>A character's footsteps: their sound by the ground, and the prints left after blood or water. It sits on the root or a child of it.</summary>
 public sealed partial class FootPrints : Component
 {
     private const float SlowestStep = 0.01f;
@@ -37,7 +37,7 @@ public sealed partial class FootPrints : Component
 
     private bool IsWet => inWater || underWater;
 
-    protected override void OnStart() => motor = Get<CharacterMotor>();
+    protected override void OnStart() => motor = GetAbove<CharacterMotor>();
 
     protected override void OnEnabled()
     {

@@ -7,7 +7,11 @@ public sealed class FootPrintsStarter : Component
 
     protected override void OnTriggerExited(Collider other)
     {
-        if (GameStatus.enableWaterEffects && other.Get<FootPrints>() is { } character)
+        if (
+            GameStatus.enableWaterEffects
+            && other is CapsuleController
+            && other.GetBelow<FootPrints>() is { } character
+        )
             StartFootPrints(character);
     }
 

@@ -87,7 +87,7 @@ public sealed partial class Landscape
         marshes.Add(region);
     }
 
-    /// <summary>Writes "terrain/<paramref name="name"/>.yaml" and its three maps.</summary>
+    /// <summary>Writes "terrain/<paramref name="name"/>.yaml" and its maps, and the map of the sea's sound, which the game reads turned half round.</summary>
     public void Write(Output output, string name)
     {
         var path = $"terrain/{name}";
@@ -97,6 +97,7 @@ public sealed partial class Landscape
         );
         output.Write($"{path}-colors.png", Map(ColorPixels, ColorAt));
         output.Write($"{path}-growth.png", Map(GrowthPixels, GrowthAt));
+        output.Write($"{path}-sea.png", Map(SurfPixels, point => SurfAt(-point)));
         output.Write(
             $"{path}.yaml",
             $"""
