@@ -83,7 +83,7 @@ public sealed class DayNightSounds : Component
 
         var ears =
             LevelStatus.vehicle && LevelStatus.vehicleCamera.Exists()
-                ? LevelStatus.vehicleCamera.camTransform
+                ? LevelStatus.vehicleCamera.Transform
                 : LevelStatus.player.camTransform;
         return ears.IfExists()?.Get<ReverbZone>();
     }
