@@ -91,7 +91,7 @@ public sealed partial class UniversalGun
 
     private void Kick()
     {
-        if (player is null || (TPSCamera.startThirdPerson && !TPSCamera.ironSight))
+        if (player is null || (player.tpsCam.startThirdPerson && !TPSCamera.ironSight))
             return;
 
         player.tpsAnim.x += Rng.Range(-recoil.X, recoil.X) + recoilOffset.X;

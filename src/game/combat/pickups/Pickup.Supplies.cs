@@ -128,7 +128,7 @@ public sealed partial class Pickup
 
     private void RefreshInventory(Player player)
     {
-        player.inventoriesCount = player.GetInventoriesCount();
+        player.GetInventoriesCount();
         if (
             SlotOf(player) is not null
             && player.inventory.ElementAtOrDefault(player.currentInventory) is not { amount: > 0 }

@@ -12,7 +12,10 @@ public sealed class Emplacements : Recipe
         var yoke = new Part("Yoke", Shaded(TurretYoke()), V(0, YokeHeight, 0)) { Children = [barrel] };
         output.Model("weapons/Turret", new Part("Stand", TurretStand().Occluded()), yoke);
         output.Model("weapons/Searchlight", Searchlight());
-        output.Model("weapons/LightCone", Lathe(14, (0.4f, 0), (4.5f, 45)).Graded(White, White with { A = 0 }).Turned(pitch: 90));
+        output.Model(
+            "weapons/LightCone",
+            Lathe(14, (0.4f, 0), (4.5f, 45)).Graded(White, White with { A = 0 }).Turned(pitch: 90)
+        );
         output.Model("weapons/LaserPost", LaserPost().Occluded());
         output.Model("weapons/Cracks", Cracks());
         output.Model("weapons/TinSoldier", Shaded(TinSoldier()));
@@ -24,21 +27,30 @@ public sealed class Emplacements : Recipe
 
     private static Shape TurretStand() =>
         [
-            (Beam(V(0, 0.55f, 0.1f), V(0, 0.04f, 0.72f), 0.1f, 0.1f) + Block(0.22f, 0.05f, 0.26f).At(0, 0, 0.72f)).Around(3).Painted(Iron),
+            (Beam(V(0, 0.55f, 0.1f), V(0, 0.04f, 0.72f), 0.1f, 0.1f) + Block(0.22f, 0.05f, 0.26f).At(0, 0, 0.72f))
+                .Around(3)
+                .Painted(Iron),
             Lathe(8, (0.14f, 0.25f), (0.17f, 0.62f), (0.3f, 0.68f), (0.3f, YokeHeight)).Painted(Charcoal),
         ];
 
     private static Shape TurretYoke() =>
         [
             Cylinder(0.28f, 0.08f).Painted(MarshOchre),
-            Extrude(0.06f, (-0.2f, 0.06f), (0.2f, 0.06f), (0.11f, 0.52f), (-0.11f, 0.52f)).At(0.24f, 0, 0).BothSides().Painted(Iron),
+            Extrude(0.06f, (-0.2f, 0.06f), (0.2f, 0.06f), (0.11f, 0.52f), (-0.11f, 0.52f))
+                .At(0.24f, 0, 0)
+                .BothSides()
+                .Painted(Iron),
             Box(0.2f, 0.3f, 0.38f, 0.02f).At(0.38f, 0.32f, 0).Painted(Olive),
         ];
 
     private static Shape TurretBarrel() =>
         [
             Box(0.36f, 0.3f, 0.7f, 0.05f).At(0, 0, -0.05f).Painted(Rust),
-            Box(0.34f, 0.56f, 0.04f, 0.01f).Turned(yaw: 18, pitch: -8).At(0.27f, 0.04f, 0.32f).BothSides().Painted(Rust),
+            Box(0.34f, 0.56f, 0.04f, 0.01f)
+                .Turned(yaw: 18, pitch: -8)
+                .At(0.27f, 0.04f, 0.32f)
+                .BothSides()
+                .Painted(Rust),
             Rod(V(0, 0, 0.3f), V(0, 0, 0.72f), 0.07f, 8).Painted(Iron),
             (Rod(V(0, 0, 0.7f), V(0, 0, 1), 0.03f) + Rod(V(0, 0, 0.96f), V(0, 0, 1.08f), 0.05f)).Painted(Charcoal),
             Box(0.14f, 0.11f, 0.24f, 0.02f).At(0, 0.2f, 0.14f).Painted(Charcoal),
@@ -47,7 +59,9 @@ public sealed class Emplacements : Recipe
 
     private static Shape Searchlight() =>
         [
-            Lathe(10, (0.15f, -0.45f), (0.36f, -0.28f), (0.4f, 0.2f), (0.46f, 0.22f), (0.46f, 0.3f)).Turned(pitch: 90).Painted(Iron),
+            Lathe(10, (0.15f, -0.45f), (0.36f, -0.28f), (0.4f, 0.2f), (0.46f, 0.22f), (0.46f, 0.3f))
+                .Turned(pitch: 90)
+                .Painted(Iron),
             Rod(V(0, 0, 0.29f), V(0, 0, 0.32f), 0.39f, 10).Painted(Chalk).Made(Finish.Glow),
         ];
 
@@ -61,7 +75,10 @@ public sealed class Emplacements : Recipe
 
     private static Shape Cracks() =>
         Shape
-            .Many(9, i => Polygon(V(-0.004f, 0, 0.01f), V(0, 0, 0.05f + i * 5 % 7 * 0.014f), V(0.004f, 0, 0.01f)).Turned(yaw: i * 41))
+            .Many(9, i =>
+                Polygon(V(-0.004f, 0, 0.01f), V(0, 0, 0.05f + i * 5 % 7 * 0.014f), V(0.004f, 0, 0.01f))
+                    .Turned(yaw: i * 41)
+            )
             .TwoSided()
             .At(0, 0.003f, 0)
             .Painted(White);
