@@ -41,6 +41,8 @@ public sealed partial class ContentLibrary : WorldSystem
     /// <summary>Where each component was written. Only the content check keeps this.</summary>
     internal Dictionary<Component, SourceLine>? Sources { get; set; }
 
+    internal IEnumerable<string> FilesRead => documents.Keys.Union(assets.Keys.Select(key => key.Path.Split('#')[0]));
+
     internal IEnumerable<string> DataFiles(string folder) => Files.List(folder, "*" + DataExtension);
 
     internal DataNode ReadData(string path)

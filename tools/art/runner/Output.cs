@@ -7,8 +7,17 @@ namespace Kestrun.Art;
 public sealed class Output(string folder)
 {
     private readonly ConcurrentBag<string> written = [];
+    private readonly ConcurrentBag<string> read = [];
+
+    /// <summary>The hand-written content, with what has been made so far.</summary>
+    public ContentFiles Content => new(ContentFiles.Shipped().Roots[0], folder);
+
+    public string[] Read => [.. read.Distinct().Order(StringComparer.Ordinal)];
 
     public string[] Written => [.. written.Distinct().Order(StringComparer.Ordinal)];
+
+    /// <summary>Has the recipe made again whenever this file of the content changes.</summary>
+    public void RestsOn(string path) => read.Add(path);
 
     public void Write(string path, byte[] bytes)
     {

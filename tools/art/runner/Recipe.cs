@@ -6,5 +6,8 @@ namespace Kestrun.Art;
 /// </summary>
 public abstract class Recipe
 {
+    /// <summary>It reads the game's content, and so is made after the recipes that do not.</summary>
+    public virtual bool ReadsContent => false;
+
     public abstract void Make(Output output);
 }
