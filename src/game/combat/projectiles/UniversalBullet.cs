@@ -91,7 +91,7 @@ public sealed partial class UniversalBullet : Component
 
         yield return Wait.Seconds(safeTime);
 
-        // The player is not hurt by what is credited to the player.
+        // Whoever it hurts this late does not hold it against the player.
         if (LevelStatus.player.Exists() && fromWhom == LevelStatus.player.playerTransform)
             fromWhom = Transform;
         Explode(Transform.Position, Transform.Rotation);

@@ -11,7 +11,7 @@ public sealed class Emplacements : Recipe
         var barrel = new Part("Barrel", Shaded(TurretBarrel()), V(0, TrunnionHeight, 0));
         var yoke = new Part("Yoke", Shaded(TurretYoke()), V(0, YokeHeight, 0)) { Children = [barrel] };
         output.Model("weapons/Turret", new Part("Stand", TurretStand().Occluded()), yoke);
-        output.Model("weapons/Searchlight", Searchlight());
+        output.Model("weapons/Searchlight", new Part("Housing", LampHousing()), new Part("Lamp", LampHood()));
         output.Model(
             "weapons/LightCone",
             Lathe(14, (0.4f, 0), (4.5f, 45)).Graded(White, White with { A = 0 }).Turned(pitch: 90)
@@ -57,13 +57,11 @@ public sealed class Emplacements : Recipe
             Ball(0.045f).At(0, 0.2f, 0.26f).Painted(SignalRed).Made(Finish.Glow),
         ];
 
-    private static Shape Searchlight() =>
-        [
-            Lathe(10, (0.15f, -0.45f), (0.36f, -0.28f), (0.4f, 0.2f), (0.46f, 0.22f), (0.46f, 0.3f))
-                .Turned(pitch: 90)
-                .Painted(Iron),
-            Rod(V(0, 0, 0.29f), V(0, 0, 0.32f), 0.39f, 10).Painted(Chalk).Made(Finish.Glow),
-        ];
+    private static Shape LampHousing() => (Ball(0.42f, 10) + Cylinder(0.12f, 0.6f).At(0, -0.9f, 0)).Painted(Iron);
+
+    private static Shape LampHood() =>
+        Rod(V(0, 0, 0.1f), V(0, 0, 0.55f), 0.38f, 10).Painted(Charcoal)
+        + Rod(V(0, 0, 0.54f), V(0, 0, 0.57f), 0.33f, 10).Painted(Chalk).Made(Finish.Glow);
 
     private static Shape LaserPost() =>
         [
