@@ -1,7 +1,7 @@
 namespace Kestrun;
 
 /// <summary>The body of an AI car: it turns its brain's throttle and direction into torque and steering.</summary>
-public sealed partial class SimpleCar : Component, IChecked
+public sealed partial class SimpleCar : Reusable, IChecked
 {
     private const float MostRoll = 45;
 
@@ -73,8 +73,8 @@ public sealed partial class SimpleCar : Component, IChecked
     /// <summary>The car is destroyed. It may come back from the pool, so it keeps its eye.</summary>
     public void Detonate() => CloseEye();
 
-    /// <summary>A spawner has handed the car out afresh, with a crew.</summary>
-    public void SetRespawn() => (busy, collided) = (false, false);
+    // A car that is handed out afresh has a crew again.
+    protected override void OnUseBegan() => (busy, collided) = (false, false);
 
     protected override void OnCreated()
     {
@@ -92,6 +92,7 @@ public sealed partial class SimpleCar : Component, IChecked
 
     protected override void OnEnabled()
     {
+        base.OnEnabled();
         if (!lookFrom.Exists())
             return;
 
