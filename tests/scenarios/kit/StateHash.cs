@@ -7,7 +7,7 @@ public static class StateHash
 {
     private const int Digits = 16;
 
-    /// <summary>Covers every pose, the preferences, and the vitals: each public number and switch of the game's components.</summary>
+    /// <summary>Covers every pose, the preferences, each public number and switch of the game's components, and the player's vitals and slots.</summary>
     public static string OfWorld()
     {
         using var bytes = new MemoryStream();
@@ -28,7 +28,18 @@ public static class StateHash
             $"{written.Name} {written.IsActive} {transform.LocalPosition} {transform.LocalRotation} {transform.LocalScale}"
         );
         foreach (var component in written.Components.Where(each => each.GetType().Assembly == GameAssembly.Value))
-        foreach (var field in component.GetType().GetFields().Where(field => field.FieldType.IsPrimitive))
-            writer.Write($"{field.GetValue(component)}");
+            WriteNumbers(writer, component);
+
+        if (written.Get<Player>() is { } player)
+        {
+            foreach (object record in (object[])[player.playerHealth, .. player.weapons, .. player.inventory])
+                WriteNumbers(writer, record);
+        }
+    }
+
+    private static void WriteNumbers(BinaryWriter writer, object owner)
+    {
+        foreach (var field in owner.GetType().GetFields().Where(field => field.FieldType.IsPrimitive))
+            writer.Write($"{field.GetValue(owner)}");
     }
 }

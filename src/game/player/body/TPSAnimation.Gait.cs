@@ -107,7 +107,7 @@ public sealed partial class TPSAnimation
     private void PlantFoot(int leg)
     {
         currLeg = leg;
-        Object.SendDown(nameof(FootPrints.FootPrint), leg > 0 ? rightFoot : leftFoot);
-        Object.SendDown(nameof(FootPrints.OnFootStrike));
+        player.footprintsScript?.Object.Send(nameof(FootPrints.FootPrint), leg > 0 ? rightFoot : leftFoot);
+        player.footprintsScript?.Object.Send(nameof(FootPrints.OnFootStrike));
     }
 }

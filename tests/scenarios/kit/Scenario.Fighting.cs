@@ -1,0 +1,123 @@
+using System.Runtime.CompilerServices;
+
+namespace Kestrun.Scenarios;
+
+// Drawing, aiming and shooting with keys and mouse.
+public abstract partial class Scenario
+{
+    /// <summary>Presses a weapon slot's number key until it is in hand and ready.</summary>
+    protected void Draw(int slot, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    {
+        Expect(Hero.weapons[slot].hasWeapon, $"the player to carry {Hero.weapons[slot].weaponName}", file, line);
+        int group = Hero.switchWeapons.First(pair => pair.Holds(slot)).weapon;
+        for (int presses = 0; presses < 2 && Hero.currentWeapon != slot; presses++)
+        {
+            Tap(group == 0 ? "`" : $"{group % 10}");
+            Until(() => !TPSAnimation.busy, 5, null, "the weapon change to end", file, line);
+        }
+        ExpectEqual(Hero.currentWeapon, slot, file: file, line: line);
+    }
+
+    /// <summary>Raises the weapon and puts the crosshair on a point. The weapon stays up.</summary>
+    protected void AimAt(Vector3 point, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
+        AimAt(() => point, file, line);
+
+    /// <summary>Aims at the middle of a thing's collider, or at the chest of a character.</summary>
+    protected void AimAt(SceneObject target, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
+        AimAt(() => AimPoint(target), file, line);
+
+    /// <summary>Lowers a raised weapon.</summary>
+    protected void LowerWeapon()
+    {
+        if (Hero.tpsAnim.aim)
+            Tap(Buttons.Fire2);
+    }
+
+    /// <summary>Attacks a character, a vehicle or a destructible thing with the weapon in hand until it is gone.</summary>
+    protected void ShootUntilDead(
+        SceneObject target,
+        float within = 40,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    ) => ShootUntil(target, () => IsDestroyed(target), within, $"{target.Name} to die", file, line);
+
+    /// <summary>
+    /// Tracks the target and works the trigger until the condition holds. It closes in while there is no line of fire or the
+    /// weapon does not reach.
+    /// </summary>
+    protected void ShootUntil(
+        SceneObject target,
+        Func<bool> condition,
+        float within = 40,
+        [CallerArgumentExpression(nameof(condition))] string what = "",
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
+    {
+        const float GunRange = 25;
+        const float ArmsReach = 1.2f;
+        const float TriggerCycle = 0.3f;
+
+        Route? approach = null;
+        Until(condition, within, Attack, what, file, line);
+        Release([.. MoveKeys, Buttons.Zoom, Buttons.Fire1, Buttons.Jump]);
+        WaitFrames();
+        LowerWeapon();
+
+        void Attack()
+        {
+            var point = AimPoint(target);
+            float distance = (point - HeroPosition).Flat.Length();
+            bool engages = distance < (Hero.CurrentGun is null ? ArmsReach : GunRange) && HasLineOfFire(target, point);
+            Set([Buttons.Zoom], engages);
+            if (!engages)
+            {
+                Release(Buttons.Fire1);
+                if (approach is null || Vector3.Distance(approach.Goal, target.Transform.Position) > 1)
+                    approach = new Route(target.Transform.Position, 0, planned: true);
+                Steer(approach.Advance(HeroPosition, FrameSeconds));
+                return;
+            }
+
+            // Pressed anew now and then, which suits every fire mode.
+            approach = null;
+            Release([.. MoveKeys, Buttons.Jump]);
+            TurnViewTo(point);
+            bool onTarget =
+                Vector3.Angle(Hero.camTransform.Forward, point - Hero.camTransform.Position) < 2 + 20 / (distance + 1);
+            Set([Buttons.Fire1], onTarget && Clock.RealTime % TriggerCycle > TriggerCycle / 4);
+        }
+    }
+
+    private static bool IsDestroyed(SceneObject target) =>
+        !target.Exists()
+        || !target.IsActiveInHierarchy
+        || target.Get<CharacterDamage>()?.hitPoints <= 0
+        || target.Get<DamageReceiver>()?.hitPoints <= 0;
+
+    private void AimAt(Func<Vector3> point, string file, int line)
+    {
+        const float SettleTime = 0.4f;
+
+        float settled = Clock.RealTime + SettleTime;
+        Press(Buttons.Zoom);
+        Until(
+            () => Clock.RealTime > settled && IsViewOn(point()),
+            5,
+            () => TurnViewTo(point()),
+            "the aim to settle",
+            file,
+            line
+        );
+        Release(Buttons.Zoom);
+    }
+
+    private static Vector3 AimPoint(SceneObject target) =>
+        target.Transform.FindBelow("Chest")?.Position
+        ?? target.GetAllBelow<Collider>().Find(collider => !collider.IsTrigger)?.Bounds.Center
+        ?? target.Transform.Position;
+
+    private static bool HasLineOfFire(SceneObject target, Vector3 point) =>
+        !Physics.CastLine(Hero.playerTransform.Position, point, out var hit, LayerMask.Only(0), hitTriggers: false)
+        || hit.Object.Transform.IsWithin(target.Transform);
+}
