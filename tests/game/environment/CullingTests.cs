@@ -23,7 +23,9 @@ public sealed class CullingTests : EnvironmentFixture
     public void AnEarlyCheckHidesWhatIsFarOnceLoadingHasEnded()
     {
         var renderer = Make<MeshRenderer>();
-        Make<LevelOfDetails>(props => (props.checkOnEnable, props.thisRenderers, props.updateInterval) = (true, [null, renderer], 1000));
+        Make<LevelOfDetails>(props =>
+            (props.checkOnEnable, props.thisRenderers, props.updateInterval) = (true, [null, renderer], 1000)
+        );
         (View.Position, GameStatus.isLoaded) = (new(200, 0, 0), true);
         Host.Step(2);
         Assert.True(renderer.Enabled);
@@ -39,7 +41,11 @@ public sealed class CullingTests : EnvironmentFixture
         View.Position = new(0, 200, 0);
         Make<DeactivateOnDistance>(check => (check.objectToDeactivate, check.doNotUseHeight) = (flat, true));
         Make<DeactObjectsOnDist>(check =>
-            check.objectsToDeactivate = [new(), new() { objectToDeactivate = near, activeDistance = 201 }, new() { objectToDeactivate = far }]
+            check.objectsToDeactivate = [
+                new(),
+                new() { objectToDeactivate = near, activeDistance = 201 },
+                new() { objectToDeactivate = far },
+            ]
         );
         Assert.False(flat.IsActive || near.IsActive);
         Play(1.1f);
@@ -52,20 +58,33 @@ public sealed class CullingTests : EnvironmentFixture
     [InlineData(4, 51, null, true, false)]
     [InlineData(4, 100, null, false, false)]
     [InlineData(1, 10, null, true, true)]
-    public void ATreeShowsWhatDistanceAndQualityAllow(int quality, float distance, string? shown, bool farShown, bool solid)
+    public void ATreeShowsWhatDistanceAndQualityAllow(
+        int quality,
+        float distance,
+        string? shown,
+        bool farShown,
+        bool solid
+    )
     {
         GameStatus.instance = SceneObject.CreateDormant("Manager").Add<GameStatus>();
         var (high, low) = (new Material(), new Material());
         var tree = Make<RandomTree2>(made =>
         {
-            (made.treeRenderer, made.lodRenderer, made.treeCollider) = (Make<MeshRenderer>(), Make<MeshRenderer>(), Make<BoxCollider>());
+            (made.treeRenderer, made.lodRenderer, made.treeCollider) = (
+                Make<MeshRenderer>(),
+                Make<MeshRenderer>(),
+                Make<BoxCollider>()
+            );
             (made.checkDistance, made.treeMaterials) = (true, [new() { hQMaterial = high, lQMaterial = low }]);
         });
         Host.Step();
         (Quality.Level, View.Position) = (quality, new(distance, 0, 0));
         Play(1.1f);
 
-        Assert.Equal((shown is not null, farShown, solid), (tree.treeRenderer!.Enabled, tree.lodRenderer!.Enabled, tree.treeCollider!.Enabled));
+        Assert.Equal(
+            (shown is not null, farShown, solid),
+            (tree.treeRenderer!.Enabled, tree.lodRenderer!.Enabled, tree.treeCollider!.Enabled)
+        );
         if (shown is not null)
             Assert.Same(shown == "high" ? high : low, tree.treeRenderer.Material);
     }

@@ -26,7 +26,11 @@ public sealed class EffectTests : EnvironmentFixture
     {
         var renderer = Make<MeshRenderer>();
         renderer.Object.Add<FPSShaderColorGradient>(fade =>
-            (fade.MaterialID, fade.TimeMultiplier, fade.Color) = (materialId, duration, new((0, Color.White), (1, Color.Clear)))
+            (fade.MaterialID, fade.TimeMultiplier, fade.Color) = (
+                materialId,
+                duration,
+                new((0, Color.White), (1, Color.Clear))
+            )
         );
         Play(0.5f);
         Assert.Equal(alphaHalfway, renderer.Material!.Tint.A, 0.04f);
@@ -35,7 +39,9 @@ public sealed class EffectTests : EnvironmentFixture
     [Fact]
     public void AGeneratorMakesItsNumberOfCopiesOneByOne()
     {
-        var generator = Make<ObjectGenerator>(made => (made.createThis, made.detachToWorld) = ([new(SceneObject.CreateDormant("Chip"))], false));
+        var generator = Make<ObjectGenerator>(made =>
+            (made.createThis, made.detachToWorld) = ([new(SceneObject.CreateDormant("Chip"))], false)
+        );
         Make<ObjectGenerator>();
         Play(0.5f);
         Assert.Single(generator.Transform.Children);

@@ -20,7 +20,8 @@ public sealed class SkyTests : EnvironmentFixture
     [InlineData(-1, false, "09:36")]
     [InlineData(0.5f, true, "12:00:00")]
     [InlineData(1, false, "24:00")]
-    public void TheClockReadsHoursAndMinutes(float time, bool seconds, string text) => Assert.Equal(text, Sky(0.4f).GetTime(time, seconds));
+    public void TheClockReadsHoursAndMinutes(float time, bool seconds, string text) =>
+        Assert.Equal(text, Sky(0.4f).GetTime(time, seconds));
 
     [Theory]
     [InlineData(0.2199f, true, true)]
@@ -47,7 +48,10 @@ public sealed class SkyTests : EnvironmentFixture
         var sky = Sky(time);
         sky.caves = caves;
         Host.Step();
-        Assert.Equal((sun, moon), (sky.sunDirectLight.Get<Light>()!.Enabled, sky.moonDirectLight.Get<Light>()!.Enabled));
+        Assert.Equal(
+            (sun, moon),
+            (sky.sunDirectLight.Get<Light>()!.Enabled, sky.moonDirectLight.Get<Light>()!.Enabled)
+        );
         Assert.Equal(caves, Atmosphere.Current.Ambient == sky.cavesAmbientColor);
     }
 

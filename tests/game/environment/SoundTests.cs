@@ -5,7 +5,12 @@ public sealed class SoundTests : EnvironmentFixture
     private static BackgroundMusic Music(int repeatTimes = 0, int calmClips = 1) =>
         Make<BackgroundMusic>(music =>
         {
-            (music.fightMusicSource, music.backMusicSource, music.repeatTimes, music.mixTime) = (Source(), Source(), repeatTimes, 0.3f);
+            (music.fightMusicSource, music.backMusicSource, music.repeatTimes, music.mixTime) = (
+                Source(),
+                Source(),
+                repeatTimes,
+                0.3f
+            );
             music.fightMusic = [AudioClip.Silence(1)];
             music.backMusic = [.. Enumerable.Range(0, calmClips).Select(_ => AudioClip.Silence(1))];
         });
@@ -47,7 +52,9 @@ public sealed class SoundTests : EnvironmentFixture
     {
         var music = Music();
         music.fightMusic = [];
-        var boss = Make<ChangeBackgroundMusic>(change => (change.alternateMusic, change.alternateVolume) = ([AudioClip.Silence(1)], 0.3f));
+        var boss = Make<ChangeBackgroundMusic>(change =>
+            (change.alternateMusic, change.alternateVolume) = ([AudioClip.Silence(1)], 0.3f)
+        );
         Assert.Equal((boss.alternateMusic[0], 0.3f), (music.fightMusicSource!.Clip, music.origFightVolume));
         boss.Enabled = false;
         Assert.Equal((null, 1), (music.fightMusicSource.Clip, music.origFightVolume));
@@ -61,7 +68,9 @@ public sealed class SoundTests : EnvironmentFixture
     public void DayAndNightCrossFade(float time, float day)
     {
         Sky(time);
-        var sounds = Make<DayNightSounds>(made => (made.daySoundsSource, made.nightSoundsSource) = (Source(), Source()));
+        var sounds = Make<DayNightSounds>(made =>
+            (made.daySoundsSource, made.nightSoundsSource) = (Source(), Source())
+        );
         Host.Step();
         Assert.Equal(day, sounds.daySoundsSource!.Volume, 0.01f);
         Assert.Equal(1 - day, sounds.nightSoundsSource!.Volume, 0.01f);
@@ -71,7 +80,9 @@ public sealed class SoundTests : EnvironmentFixture
     public void AnAmbienceClipGivesTheMusicBackWhenCutOffAndEmptyEntriesAreHarmless()
     {
         var music = Music();
-        var ambience = Make<AmbienceRandomSound>(made => (made.muteBackMusic, made.clips) = (true, [null, AudioClip.Silence(0)]));
+        var ambience = Make<AmbienceRandomSound>(made =>
+            (made.muteBackMusic, made.clips) = (true, [null, AudioClip.Silence(0)])
+        );
         Play(0.5f);
         Assert.False(music.pause);
 

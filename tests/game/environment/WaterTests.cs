@@ -30,7 +30,9 @@ public sealed class WaterTests : EnvironmentFixture
     public void ACharacterMeasuresItsDepthAndKeepsItsOwnLevel()
     {
         water.waterLevel = -30;
-        var person = Make<CapsuleController>(capsule => (capsule.Height, capsule.Center, capsule.SkinWidth) = (1.8f, new(0, 0.9f, 0), 0)).Transform;
+        var person = Make<CapsuleController>(capsule =>
+            (capsule.Height, capsule.Center, capsule.SkinWidth) = (1.8f, new(0, 0.9f, 0), 0)
+        ).Transform;
         var contact = Place("environment/water-contact", parent: person).Get<WaterInteractions>()!;
 
         person.Position = new(0, -0.5f, 0);
@@ -67,11 +69,20 @@ public sealed class WaterTests : EnvironmentFixture
     public void AFloodIsNeverSavedAndOutlastsTheLastQuest()
     {
         var quest = new Quests { questState = QuestState.Activated };
-        GameStatus.instance = SceneObject.CreateDormant("Manager").Add<GameStatus>(manager => manager.levels = [new() { quests = [quest] }]);
+        GameStatus.instance = SceneObject
+            .CreateDormant("Manager")
+            .Add<GameStatus>(manager => manager.levels = [new() { quests = [quest] }]);
         (GameStatus.currLevelIndex, GameStatus.currQuestIndex) = (0, 0);
         var surface = SceneObject.Create("Surface");
         var flood = Make<WaterLevel>(tide =>
-            (tide.questIndex, tide.waterSurfNormal, tide.waterSurfToMove, tide.maxWaterLevel, tide.upTime, tide.downTime) = (0, surface, surface, 4, 1, 0.5f)
+            (
+                tide.questIndex,
+                tide.waterSurfNormal,
+                tide.waterSurfToMove,
+                tide.maxWaterLevel,
+                tide.upTime,
+                tide.downTime
+            ) = (0, surface, surface, 4, 1, 0.5f)
         );
         Play(1);
         GameStatus.currQuestIndex = GameStatus.NoQuest;

@@ -44,6 +44,8 @@ internal sealed class EnvironmentBenchmark : IBenchmark
         }
 
         var far = thing.Add<MeshRenderer>(mesh => mesh.Shape = MeshShape.Card);
-        thing.Add<RandomTree2>(tree => (tree.checkDistance, tree.treeRenderer, tree.lodRenderer, tree.treeCollider) = (true, near, far, trunk));
+        thing.Add<RandomTree2>(tree =>
+            (tree.checkDistance, tree.treeRenderer, tree.lodRenderer, tree.treeCollider) = (true, near, far, trunk)
+        );
     }
 }

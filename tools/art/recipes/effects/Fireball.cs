@@ -17,7 +17,16 @@ public sealed class Fireball : Recipe
         var billow = Noise.Layered(swollen.X * 2.2f, swollen.Y * 2.2f + age * 1.5f, 3, seed: 4);
         var body = 1 - swollen.Length() + 0.35f * billow;
         var heat = body + 0.55f - 1.3f * age;
-        var paint = Charcoal.Mix(SignalRed, Noise.Ramp(-0.25f, 0.15f, heat)).Mix(Lamp, Noise.Ramp(0.2f, 0.6f, heat)).Mix(White, Noise.Ramp(0.8f, 1.3f, heat));
-        return paint with { A = Noise.Ramp(0, 0.2f, body - age * age * 0.7f) * Noise.Ramp(1, 0.7f, age) * Noise.Ramp(1, 0.9f, point.Length()) };
+        var paint = Charcoal
+            .Mix(SignalRed, Noise.Ramp(-0.25f, 0.15f, heat))
+            .Mix(Lamp, Noise.Ramp(0.2f, 0.6f, heat))
+            .Mix(White, Noise.Ramp(0.8f, 1.3f, heat));
+        return paint with
+        {
+            A =
+                Noise.Ramp(0, 0.2f, body - age * age * 0.7f)
+                * Noise.Ramp(1, 0.7f, age)
+                * Noise.Ramp(1, 0.9f, point.Length()),
+        };
     }
 }

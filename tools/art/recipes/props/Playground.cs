@@ -1,3 +1,5 @@
+using static Kestrun.Art.Joinery;
+
 namespace Kestrun.Art;
 
 /// <summary>A swing and a roundabout. The moving parts are models of their own, with their pivot at the origin.</summary>
@@ -22,12 +24,17 @@ public sealed class Playground : Recipe
         ];
 
     private static Shape SwingSeat() =>
-        Rod(V(0, 0, 0.28f), V(0, -Drop, 0.28f), 0.016f, 4).BothEnds().Painted(Canvas) + Box(0.3f, 0.06f, 0.7f, 0.015f).At(0, -Drop, 0).Painted(SignalRed);
+        Rod(V(0, 0, 0.28f), V(0, -Drop, 0.28f), 0.016f, 4).BothEnds().Painted(Canvas)
+        + Box(0.3f, 0.06f, 0.7f, 0.015f).At(0, -Drop, 0).Painted(SignalRed);
 
     private static Shape Roundabout() =>
         [
-            Lathe(12, (0.2f, 0), (1.4f, 0.14f), (1.4f, 0.26f), (0, 0.28f)).Painted(SeaTeal).PaintedWhere(face => face.Centre.X * face.Centre.Z > 0, Chalk),
+            Lathe(12, (0.2f, 0), (1.4f, 0.14f), (1.4f, 0.26f), (0, 0.28f))
+                .Painted(SeaTeal)
+                .PaintedWhere(face => face.Centre.X * face.Centre.Z > 0, Chalk),
             Lathe(6, (0.08f, 0.2f), (0.08f, 1.1f), (0.14f, 1.15f), (0, 1.28f)).Painted(Brass),
-            Tube(5, 0.035f, V(0, 1.05f, 0), V(0, 1.05f, 1.05f), V(0, 0.85f, 1.25f), V(0, 0.25f, 1.25f)).Around(4).Painted(SignalRed),
+            Tube(5, 0.035f, V(0, 1.05f, 0), V(0, 1.05f, 1.05f), V(0, 0.85f, 1.25f), V(0, 0.25f, 1.25f))
+                .Around(4)
+                .Painted(SignalRed),
         ];
 }
