@@ -6,10 +6,11 @@ public abstract partial class CharacterSpawner
     /// <summary>Which of the set's waypoint groups was drawn for the last character. A car's crew shares its group.</summary>
     private int randomNumber;
 
+    /// <summary>A set without groups gives none: its characters keep to where they arrived.</summary>
     private string WaypointGroup =>
         CurrentSet.waypointsGroupName.ElementAtOrDefault(randomNumber)
         ?? Rng.Pick(CurrentSet.waypointsGroupName)
-        ?? AutoWayPoint.DefaultGroup;
+        ?? "";
 
     public void SetParams(SceneObject character)
     {
