@@ -25,7 +25,11 @@ internal sealed class CreatureRange : IDisposable
     public static Template Shipped(string name) => Assets.Load<Template>($"templates/creatures/{name}.yaml");
 
     /// <summary>A spawner 10 m from the hero, with one set that arrives at the spawner itself.</summary>
-    public static EnemyRespawn Group(List<Template?> templates, Action<EnemyRespawn>? setUp = null, string name = "Set") =>
+    public static EnemyRespawn Group(
+        List<Template?> templates,
+        Action<EnemyRespawn>? setUp = null,
+        string name = "Set"
+    ) =>
         Place(name)
             .Add<EnemyRespawn>(spawner =>
             {

@@ -8,9 +8,7 @@ public abstract partial class CharacterSpawner
 
     /// <summary>A set without groups gives none: its characters keep to where they arrived.</summary>
     private string WaypointGroup =>
-        CurrentSet.waypointsGroupName.ElementAtOrDefault(randomNumber)
-        ?? Rng.Pick(CurrentSet.waypointsGroupName)
-        ?? "";
+        CurrentSet.waypointsGroupName.ElementAtOrDefault(randomNumber) ?? Rng.Pick(CurrentSet.waypointsGroupName) ?? "";
 
     public void SetParams(SceneObject character)
     {
