@@ -58,7 +58,7 @@ public sealed partial class UniversalBullet : Component
     [Transient]
     public float minimumExtent;
 
-    [Transient]
+    /// <summary>The attacker. A gun sets it; a toy that no gun has thrown names itself, so as to land as a dud.</summary>
     public Transform? fromWhom;
 
     private float flightDamage;
