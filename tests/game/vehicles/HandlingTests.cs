@@ -1,0 +1,86 @@
+namespace Kestrun.Game.Tests;
+
+public sealed class HandlingTests : IDisposable
+{
+    private readonly TestTrack track = new();
+
+    public void Dispose() => track.Dispose();
+
+    private static float RearSlip(VehicleControl car) => MathF.Abs(car.wheels[2].collider.GroundHit?.SidewaysSlip ?? 0);
+
+    [Theory]
+    [InlineData("saloon")]
+    [InlineData("pickup")]
+    public void ACarPullsAwayGripsInACornerAndSlidesOnTheHandBrake(string template)
+    {
+        var car = track.Driven(template);
+        track.Hold("w", 3.5f, until: () => car.speed > 50);
+        Assert.True(car.speed > 50);
+
+        float slip = 0;
+        float lean = 0;
+        void Watch() =>
+            (slip, lean) = (
+                MathF.Max(slip, RearSlip(car)),
+                MathF.Max(lean, Vector3.Angle(car.Transform.Up, Vector3.Up))
+            );
+        track.Hold("w+d", 2, eachFrame: Watch);
+        Assert.InRange(slip, 0, 0.5f);
+        Assert.InRange(lean, 1.5f, 10);
+
+        track.Hold("d+space", 1, eachFrame: Watch);
+        Assert.True(slip > 0.6f);
+    }
+
+    [Theory]
+    [InlineData("saloon")]
+    [InlineData("pickup")]
+    public void NoSwervingRollsACarOver(string template)
+    {
+        var car = track.Driven(template);
+        track.Hold("w+left shift", 12);
+        foreach (string keys in new[] { "w+a", "w+d", "w+a", "d+space", "w+a", "s+d" })
+            track.Hold(keys, 0.8f, eachFrame: () => Assert.True(car.Transform.Up.Y > 0.95f));
+    }
+
+    [Fact]
+    public void AManualGearboxPassesThroughNeutral()
+    {
+        var car = track.Driven("manual-saloon");
+        track.Hold("w", 1);
+        Assert.True(car.speed < 1);
+
+        (string Key, int Gear, bool IsNeutral)[] changes =
+        [
+            (Keys.PageUp, 1, false),
+            (Keys.PageUp, 2, false),
+            (Keys.PageDown, 1, false),
+            (Keys.PageDown, 0, true),
+            (Keys.PageDown, 0, false),
+            (Keys.PageDown, 0, false),
+            (Keys.PageUp, 0, true),
+        ];
+        foreach (var (key, gear, isNeutral) in changes)
+        {
+            track.Hold(key, 0.1f);
+            track.Wait(1);
+            Assert.Equal((gear, isNeutral), (car.currentGear, car.NeutralGear));
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(true, 2)]
+    public void WaterCapsTheSpeed(bool underWater, float cap)
+    {
+        var car = track.Driven();
+        var water = car.waterScript!;
+        (water.Enabled, water.inWater, water.underWater) = (false, true, underWater);
+        track.Hold("w", 4);
+        Assert.InRange(car.speed, cap - 1.5f, cap + 1.5f);
+
+        water.inWater = water.underWater = false;
+        track.Hold("w", 2);
+        Assert.True(car.speed > 20);
+    }
+}
