@@ -1,0 +1,81 @@
+namespace Kestrun.Game.Tests;
+
+public sealed class BodyTests : PeopleFixture
+{
+    [Theory]
+    [InlineData(1, 1, HitSide.Front)]
+    [InlineData(1, -1, HitSide.Back)]
+    [InlineData(0, 0, HitSide.Back)]
+    [InlineData(-1, 0.9f, HitSide.Left)]
+    [InlineData(1, -0.9f, HitSide.Right)]
+    public void AHitHasASide(float x, float z, HitSide side) => Assert.Equal(side, CharacterBody.SideOf(new(x, 0, z)));
+
+    [Theory]
+    [InlineData(4.5f, 60, 0)]
+    [InlineData(7.5f, 60, 0.5f)]
+    [InlineData(7.5f, 30, 0.5f)]
+    [InlineData(11, 60, 1)]
+    public void AFallHurtsByItsHeight(float height, int framesPerSecond, float share)
+    {
+        Host.FrameSeconds = 1f / framesPerSecond;
+        var health = Place<CharacterDamage>("raider", new(0, height, 0));
+        Run(1.6f);
+        Assert.Equal(share, 1 - health.hitPoints / health.maximumHitPoints, tolerance: 0.04f);
+    }
+
+    [Fact]
+    public void ACharacterPutSomewhereLowerHasNotFallen()
+    {
+        var health = Place<CharacterDamage>("raider", new(0, 30, 0));
+        Run(0.4f);
+        health.Object.IsActive = false;
+        health.Transform.Position = Middle + Vector3.Up;
+        health.Object.IsActive = true;
+        Run(1);
+        Assert.Equal(health.maximumHitPoints, health.hitPoints);
+    }
+
+    [Fact]
+    public void NeitherAReloadsNorAStunsEndWakesTheDying()
+    {
+        var raider = Place<EnemyAI>("raider");
+        Run(0.5f);
+        raider.Object.Send(Messages.Reloading, 0.3f);
+        raider.Object.Send(Messages.MagicDamage, 0.3f);
+        Hurt(raider, 1000);
+        Run(0.6f);
+        Assert.True(raider.Body.busy);
+        Assert.False(raider.Body.cm!.canControl);
+        Assert.Equal(Tags.Flesh, raider.lookFrom.Object.Tag);
+    }
+
+    [Theory]
+    [InlineData("raider")]
+    [InlineData("soldier")]
+    public void AStunAndAFlinchPass(string template)
+    {
+        var raider = Place<EnemyAI>(template);
+        Run(0.5f);
+        raider.Object.Send(Messages.MagicDamage, 1f);
+        Assert.Equal((Tags.Flesh, false), (raider.lookFrom.Object.Tag, raider.Body.cm!.canControl));
+        Run(1.1f);
+        Assert.Equal((Tags.Enemy, true), (raider.lookFrom.Object.Tag, raider.Body.cm.canControl));
+
+        Hurt(raider, 5);
+        Assert.Equal((true, false), (raider.Body.busy, raider.Body.cm.canControl));
+        Run(0.5f);
+        Assert.Equal((false, true), (raider.Body.busy, raider.Body.cm.canControl));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(9)]
+    public void AWeaponOutsideTheListIsNone(int index)
+    {
+        var set = Place<AIWeapons>("raider-rifle");
+        set.SelectWeapon(index);
+        Run(0.1f);
+        Assert.Null(set.CurrentGun);
+        Assert.All(set.weapons, weapon => Assert.False(weapon!.IsActive));
+    }
+}

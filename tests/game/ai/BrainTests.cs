@@ -1,0 +1,176 @@
+namespace Kestrun.Game.Tests;
+
+public sealed class BrainTests : PeopleFixture
+{
+    [Theory]
+    [InlineData(typeof(VehicleAI), "Dance IgnoreEnemies ChangeTag ForgetEnemy RememberEnemy Shoot")]
+    [InlineData(typeof(AnimalAI), "ChangeTag StopAim Reloading")]
+    [InlineData(typeof(EnemyAI), "GoTogether Accedentally CommandMove GunIsEmpty")]
+    public void ABrainDoesNotInheritItsSiblingsMessages(Type brain, string messages) =>
+        Assert.All(messages.Split(' '), message => Assert.False(TypeDescription.Of(brain).Answers(message), message));
+
+    [Fact]
+    public void SightNeedsRangeAClearLineAndSomethingToEndOn()
+    {
+        var raider = Place<EnemyAI>("raider");
+        var eye = Place<FriendlyAI>("farmer", new(0, 0, 10)).lookFrom;
+        var range = Vector3.Distance(raider.Transform.Position, eye.Position);
+        Assert.True(raider.CanSeeTarget(eye, range));
+        Assert.False(raider.CanSeeTarget(eye, range - 0.001f));
+
+        eye.Object.Tag = Tags.Flesh;
+        Assert.False(raider.CanSeeTarget(eye, range));
+        eye.Object.Tag = Tags.Friend;
+        eye.Get<Collider>()!.Enabled = false;
+        Assert.False(raider.CanSeeTarget(eye, range));
+    }
+
+    [Fact]
+    public void ARevivalLeavesOneChainRunning()
+    {
+        var raider = Place<EnemyAI>("raider");
+        Run(0.1f);
+        var oldChain = raider.Run(raider.Patrol());
+        raider.Enabled = false;
+        Assert.False(oldChain.IsDone);
+        raider.Enabled = true;
+        Assert.True(oldChain.IsDone);
+    }
+
+    [Fact]
+    public void AReusedCharacterPatrolsTheGroupWrittenAfterItsActivation()
+    {
+        Waypoint("West", new(-8, 0, 0));
+        var east = Waypoint("East", new(8, 0, 0));
+        var raider = Place<EnemyAI>("raider");
+        raider.waypointsGroupName = "West";
+        Run(0.2f);
+
+        raider.Object.IsActive = false;
+        raider.Object.IsActive = true;
+        raider.waypointsGroupName = "East";
+        Until(() => Vector3.Distance(raider.Transform.Position, east.Transform.Position) < 1.5f, within: 8);
+    }
+
+    [Fact]
+    public void TheNextWaypointIsTheSuccessorWhenCalmAwayWhenChasedAndDryWhenDrowning()
+    {
+        var (here, next) = (Waypoint("Test", Vector3.Zero), Waypoint("Test", new(5, 0, 0)));
+        var (ahead, dry) = (Waypoint("Test", new(0, 0, 20)), Waypoint("Other", new(0, 15, -9)));
+        var raider = Place<EnemyAI>("raider");
+        Run(0.1f);
+        Assert.Same(ahead, raider.PickNextWaypoint(here));
+        here.nextWaypoint = next;
+        Assert.Same(next, raider.PickNextWaypoint(here));
+
+        raider.fleeWaypointsName = "Test";
+        raider.DangerEnemy(dry.Transform);
+        Assert.Same(ahead, raider.PickNextWaypoint(here));
+
+        raider.Danger();
+        raider.aiAnim.cd!.waterLevel = Middle.Y + 10;
+        Assert.Same(dry, raider.PickNextWaypoint(here));
+    }
+
+    [Fact]
+    public void AWaypointIsListedOnceHoweverFastItIsSwitched()
+    {
+        var node = Waypoint("Test", Vector3.Zero);
+        Host.Step();
+        foreach (var isOn in (bool[])[false, true, false, true, false])
+        {
+            node.Enabled = isOn;
+            Assert.Equal(isOn ? 1 : 0, LevelStatus.waypoints.Count(listed => listed == node));
+        }
+    }
+
+    [Fact]
+    public void LosingTheTargetWhileAimingEndsTheBurstWithoutAShot()
+    {
+        var raider = Place<EnemyAI>("raider");
+        (raider.burstIntervalMin, raider.burstIntervalMax) = (0.3f, 0.3f);
+        var victim = Place<FriendlyAI>("farmer", new(0, 0, 8));
+        Until(() => raider.aiAnim.aim);
+
+        victim.Object.IsActive = false;
+        raider.Run(raider.ForceEnemy(null));
+        Run(1);
+        var gun = raider.Get<AIWeapons>()!.CurrentGun!;
+        Assert.False(raider.aiAnim.aim);
+        Assert.Equal(gun.origBullets, gun.bulletsLeft);
+    }
+
+    [Fact]
+    public void AComradeInTheWayHoldsAHostilesFireAndAWallOnlyAFriends()
+    {
+        var raider = Place<EnemyAI>("raider");
+        var hunter = Place<FriendlyAI>("hunter", new(0, 0, 12), yaw: 180);
+        Until(() => raider.aiAnim.aim && hunter.aiAnim.aim);
+
+        var comrade = Place<EnemyAI>("raider", new(0, 0, 6));
+        Assert.False(raider.CanSeeAimed());
+        comrade.Object.IsActive = false;
+
+        var wall = SceneObject.Create("Wall");
+        wall.Transform.Position = Middle + new Vector3(0, 0, 6);
+        wall.Add<BoxCollider>(box => box.Size = new(6, 6, 0.2f));
+        Assert.True(raider.CanSeeAimed());
+        Assert.False(hunter.CanSeeAimed());
+    }
+
+    [Fact]
+    public void ACowardRunsFromWhatItSees()
+    {
+        var coward = Place<EnemyAI>("raider-coward");
+        Place<FriendlyAI>("farmer", new(0, 0, 6)).Enabled = false;
+        Run(3);
+        Assert.True(coward.Transform.Position.Z < Middle.Z - 6);
+    }
+
+    [Theory]
+    [InlineData("none")]
+    [InlineData("bridge")]
+    [InlineData("agent")]
+    [InlineData("simulated agent")]
+    [InlineData("planner")]
+    public void EveryWayOfPlanningGetsRoundAWall(string way)
+    {
+        var wall = SceneObject.Create("Wall");
+        wall.Transform.Position = Middle + new Vector3(0, 0, 5);
+        wall.Add<BoxCollider>(box => box.Size = new(8, 6, 0.4f));
+        var goal = Waypoint("Test", new(0, 0, 10));
+        var raider = Place<EnemyAI>("raider");
+        raider.waypointsGroupName = "Test";
+        raider.usePathfinding = way switch
+        {
+            "none" => PathMode.None,
+            "planner" => PathMode.Internal,
+            _ => PathMode.AStar,
+        };
+        if (way == "bridge")
+        {
+            raider.Object.Add<FunnelModifier>();
+            raider.Object.Add<AstarBridge>();
+        }
+        else if (way.EndsWith("agent"))
+            raider.Object.Add<AstarRVOBridge>(bridge => bridge.useAStarMovement = way == "agent");
+
+        Run(16);
+        Assert.Equal(way != "none", Vector3.Distance(raider.Transform.Position, goal.Transform.Position) < 1.5f);
+    }
+
+    [Fact]
+    public void ADancerDancesOnThroughItsClipsAndIgnoresEnemies()
+    {
+        var dancer = Place<FriendlyAI>("dancer");
+        Run(0.5f);
+        dancer.Dance(true);
+        Place<EnemyAI>("raider", new(0, 0, 6)).Enabled = false;
+        Run(5);
+        Assert.True(dancer.Body.a!.IsPlaying(dancer.aiAnim.aiIdle.danceAnimations[1]));
+        Assert.False(dancer.wasDetected);
+
+        dancer.Dance(false);
+        Until(() => dancer.wasDetected);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Kestrun.Game.Tests;
+
+public sealed class SquadTests : PeopleFixture
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NothingIsBoughtIfTheFriendOrTheMoneyWentWhileTheDialogWasOpen(bool friendDies)
+    {
+        var friend = Candidate();
+        if (friendDies)
+            Hurt(friend, 1000);
+        else
+            GameStatus.levelScore--;
+        var money = GameStatus.levelScore;
+
+        Squad.Recruit();
+        Assert.Empty(Squad.recruitedFriends);
+        Assert.Equal(money, GameStatus.levelScore);
+    }
+
+    [Fact]
+    public void AMemberThatIsPutAwayLeavesOnlyIfItIsDead()
+    {
+        var member = Recruit();
+        member.Object.IsActive = false;
+        Host.Step();
+        Assert.Single(Squad.recruitedFriends);
+
+        member.aiAnim.cd!.hitPoints = 0;
+        Host.Step();
+        Assert.Empty(Squad.recruitedFriends);
+        Assert.Equal((false, Squad.recruitDistance), (member.isRecruit, member.playerLostDistance));
+    }
+
+    [Fact]
+    public void AnInterruptedCrouchIsTakenUpAgainAndAReleaseEndsIt()
+    {
+        var member = Recruit();
+        var (height, eye) = (member.Body.controller!.Height, member.lookFrom.LocalPosition);
+        Hero.tpsAnim.Crouch();
+        Run(0.5f);
+        member.Object.IsActive = false;
+        member.Object.IsActive = true;
+        Until(() => member.aiAnim.crouch, within: 3.5f);
+
+        Squad.ReleaseFriends();
+        Host.Step();
+        Assert.Equal((height, eye), (member.Body.controller.Height, member.lookFrom.LocalPosition));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEmptyGunIsExchangedUnlessItWasDrawnByLot(bool isDrawn)
+    {
+        var hunter = Place<FriendlyAI>("hunter");
+        var set = hunter.Get<AIWeapons>()!;
+        set.selectRandomWeapon = isDrawn;
+        set.SelectWeapon(0);
+        Run(0.1f);
+
+        var gun = set.CurrentGun!;
+        (gun.bulletsLeft, gun.clips, gun.isEmpty) = (0, 0, true);
+        hunter.GunIsEmpty();
+        Assert.Equal(isDrawn, hunter.isEmpty);
+        Until(() => set.CurrentGun!.bulletsLeft > 0, within: 15);
+    }
+
+    [Fact]
+    public void ADangerVolumeWithoutAnEnemyFrightensNobody()
+    {
+        var hunter = Place<FriendlyAI>("hunter");
+        Run(0.1f);
+        hunter.Object.Send<Transform?>(Messages.DangerEnemy, null);
+        Assert.Null(hunter.dangerEnemy);
+
+        var enemy = Place<EnemyAI>("raider", new(0, 0, 20)).lookFrom;
+        Place<DangerSender>("danger").enemyTransform = enemy;
+        Until(() => hunter.dangerEnemy == enemy, within: 1);
+    }
+}
