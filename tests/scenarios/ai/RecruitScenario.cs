@@ -23,7 +23,10 @@ public sealed class RecruitScenario : PeopleScenario
 
         WalkTo(0, 30);
         Until(() => Gap(hunter, HeroPosition) <= Squad.minDistanceToPlayer, within: 6);
-        Expect(Hero.Transform.ToLocalPoint(hunter.Transform.Position) is { X: > 0, Z: < 0 }, "a place behind, to the right");
+        Expect(
+            Hero.Transform.ToLocalPoint(hunter.Transform.Position) is { X: > 0, Z: < 0 },
+            "a place behind, to the right"
+        );
 
         var standing = hunter.Body.controller!.Height;
         Tap(Buttons.Crouch);
