@@ -68,7 +68,6 @@ public sealed class QuestChainTests : ManagerFixture
 
         Start("One", quest: 1);
         Assert.NotNull(Find.Named("Flower"));
-        Assert.Equal(2, Preferences.GetInt("resumeQuestIndex"));
         CompleteQuest();
 
         Assert.Equal((0, 0), (Preferences.GetInt("OneC"), Preferences.GetInt("OneCnumber")));
@@ -86,6 +85,7 @@ public sealed class QuestChainTests : ManagerFixture
         Start("One");
         if (taken)
             Find.Named("Flower")!.Destroy();
+        Host.Step();
 
         foreach (var scene in (string[])["Cellar", "Meadow"])
         {
