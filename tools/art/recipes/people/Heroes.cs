@@ -13,11 +13,7 @@ public static class Heroes
         var (face, cut) = (new Visage(Tanned, Chestnut), new Tailor(Physique.Man));
         return
         [
-            face.Head(),
-            face.Nape(),
-            face.Beard(),
-            face.WatchCap(SeaTeal),
-            face.Goggles(Brass, Pane, raised: 0.07f),
+            Hideable([face.Head(), face.Nape(), face.Beard(), face.WatchCap(SeaTeal), face.Goggles(Brass, Pane, raised: 0.07f)]),
             cut.Shirt(Oilskin, hem: 1.01f, bulk: 0.012f),
             cut.Band(Chalk, 1.27f, 1.305f, 0.017f),
             cut.Front(DeepTeal, 1.03f, 1.51f, 0.04f, 0.085f, 0.022f),
@@ -39,8 +35,7 @@ public static class Heroes
         var (face, cut) = (new Visage(Fair, Ginger) { Fine = true }, new Tailor(Physique.Woman));
         return
         [
-            face.Head(),
-            face.Ponytail(),
+            Hideable([face.Head(), face.Ponytail()]),
             cut.Shirt(Oilskin, hem: 1.01f),
             cut.Braces(Navy, 1.03f, 0.014f),
             cut.Collar(Chalk),
@@ -66,4 +61,7 @@ public static class Heroes
             cut.Pockets(Olive, 1.14f, 0.04f),
         ];
     }
+
+    /// <summary>A material of its own, the body's first, lets the first-person camera take the head away.</summary>
+    private static Shape Hideable(Shape head) => head.Made("Head");
 }

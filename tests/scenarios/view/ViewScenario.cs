@@ -1,0 +1,30 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>What the plays of the cameras and the HUD share.</summary>
+public abstract class ViewScenario : Scenario
+{
+    protected const int PistolSlot = 2;
+    protected const int RifleSlot = 3;
+    protected const int ScopedRifleSlot = 5;
+
+    protected override string FirstScene => "ProvingGroundView";
+
+    protected static TPSCamera Rig => Hero.tpsCam;
+
+    protected static ButtonController Hud => LevelStatus.buttonController!;
+
+    protected static Radar Radar => LevelStatus.radar!;
+
+    protected static float ViewYaw => LevelStatus.currCamera.Angles.Y;
+
+    protected static bool IsDrawn(Texture? picture) => Shown.Items().Exists(item => item.Picture == picture);
+
+    protected static bool Says(List<AudioClip> line) => Hero.au.IsPlaying && line.Contains(Hero.au.Clip!);
+
+    protected void PickUp(string pickup, int slot)
+    {
+        WalkTo(pickup, near: 0.2f, until: () => Hero.weapons[slot].hasWeapon);
+        Until(() => Hero.weapons[slot].hasWeapon && !TPSAnimation.busy, within: 3);
+        Draw(slot);
+    }
+}
