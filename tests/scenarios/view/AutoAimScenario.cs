@@ -10,7 +10,7 @@ public sealed class AutoAimScenario : ViewScenario
     {
         UntilInControl();
         Tap(Buttons.Cancel);
-        ChangeOptions("Game", () => Choose("Autoaiming"));
+        ChooseOption("Autoaiming");
 
         WalkTo("Remark", until: () => Says(Speech.triggeredSound));
         Expect(Hero.au.Clip == Speech.triggeredSound[1]);

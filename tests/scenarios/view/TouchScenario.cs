@@ -61,7 +61,7 @@ public sealed class TouchScenario : ViewScenario
     {
         TapScreen(CentreOf(Hud.pauseMenuButton));
         Until(() => Clock.IsStopped, within: 1);
-        ChangeOptions("Controls", () => Choose("Joystick"));
+        ChooseOption("Joystick");
         Expect(Hud.origMovementJoystick!.IsRunning && !Hud.altMovementJoystick!.IsRunning);
 
         var start = HeroPosition;

@@ -21,6 +21,14 @@ public abstract class ViewScenario : Scenario
 
     protected static bool Says(List<AudioClip> line) => Hero.au.IsPlaying && line.Contains(Hero.au.Clip!);
 
+    /// <summary>From the pause menu, chooses one of the game's options and plays on.</summary>
+    protected void ChooseOption(string option)
+    {
+        foreach (var caption in (string[])["Options", "Game", option, "Save/Back", "Continue"])
+            Choose(caption);
+        UntilInControl(within: 2);
+    }
+
     protected void PickUp(string pickup, int slot)
     {
         WalkTo(pickup, near: 0.2f, until: () => Hero.weapons[slot].hasWeapon);

@@ -1,0 +1,92 @@
+namespace Kestrun.Game.Tests;
+
+public sealed class CameraRigTests : PlayerFixture
+{
+    private const int ScopedRifle = 5;
+
+    private static TPSCamera Rig => Hero.tpsCam;
+
+    [Fact]
+    public void ABoomOfNoLengthKeepsTheCameraAndTheShadersSound()
+    {
+        (Rig.camOffset, Rig.smoothSpeed) = (Rig.closeOffset, 1000);
+        Body.inputY = 0;
+        Play(1);
+
+        Assert.True(Rig.Transform.Position.IsValid);
+        Assert.True(float.IsFinite(ShaderGlobals.Get(ShaderValues.BoomRatio).X));
+    }
+
+    [Fact]
+    public void AWallBesideThePlayerTakesTheShoulderIn()
+    {
+        Block(new Vector3(0.9f, 2, 0), new Vector3(1, 4, 0.4f));
+        Rig.camOffset = Rig.closeOffset;
+        Rig.smoothSpeed = 1000;
+        Play(0.2f);
+        Assert.InRange(Rig.Transform.Position.X, 0.1f, 0.4f);
+    }
+
+    [Fact]
+    public void TheWheelMovesTheBoomOnlyWhenItDoesNotSelectWeapons()
+    {
+        GameStatus.scrollSelectsWeapons = false;
+        Host.Devices.TurnWheel(50);
+        Play(2);
+        Assert.Equal(Rig.scrollMinLimit, Rig.currentDistance, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(Fists)]
+    [InlineData(Rifle)]
+    public void AnImmediateChangeOfWeaponTakesTheScopeDown(int next)
+    {
+        TakeInHand(ScopedRifle);
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        Play(1);
+        Tap(Keys.MouseMiddle);
+        PlayUntil(() => Hero.CurrentGun!.inScope);
+
+        TakeInHand(next);
+        if (TPSCamera.ironSight)
+            Play(1);
+
+        Assert.False(Hero.playerGUI.scopeGUI!.Enabled);
+        Assert.InRange(Rig.cameraR.FieldOfView, 40, 60);
+        Assert.All(Hero.playerWeapons.GetAllBelow<MeshRenderer>().Take(1), model => Assert.True(model.Enabled));
+    }
+
+    [Fact]
+    public void TheAimRayIgnoresWhatIsBehindThePlayerAndRefusesAWallInTheFace()
+    {
+        Block(new Vector3(0, 2, 30.5f), new Vector3(40, 40, 1));
+        Rig.lineOfSightMask = LayerMask.None;
+        Body.inputY = 0;
+        Play(1);
+        Assert.Equal(30, CameraAimTargets.aimTargetPos.Z, 0.01f);
+        Assert.True(CameraAimTargets.aimed);
+
+        Block(new Vector3(0, 2, -1), new Vector3(4, 4, 0.1f));
+        Host.Step(2);
+        Assert.Equal(CameraAimTargets.fixedTargetPos, CameraAimTargets.aimTargetPos);
+
+        Block(new Vector3(0, 2, 0.65f), new Vector3(4, 4, 0.1f));
+        Host.Step(2);
+        Assert.True(CameraAimTargets.tooClose && !CameraAimTargets.aimed);
+    }
+
+    [Theory]
+    [InlineData(true, 1, false, false)]
+    [InlineData(true, 2, true, false)]
+    [InlineData(true, 4, true, true)]
+    [InlineData(false, 5, false, false)]
+    public void EffectsFollowTheOptionAndTheQuality(bool option, int quality, bool general, bool costly)
+    {
+        (GameStatus.enableEffects, GameStatus.enableMoreEffects, Quality.Level) = (option, true, quality);
+        Host.Step(2);
+
+        var eye = Rig.cameraR;
+        Assert.Equal((general, general), (eye.Get<Bloom>()!.Enabled, eye.Get<DepthOfField>()!.Enabled));
+        Assert.Equal((costly, costly), (eye.Get<Tonemapping>()!.Enabled, eye.Get<SunShafts>()!.Enabled));
+    }
+}
