@@ -37,7 +37,7 @@ public sealed class CameraScenario : ViewScenario
         var fullLength = Rig.currentDistance;
 
         Press("s");
-        Throughout(() => Rig.cameraR.Transform.Position.Z > wall.Z + 0.3f, seconds: 1.5f);
+        Throughout(1.5f, () => Rig.cameraR.Transform.Position.Z > wall.Z + 0.3f);
         Release("s");
         Expect(Rig.currentDistance < fullLength / 3);
         Screenshot("against-the-wall");

@@ -33,7 +33,7 @@ public sealed class RadarScenario : ViewScenario
         var button = Hud.levelTaskButton!.Get<HudImage>()!;
         var normal = button.Picture;
         WalkTo("LookoutGiver", until: GameStatus.instance.IsAnyQuestActive);
-        Throughout(() => !button.IsRunning, seconds: 5.8f);
+        Throughout(5.8f, () => !button.IsRunning);
         Until(() => button.IsRunning, within: 0.5f);
         Expect(button.Picture != normal && Hero.au.IsPlaying);
         Screenshot("new-task");

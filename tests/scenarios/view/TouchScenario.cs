@@ -51,7 +51,7 @@ public sealed class TouchScenario : ViewScenario
         // A finger that rests turns nothing.
         WaitSeconds(0.3f);
         yaw = Hero.tpsAnim.inputX;
-        Throughout(() => Hero.tpsAnim.inputX == yaw, seconds: 0.3f);
+        Throughout(0.3f, () => Hero.tpsAnim.inputX == yaw);
         LiftFinger(LeftThumb);
         LiftFinger(RightThumb);
         WaitSeconds(1);
