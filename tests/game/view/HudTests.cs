@@ -50,11 +50,13 @@ public sealed class HudTests : PlayerFixture
 
         List<float> Zooms(int presses) =>
             [
-                .. Enumerable.Range(0, presses).Select(_ =>
-                {
-                    Tap(";");
-                    return Radar.radarScale;
-                }),
+                .. Enumerable
+                    .Range(0, presses)
+                    .Select(_ =>
+                    {
+                        Tap(";");
+                        return Radar.radarScale;
+                    }),
             ];
     }
 

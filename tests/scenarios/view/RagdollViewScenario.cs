@@ -29,6 +29,9 @@ public sealed class RagdollViewScenario : ViewScenario
         UntilInControl(within: 20);
         WaitSeconds(1.5f);
         var camera = Hero.Transform.ToLocalPoint(Camera.Main!.Transform.Position);
-        Expect(LevelStatus.currCamera == Hero.camTransform && camera is { X: > 0, Z: < -1 }, "to be behind the shoulder");
+        Expect(
+            LevelStatus.currCamera == Hero.camTransform && camera is { X: > 0, Z: < -1 },
+            "to be behind the shoulder"
+        );
     }
 }

@@ -13,7 +13,13 @@ public static class Heroes
         var (face, cut) = (new Visage(Tanned, Chestnut), new Tailor(Physique.Man));
         return
         [
-            Hideable([face.Head(), face.Nape(), face.Beard(), face.WatchCap(SeaTeal), face.Goggles(Brass, Pane, raised: 0.07f)]),
+            Hideable([
+                face.Head(),
+                face.Nape(),
+                face.Beard(),
+                face.WatchCap(SeaTeal),
+                face.Goggles(Brass, Pane, raised: 0.07f),
+            ]),
             cut.Shirt(Oilskin, hem: 1.01f, bulk: 0.012f),
             cut.Band(Chalk, 1.27f, 1.305f, 0.017f),
             cut.Front(DeepTeal, 1.03f, 1.51f, 0.04f, 0.085f, 0.022f),
