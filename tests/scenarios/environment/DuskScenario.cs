@@ -1,0 +1,40 @@
+namespace Kestrun.Scenarios;
+
+public sealed class DuskScenario : EnvironmentScenario
+{
+    public override string Name => "environment/dusk";
+
+    protected override void Play()
+    {
+        UntilInControl();
+        WaitSeconds(2);
+        var (sun, lamp) = (Sky.sunDirectLight.Get<Light>()!, Named("Lamp").GetBelow<Light>()!);
+        float fogByDay = Atmosphere.Current.FogColor.Brightness;
+        Expect(sun.Enabled && IsHeard(Ambience.daySoundsSource) && !IsHeard(Ambience.nightSoundsSource));
+        Screenshot("afternoon");
+
+        Tap("Cancel");
+        Until(() => Clock.IsStopped);
+        float pausedAt = Sky.time;
+        Throughout(2, () => Sky.time == pausedAt);
+        Expect(!IsHeard(Ambience.daySoundsSource));
+        Tap("Cancel");
+
+        Until(() => !sun.Enabled, within: 90);
+        ExpectNear(Sky.time, 0.75f, 0.001f);
+        Screenshot("sunset");
+        Until(() => lamp.Enabled || Sky.nightLightsRoot!.IsActive, within: 40);
+        ExpectEqual(Sky.GetTime(-1, showSeconds: false), "19:12");
+        Until(() => lamp.Enabled && Sky.nightLightsRoot!.IsActive, within: 1.1f);
+        Expect(Atmosphere.Current.FogColor.Brightness < fogByDay / 2);
+        Expect(IsHeard(Ambience.nightSoundsSource) && !IsHeard(Ambience.daySoundsSource));
+        Screenshot("night");
+
+        var (left, right) = (Named("LeftLamp").GetBelow<Light>()!, Named("RightLamp").GetBelow<Light>()!);
+        WalkTo("LeftLamp", near: 1.2f);
+        Expect(left.Enabled && !right.Enabled);
+        WalkTo("RightLamp", near: 1.2f);
+        Expect(!left.Enabled && right.Enabled);
+        Screenshot("switched-lamp");
+    }
+}
