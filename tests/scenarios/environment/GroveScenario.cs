@@ -29,7 +29,9 @@ public sealed class GroveScenario : EnvironmentScenario
         WaitFrames(5);
         if (Clock.IsStopped)
             Tap("Cancel");
-        Until(() => !lamp.Enabled && far.Enabled && full.Material != leaves && Named("Plate").Get<Renderer>()!.Material != steel);
+        Until(() =>
+            !lamp.Enabled && far.Enabled && full.Material != leaves && Named("Plate").Get<Renderer>()!.Material != steel
+        );
         Screenshot("lowest");
     }
 }
