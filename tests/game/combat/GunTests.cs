@@ -1,0 +1,93 @@
+namespace Kestrun.Game.Tests;
+
+public sealed class GunTests : CombatFixture
+{
+    [Theory]
+    [InlineData(10, 0, 3, 30, 10, 3)]
+    [InlineData(0, 10, 1, 10, 0, 0)]
+    [InlineData(10, 25, 3, 30, 5, 3)]
+    [InlineData(0, 0, 1, 30, 0, 0)]
+    [InlineData(10, 20, 3, 30, 0, 2)]
+    [InlineData(5, 10, 1, 15, 0, 0)]
+    [InlineData(30, 10, 2, 30, 10, 2)]
+    public void AReloadNeitherMakesNorLosesBullets(
+        int left,
+        int loose,
+        int clips,
+        int newLeft,
+        int newLoose,
+        int newClips
+    )
+    {
+        var gun = Gun(gun => (gun.bulletsLeft, gun.clips) = (left, clips));
+        gun.noClipBullets = loose;
+        gun.Reload();
+        Play(gun.reloadTime + 0.1f);
+        Assert.Equal((newLeft, newLoose, newClips), (gun.bulletsLeft, gun.noClipBullets, gun.clips));
+    }
+
+    [Theory]
+    [InlineData(BurstMode.Single, 1)]
+    [InlineData(BurstMode.Burst, 3)]
+    [InlineData(BurstMode.Auto, 5)]
+    public void EachPullOfTheTriggerFiresWhatTheModeAllows(BurstMode mode, int shots)
+    {
+        var pellet = Define("Pellet");
+        var gun = Gun(gun => (gun.burstMode, gun.fireRate, gun.bullet) = (mode, 0.21f, [pellet, null, pellet]));
+        HoldTrigger(gun, 1);
+        Play(0.3f);
+        HoldTrigger(gun, 1);
+        Assert.Equal((30 - 2 * shots, 4 * shots), (gun.bulletsLeft, CountNamed("Pellet")));
+    }
+
+    [Fact]
+    public void DelayedShotsDoNotShareTheLastBullet()
+    {
+        var gun = Gun(gun =>
+            (gun.bulletsLeft, gun.clips, gun.shotDelay, gun.bullet) = (1, 0, 0.5f, [Define("Pellet")])
+        );
+        var owner = gun.Object.Add<Witness>();
+        HoldTrigger(gun, 1.5f);
+        Assert.Equal((0, 1), (gun.bulletsLeft, CountNamed("Pellet")));
+
+        Assert.Empty(owner.Heard);
+        gun.Reload();
+        gun.Reload();
+        Assert.Equal([Messages.GunIsEmpty], owner.Heard);
+    }
+
+    [Fact]
+    public void SwitchingSkipsModesThatTheGunLacks()
+    {
+        var gun = Gun(gun => gun.useBurstFire = false);
+        foreach (var expected in (BurstMode[])[BurstMode.Single, BurstMode.Auto, BurstMode.Single])
+        {
+            gun.SwitchMode();
+            Host.Step();
+            Assert.Equal(expected, gun.burstMode);
+        }
+    }
+
+    private UniversalGun Gun(Action<UniversalGun> setUp)
+    {
+        var gun = Spawn(Define<UniversalGun>(gun => gun.bulletsLeft = 30)).Get<UniversalGun>()!;
+        setUp(gun);
+        Host.Step(2);
+        return gun;
+    }
+
+    private void HoldTrigger(UniversalGun gun, float seconds)
+    {
+        gun.Run(Holding());
+        Play(seconds);
+
+        Routine Holding()
+        {
+            for (float end = Clock.Time + seconds; Clock.Time < end; )
+            {
+                yield return Wait.Frame;
+                gun.Fire();
+            }
+        }
+    }
+}
