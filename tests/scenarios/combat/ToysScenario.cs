@@ -1,0 +1,31 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>A thrown toy comes to life, joins a fight and turns back; meanwhile a turret dissolves a raider.</summary>
+public sealed class ToysScenario : CombatScenario
+{
+    public override string Name => "combat/toys";
+
+    protected override string FirstScene => "ProvingGroundToys";
+
+    protected override void Play()
+    {
+        UntilInControl();
+        int friends = LevelStatus.friendAliveCount;
+        Arm("ToyPickup", Grenade);
+        WaitSeconds(1.5f);
+        AimAt(new Vector3(0, 2, 16));
+        Hold(Buttons.Fire1, 0.7f);
+        Until(() => Find.First<AIToBullet>() is not null, within: 15);
+        ExpectEqual(LevelStatus.friendAliveCount, friends + 1);
+        Screenshot("alive");
+
+        var soldier = Find.First<AIToBullet>()!.Object;
+        Draw(2);
+        ShootUntilDead(Named("Chief"));
+        for (int tries = 0; tries < 5 && soldier.Exists(); tries++)
+            WalkTo(soldier.Transform.Position, near: 1, until: () => !soldier.Exists());
+        Until(() => !soldier.Exists(), within: 2);
+        ExpectEqual((LevelStatus.friendAliveCount, GameStatus.bossesKilled), (friends, 1));
+        Expect(Find.Named("Dissolved") is null && Find.Named("Stunned") is not null);
+    }
+}
