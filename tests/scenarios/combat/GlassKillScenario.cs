@@ -1,7 +1,7 @@
 namespace Kestrun.Scenarios;
 
 /// <summary>A raider shot through glass falls, bleeds, pays and drops something.</summary>
-public sealed class KillScenario : CombatScenario
+public sealed class GlassKillScenario : CombatScenario
 {
     public override string Name => "combat/kill";
 
