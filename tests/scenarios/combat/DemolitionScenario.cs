@@ -39,7 +39,8 @@ public sealed class DemolitionScenario : CombatScenario
     }
 
     private static List<CharacterDamage> CrewOf(SceneObject truck) =>
-        Find.All<CharacterDamage>().FindAll(person => Vector3.Distance(person.Transform.Position, truck.Transform.Position) < 8);
+        Find.All<CharacterDamage>()
+            .FindAll(person => Vector3.Distance(person.Transform.Position, truck.Transform.Position) < 8);
 
     // Only the blast can reach the drum that way.
     private void RocketTheGroundBeside(SceneObject drum)

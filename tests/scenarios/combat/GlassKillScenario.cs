@@ -26,7 +26,12 @@ public sealed class GlassKillScenario : CombatScenario
         Until(() => !raider.Exists() && Find.First<BloodPool>() is not null, within: 3);
         Until(() => Find.First<DroppableMover>() is { busy: false }, within: 6);
         var drop = Find.First<DroppableMover>()!.Object;
-        Until(() => Find.All<DecalProjector>().Exists(decal => decal.Object.Name.StartsWith("blood-pool") && decal.Size > 0.45f), within: 15);
+        Until(
+            () =>
+                Find.All<DecalProjector>()
+                    .Exists(decal => decal.Object.Name.StartsWith("blood-pool") && decal.Size > 0.45f),
+            within: 15
+        );
         WalkTo(3, 26);
         Face(drop.Transform.Position);
         Screenshot("body");

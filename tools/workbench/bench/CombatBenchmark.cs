@@ -7,9 +7,7 @@ public sealed class CombatBenchmark : IBenchmark
     private const int FlightFrames = 12;
 
     public IEnumerable<Figure> Figures =>
-        [
-            new("bullets200_ms", () => CostOfBullets(frame => Timing.Median(frame).TotalMilliseconds)),
-        ];
+        [new("bullets200_ms", () => CostOfBullets(frame => Timing.Median(frame).TotalMilliseconds))];
 
     private static double CostOfBullets(Func<Action, double> measure)
     {
