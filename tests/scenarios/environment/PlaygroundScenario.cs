@@ -8,7 +8,7 @@ public sealed class PlaygroundScenario : EnvironmentScenario
     protected override void Play()
     {
         UntilInControl();
-        var screen = Named("Screen").GetBelow<VideoPlayer>()!;
+        var screen = Named("Newsreel").GetBelow<VideoPlayer>()!;
         WalkTo(-9, 10);
         Until(() => screen.IsPlaying);
         Face(screen.Transform.Position);
