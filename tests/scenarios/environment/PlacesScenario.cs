@@ -44,7 +44,7 @@ public sealed class PlacesScenario : EnvironmentScenario
         var (piano, dancer) = (Find.First<Piano>()!, Named("Dancer").Get<ClipPlayer>()!);
         bool IsDancing() => dancer.IsPlaying("DanceSway") || dancer.IsPlaying("DanceJig");
 
-        WalkTo("Keys", near: 0.4f);
+        WalkTo(piano.Transform.Position - Vector3.Up, near: 0.4f);
         Until(() => piano.source!.IsPlaying && !IsHeard(Music.backMusicSource) && IsDancing());
         Face(dancer.Transform.Position + Vector3.Up);
         Screenshot("dance");

@@ -66,7 +66,7 @@ public sealed partial class LevelStatus
         if (Find.Tagged(Tags.MainCamera) is not { } main)
             return;
 
-        currCamera = player.IfExists()?.GetBelow<TPSCamera>()?.rotateTransform ?? main.Transform;
+        currCamera = player.IfExists()?.GetBelow<TPSCamera>()?.Transform ?? main.Transform;
         ChangeCamera(currCamera);
     }
 
