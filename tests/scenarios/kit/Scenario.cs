@@ -87,11 +87,11 @@ public abstract partial class Scenario
         }
     }
 
-    private void StartGame()
+    private void StartGame(string? firstScene = null)
     {
         var setup = new GameSetup(GameAssembly.Value, Content)
         {
-            FirstScene = FirstScene,
+            FirstScene = firstScene ?? FirstScene,
             Seed = options.Seed,
             Storage = storage,
         };

@@ -4,7 +4,7 @@ namespace Kestrun;
 /// A trader, opened by walking into its volume or by its marker. It hides the HUD and does not pause
 /// the game. Being open is the menu's flag, so a level has one shop.
 /// </summary>
-public sealed partial class Shop : Component
+public sealed partial class Shop : MarkedSpot
 {
     /// <summary>The stock. What the player sells joins it; it is not saved.</summary>
     public List<Goods> goods = [];
@@ -15,34 +15,19 @@ public sealed partial class Shop : Component
     /// <summary>A key is offered only once the player has come by it in this level.</summary>
     public bool sellOnlyFoundKeys = true;
 
-    /// <summary>The marker, an object with a collider.</summary>
-    public SceneObject? touchObject;
-
-    /// <summary>Seconds between checks of the player's distance.</summary>
-    public float updateInterval = 1;
-
-    /// <summary>Metres within which the marker shows, and within which "Action" reaches it.</summary>
-    public float activeDistance = 4;
-    public float touchDistance = 6;
-
     [Transient]
     public ShopPage currentPage;
+
+    public Shop() => touchDistance = 6;
 
     private static PauseMenu? Menu => LevelStatus.pauseMenu.IfExists();
     private static Player? Customer => LevelStatus.player.IfExists();
     private static bool IsOpen => Menu is { showShop: true };
     private static bool IsHudShown => Menu is { hideGUI: false };
 
-    protected override void OnEnabled()
-    {
-        if (!touchObject.Exists())
-            return;
+    protected override bool IsOnOffer => !IsOpen;
 
-        touchObject.IsActive = false;
-        this.CallStaggered(CheckLOD, updateInterval);
-    }
-
-    protected override void OnStart() => typeToolbarStrings = [.. typeToolbarStrings.Select(Localization.Translate)];
+    protected override void SetUp() => typeToolbarStrings = [.. typeToolbarStrings.Select(Localization.Translate)];
 
     protected override void OnFrame()
     {
@@ -72,8 +57,8 @@ public sealed partial class Shop : Component
 
     protected override void OnDisabled()
     {
-        touchObject.IfExists()?.IsActive = false;
-        CancelCalls(CheckLOD);
+        base.OnDisabled();
+        HideMarker();
         notEnough = false;
         ReturnToStart();
         if (IsOpen)
@@ -97,8 +82,6 @@ public sealed partial class Shop : Component
         menu.showShop = start;
         menu.HideGUI(start);
     }
-
-    public void CheckLOD() => touchObject.IfExists()?.IsActive = !IsOpen && Marker.IsNear(touchObject!, activeDistance);
 
     private void CloseByForce()
     {

@@ -1,13 +1,13 @@
 namespace Kestrun;
 
-// Doors that affect the ambience keep track of who holds them open. The player is indoors once they
-// close on the side opposite to the one that the player came from.
+// Doors that affect the ambience keep track of who holds them open. Volumes on either side of
+// them say where the player is, and closing makes that the place.
 public sealed partial class Doors
 {
     private bool openedByPlayer;
     private bool openedByOther;
 
-    private static bool CameFromOutside => Stage.Ambience is { accessedOutside: true };
+    private static bool IsPlayerOutside => Stage.Ambience is { accessedOutside: true };
 
     /// <summary>Says which side of the doors the player is on.</summary>
     public void SetOutside(bool isOutside) => Stage.Ambience?.accessedOutside = isOutside;
@@ -26,7 +26,7 @@ public sealed partial class Doors
         }
 
         openedByPlayer = open;
-        var isLeftInside = !open && openedByOther && LevelStatus.currentDoor == this && !CameFromOutside;
+        var isLeftInside = !open && openedByOther && LevelStatus.currentDoor == this && !IsPlayerOutside;
         LevelStatus.currentDoor = isLeftInside ? null : this;
         if (isLeftInside)
             Stage.SetInHouse(true);
@@ -40,7 +40,7 @@ public sealed partial class Doors
             return;
 
         var isShutForPlayer = closed || (openedByOther && !openedByPlayer);
-        Stage.SetInHouse(isShutForPlayer && !CameFromOutside);
+        Stage.SetInHouse(isShutForPlayer && !IsPlayerOutside);
         if (closedByPlayer)
             LevelStatus.currentDoor = null;
     }

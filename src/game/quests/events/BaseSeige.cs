@@ -1,7 +1,7 @@
 namespace Kestrun;
 
 /// <summary>A base that is attacked from time to time while the player is near. Scene data ends a siege, with "StopAttack".</summary>
-public sealed class BaseSeige : Component
+public sealed class BaseSeige : PeriodicCheck
 {
     /// <summary>As a fraction of a day.</summary>
     private const float Hour = 0.0417f;
@@ -11,9 +11,6 @@ public sealed class BaseSeige : Component
 
     /// <summary>The siege area, in metres from the view.</summary>
     public float activeDistance = 75;
-
-    /// <summary>Seconds between checks.</summary>
-    public float updateInterval = 1;
 
     /// <summary>Hours until the next window opens.</summary>
     public float timeMin = 0.3f;
@@ -49,17 +46,13 @@ public sealed class BaseSeige : Component
 
     private static bool IsInSiegeZone => LevelStatus.aiZone == Stage.Director.seigeAiZone;
 
-    protected override void OnEnabled() => StartChecking();
-
-    protected override void OnDisabled() => CancelCalls();
-
-    public void StartChecking()
+    public override void StartChecking()
     {
         (activated, entered) = (false, true);
-        this.CallStaggered(CheckLOD, updateInterval);
+        base.StartChecking();
     }
 
-    public void CheckLOD()
+    public override void CheckLOD()
     {
         activated =
             LevelStatus.currCamera.Exists()

@@ -64,7 +64,7 @@ public sealed partial class GoSleep
     private void TakeControl(Player player)
     {
         busy = true;
-        touchObject.IfExists()?.IsActive = false;
+        HideMarker();
         player.StopDrugs();
         Clock.TimeScale = 1;
 

@@ -1,21 +1,15 @@
 namespace Kestrun;
 
 /// <summary>A bed. In the evening and at night the player sleeps in it until morning, heals and saves.</summary>
-public sealed partial class GoSleep : Component
+public sealed partial class GoSleep : MarkedSpot
 {
     private const string DialogTitle = "Go Sleep!";
 
-    /// <summary>The marker, with a collider. Its material tells whether sleeping will save.</summary>
-    public SceneObject? touchObject;
+    /// <summary>The marker's material tells whether sleeping will save.</summary>
     public Material? saveMaterial;
     public Material? noSaveMaterial;
 
-    /// <summary>Seconds between checks of the marker.</summary>
-    public float updateInterval = 1;
-
-    /// <summary>Metres within which the marker shows, within which "Action" reaches it, and at which the walk ends.</summary>
-    public float activeDistance = 10;
-    public float touchDistance = 5;
+    /// <summary>Metres from the bed at which the walk ends.</summary>
     public float playerHideDistance = 1.5f;
 
     public AudioClip? playerHideSound;
@@ -40,18 +34,12 @@ public sealed partial class GoSleep : Component
 
     private bool busy;
 
+    public GoSleep() => (activeDistance, touchDistance) = (10, 5);
+
     private static bool WillSave => Stage.Game.endless || !Stage.Game.IsAnyQuestActive();
 
-    protected override void OnEnabled()
-    {
-        if (!touchObject.Exists())
-            return;
-
-        touchObject.IsActive = false;
-        this.CallStaggered(CheckLOD, updateInterval);
-    }
-
-    protected override void OnDisabled() => CancelCalls();
+    protected override bool IsOnOffer =>
+        !busy && (Stage.Sky is not { } sky || sky.time > minSleepTime || sky.time < maxSleepTime);
 
     protected override void OnFrame()
     {
@@ -72,16 +60,15 @@ public sealed partial class GoSleep : Component
             BeforeSleep(player);
     }
 
-    public void CheckLOD()
+    public override void CheckLOD()
     {
-        if (!touchObject.Exists())
-            return;
-
-        var isBedtime = Stage.Sky is not { } sky || sky.time > minSleepTime || sky.time < maxSleepTime;
-        touchObject.IsActive = !busy && isBedtime && Marker.IsNear(touchObject, activeDistance);
-
+        base.CheckLOD();
         var material = WillSave ? saveMaterial : noSaveMaterial;
-        if (material is not null && touchObject.GetBelow<Renderer>() is { } render && render.Material != material)
+        if (
+            material is not null
+            && touchObject.IfExists()?.GetBelow<Renderer>() is { } render
+            && render.Material != material
+        )
             render.Material = material;
     }
 

@@ -1,21 +1,11 @@
 namespace Kestrun;
 
 /// <summary>A button in the world: a marker that sends a message on a gesture, or on "Action" within reach.</summary>
-public sealed class TouchToTrigger : Component
+public sealed class TouchToTrigger : MarkedSpot
 {
     private const int NoFinger = -1;
 
     public TouchToTriggerType touchToTriggerType;
-
-    /// <summary>The marker, an object with a collider.</summary>
-    public SceneObject? touchObject;
-
-    /// <summary>Metres within which "Action" reaches the marker, and within which it shows.</summary>
-    public float touchDistance = 2;
-    public float activeDistance = 4;
-
-    /// <summary>Seconds between checks of the player's distance.</summary>
-    public float updateInterval = 1;
 
     /// <summary>What the rays hit. It must include the marker's layer.</summary>
     public LayerMask layerMask;
@@ -30,17 +20,6 @@ public sealed class TouchToTrigger : Component
     private float longTouchStart;
     private int tapCount;
     private float tapTimeWindow;
-
-    protected override void OnEnabled()
-    {
-        if (!touchObject.Exists())
-            return;
-
-        touchObject.IsActive = false;
-        this.CallStaggered(CheckLOD, updateInterval);
-    }
-
-    protected override void OnDisabled() => CancelCalls();
 
     protected override void OnFrame()
     {
@@ -64,8 +43,6 @@ public sealed class TouchToTrigger : Component
                 Follow(touch, marker);
         }
     }
-
-    public void CheckLOD() => touchObject.IfExists()?.IsActive = Marker.IsNear(touchObject!, activeDistance);
 
     public void Message()
     {
