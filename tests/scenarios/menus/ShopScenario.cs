@@ -5,6 +5,7 @@ public sealed class ShopScenario : Scenario
 {
     private const int Shotgun = 9;
     private const int ScopedRifle = 5;
+    private const int Fuel = 4;
 
     public override string Name => "menus/shop";
 
@@ -44,8 +45,8 @@ public sealed class ShopScenario : Scenario
         Screenshot("weapons");
 
         Choose("Other");
-        for (var i = 0; i <= Hero.maxCarriedHealthBags && !IsShown("Can't carry more!"); i++)
-            Choose(Hero.inventory[0].inventoryTexture);
+        Choose(Hero.inventory[Fuel].inventoryTexture);
+        Choose(Hero.inventory[Fuel].inventoryTexture);
         Expect(IsShown("Can't carry more!"));
         Screenshot("refused");
 
