@@ -82,11 +82,25 @@ public abstract partial class Scenario
             // Pressed anew now and then, which suits every fire mode.
             approach = null;
             Release([.. MoveKeys, Buttons.Jump]);
-            TurnViewTo(point);
-            bool onTarget =
-                Vector3.Angle(Hero.camTransform.Forward, point - Hero.camTransform.Position) < 2 + 20 / (distance + 1);
+            bool onTarget = Track(point, distance);
             Set([Buttons.Fire1], onTarget && Clock.RealTime % TriggerCycle > TriggerCycle / 4);
         }
+    }
+
+    /// <summary>Turns to a target for one frame, and tells whether an attack would hit it.</summary>
+    private bool Track(Vector3 point, float distance)
+    {
+        const float MeleePitch = 15;
+
+        // A blow goes where the body faces, a bullet where the crosshair is.
+        if (Hero.CurrentGun is null)
+        {
+            TurnView((point - HeroPosition).Heading, MeleePitch);
+            return true;
+        }
+
+        TurnViewTo(point);
+        return Vector3.Angle(Hero.camTransform.Forward, point - Hero.camTransform.Position) < 2 + 20 / (distance + 1);
     }
 
     private static bool IsDestroyed(SceneObject target) =>

@@ -54,7 +54,7 @@ public sealed class GaitsScenario : CourseScenario
         Tap(Buttons.Jump);
         Throughout(1, () => Hero.controller.Height == Body.crouchedControllerHeight && HeroPosition.Y < floor + 0.02f);
 
-        WalkStraightTo(Place("Culvert", Vector3.Left * 5));
+        WalkStraightTo(Place("Culvert", Vector3.Left * 7));
         Tap(Buttons.Crouch);
         ExpectEqual(Hero.controller.Height, 1.8f);
     }

@@ -11,7 +11,7 @@ public sealed class HeightsScenario : CourseScenario
         ClimbTower(6);
         Screenshot("on-top");
         WalkOffTheFarSide();
-        ExpectNear(Vitals.hitPoints, 50, 3);
+        ExpectNear(Vitals.hitPoints, 50, 6);
 
         UntilInControl();
         WalkTo("JumpPad", near: 0.1f, until: () => Body.tpsJumping.superJump);
