@@ -13,7 +13,9 @@ public sealed partial class TPSCamera
 
         player = LevelStatus.player;
         var rig = player.tpsCam;
-        var angles = rig.rotateTransform.Angles;
+
+        // Not from the rig's pose: it has gone to the checkpoint with the hidden player, and turned with it.
+        var angles = Body.camRotation.Angles;
         look = new Vector2(angles.Y, angles.X);
         (cameraJoystick, startThirdPerson) = (rig.cameraJoystick, rig.startThirdPerson);
         (cameraOffset, smoothTargetPos, currentDistance) = (rig.cameraOffset, rig.smoothTargetPos, rig.currentDistance);
