@@ -3,7 +3,7 @@ namespace Kestrun.Game.Tests;
 /// <summary>The proving ground of the human brains, emptied of its people. Places count from the middle of its shooting lane.</summary>
 public abstract class PeopleFixture : IDisposable
 {
-    protected static readonly Vector3 Middle = new(0, 2, 30);
+    protected static readonly Vector3 Middle = new(0, 2, 36);
 
     protected PeopleFixture()
     {

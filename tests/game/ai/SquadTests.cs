@@ -75,7 +75,7 @@ public sealed class SquadTests : PeopleFixture
         hunter.Object.Send<Transform?>(Messages.DangerEnemy, null);
         Assert.Null(hunter.dangerEnemy);
 
-        var enemy = Place<EnemyAI>("raider", new(0, 0, 20)).lookFrom;
+        var enemy = Place<EnemyAI>("raider", new(0, 0, 15)).lookFrom;
         Place<DangerSender>("danger").enemyTransform = enemy;
         Until(() => hunter.dangerEnemy == enemy, within: 1);
     }

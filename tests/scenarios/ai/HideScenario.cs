@@ -14,7 +14,7 @@ public sealed class HideScenario : PeopleScenario
         WalkTo(32, 44, until: () => patroller.wasDetected);
         Expect(patroller.wasDetected);
 
-        // Round the house and far away, before the enemy gets there.
+        // Round the house and into the corner behind the yard wall, before the enemy gets there.
         var lastSeen = Clock.Time;
         bool Watch()
         {
@@ -23,8 +23,9 @@ public sealed class HideScenario : PeopleScenario
             return false;
         }
         WalkTo(27, 32, until: Watch);
-        WalkTo(22, 22, until: Watch);
-        WalkTo(-10, 8, until: Watch);
+        WalkTo(20, 26, until: Watch);
+        WalkTo(20, 6, until: Watch);
+        WalkTo(27, 6, until: Watch);
 
         Until(() => patroller.Transform.Position.X < house.X, within: 15);
         Until(() => !patroller.wasDetected, within: 35);

@@ -13,8 +13,7 @@ public sealed class KillScenario : PeopleScenario
         const int FullBody = 2;
         WalkTo(raider.Transform.Position - 8 * raider.Transform.Right);
         Draw(2);
-        AimAt(raider.Object);
-        Tap(Buttons.Fire1);
+        ShootUntil(raider.Object, () => health.hitPoints < health.maximumHitPoints);
         Until(() => animator.IsIn(FullBody, "Hit") || animator.IsIn(FullBody, "HeavyHit"), within: 1);
         ExpectEqual((HitSide)animator.GetFloat(BodyAnimator.Damage), HitSide.Left);
         Screenshot("hit");
@@ -23,12 +22,12 @@ public sealed class KillScenario : PeopleScenario
         ShootUntilDead(raider.Object);
         Until(() => animator.IsIn(FullBody, "Death"), within: 1);
         ExpectEqual(GameStatus.levelScore, money + health.score);
-        Until(() => Find.Named("Corpse") is not null && !raider.Exists(), within: 2);
+        Until(() => !raider.Exists(), within: 2);
         WaitSeconds(2);
         Screenshot("body");
 
-        var corpse = Named("Corpse");
-        var gun = corpse.Get<AIWeapons>()!.weapons[0]!;
+        var corpse = Find.All<AIWeapons>().Single(set => set.detachWeapon);
+        var gun = corpse.weapons[0]!;
         Expect(gun is { Name: "Pistol", Transform.Parent: null });
         Expect(corpse.Transform.FindBelow("Head")!.Position.Y < HeroPosition.Y + 0.6f, "the body to lie");
         var clips = Hero.CurrentGun!.clips;

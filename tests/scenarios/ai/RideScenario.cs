@@ -8,18 +8,19 @@ public sealed class RideScenario : PeopleScenario
     protected override void Play()
     {
         var hunter = RecruitHunter();
+        bool IsShownSeated() => Car.GetBelow<AIWeapons>() is { weaponIndex: 0 };
         GetIntoCar("Saloon");
         Until(() => hunter.Transform.FindBelow("FriendMarker") is not null);
         Tap(Buttons.Action);
         Until(() => Squad.vehicleFriends.Contains(hunter));
-        Expect(!hunter.Object.IsActive && Named("Passenger").Transform.IsWithin(Car.Transform));
+        Expect(!hunter.Object.IsActive && IsShownSeated());
         WaitSeconds(1);
         Screenshot("seated");
 
         DriveTo(11, -26, speed: 15);
         StopCar();
         GetOutOfCar();
-        Expect(hunter.Object.IsActiveInHierarchy && Find.Named("Passenger") is null);
+        Expect(hunter.Object.IsActiveInHierarchy && !IsShownSeated());
         Expect(Gap(hunter, Squad.goVehicle!.passengerGetOutPos[0].Position) < 1.5f);
 
         var arrival = Named("Arrival").Transform.Position;

@@ -17,8 +17,9 @@ public sealed class SpottedScenario : PeopleScenario
         WalkTo(41, 33);
         WalkTo(41, 50, until: () => patroller.wasDetected);
         Expect(patroller.wasDetected);
-        Throughout(0.8f, () => !comrade.wasDetected);
+        Throughout(0.4f, () => !comrade.wasDetected);
         Expect(IsSaying(patroller, [.. patroller.detectionSound, .. patroller.beforeShootSound]));
+        Throughout(0.4f, () => !comrade.wasDetected);
         Until(() => comrade.wasDetected, within: 0.4f);
 
         Face(patroller.lookFrom.Position);

@@ -12,6 +12,10 @@ public sealed partial class RecruitFriend
     /// <summary>The candidate's eye point.</summary>
     private Transform? friend;
     private SceneObject? touchObject;
+    private int frameOfLastUse = -1;
+
+    /// <summary>Whether this frame's "Action" is meant for a friend, and so must not also open the driver's door.</summary>
+    public bool TakesAction => frameOfLastUse == Clock.FrameNumber || Marker.IsUsed(touchObject, Physics.Unlimited);
 
     private void UpdateMarker()
     {
@@ -24,8 +28,10 @@ public sealed partial class RecruitFriend
         else if (!busy && nearest is not null)
             Offer(nearest);
 
-        if (Marker.IsUsed(touchObject, Physics.Unlimited))
-            Approach();
+        if (!Marker.IsUsed(touchObject, Physics.Unlimited))
+            return;
+        frameOfLastUse = Clock.FrameNumber;
+        Approach();
     }
 
     private Transform? NearestFriendInRange() =>

@@ -133,6 +133,9 @@ public sealed partial class GoVehicle : Component
 
     private void Toggle()
     {
+        if (Driver.recruitFriend.IfExists() is { TakesAction: true })
+            return;
+
         if (!LevelStatus.vehicle)
             Run(GetIn(false));
         else if (HoldsPlayer && !Driver.cm.teleport)

@@ -70,8 +70,9 @@ public sealed partial class FriendlyAI
     {
         if (aiWeapons is not null)
         {
+            // A gun that was never drawn is still full, and has not yet noted what that is.
             foreach (var gun in aiWeapons.universalWeapons)
-                if (gun.Exists())
+                if (gun.Exists() && gun.origBullets + gun.origClips > 0)
                     (gun.bulletsLeft, gun.clips, gun.isEmpty, gun.busy) = (
                         gun.origBullets,
                         gun.origClips,
