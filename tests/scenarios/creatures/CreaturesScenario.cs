@@ -1,0 +1,38 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>A play of the creatures' corner of the proving ground.</summary>
+public abstract class CreaturesScenario : Scenario
+{
+    protected const int RifleSlot = 3;
+
+    protected override string FirstScene => "ProvingGroundCreatures";
+
+    protected static float Health => Hero.playerHealth.hitPoints;
+
+    protected static CharacterSpawner SpawnerNamed(string name) => Named(name).Get<CharacterSpawner>()!;
+
+    protected static float DistanceTo(SceneThing thing) => (thing.Transform.Position - HeroPosition).Flat.Length();
+
+    protected void TakeRifle()
+    {
+        WalkTo("Rifle", until: () => Hero.weapons[RifleSlot].hasWeapon);
+        WaitSeconds(2);
+        Draw(RifleSlot);
+    }
+
+    protected void StartQuest(string giver)
+    {
+        WalkTo(giver, until: GameStatus.instance.IsAnyQuestActive);
+        Until(() => LevelStatus.questStatus.Exists(), within: 10);
+        UntilInControl();
+    }
+
+    /// <summary>Shoots a spawner's characters, the nearest first.</summary>
+    protected void Clear(CharacterSpawner spawner)
+    {
+        while (spawner.arr.Where(IsAlive).MinBy(DistanceTo) is { } nearest)
+            ShootUntilDead(nearest, within: 60);
+
+        static bool IsAlive(SceneObject character) => character.Get<CharacterDamage>() is { hitPoints: > 0 };
+    }
+}

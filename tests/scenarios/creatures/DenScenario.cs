@@ -1,0 +1,43 @@
+namespace Kestrun.Scenarios;
+
+public sealed class DenScenario : CreaturesScenario
+{
+    public override string Name => "creatures/den";
+
+    protected override void Play()
+    {
+        UntilInControl();
+        TakeRifle();
+        WalkTo(-44, -1);
+        var ceiling = SpawnerNamed("CeilingSpawner");
+        WalkTo(-44, 8);
+        var crawler = ceiling.arr.Single();
+        var roof = crawler.Transform.Position.Y;
+        Face(crawler.Transform.Position);
+        Screenshot("ceiling");
+        Until(() => crawler.Transform.Position.Y < roof - 1.5f, within: 10);
+        Screenshot("drop");
+        Until(() => Health < 100, within: 5);
+        Until(() => crawler.Transform.Position.Y > roof - 0.2f, within: 3);
+        WalkTo(-44, 16);
+        Clear(ceiling);
+
+        var (lair, brood) = (SpawnerNamed("BossSpawner"), SpawnerNamed("BroodSpawner"));
+        WalkTo(-46, 26);
+        Until(() => LevelStatus.bossAliveCount == 1, within: 2);
+        var boss = lair.arr[0];
+        Face(boss.Transform.Position + Vector3.Up * 2);
+        var health = Health;
+        Until(() => Find.First<UniversalBullet>() is not null, within: 12);
+        WaitSeconds(0.4f);
+        Screenshot("spit");
+        Until(() => Health < health, within: 12);
+
+        ShootUntil(boss, () => boss.Get<CharacterDamage>()!.hitPoints < 100);
+        ExpectEqual(brood.arr.Count, 0);
+        ShootUntilDead(boss);
+        ExpectEqual(GameStatus.bossesKilled, 1);
+        Until(() => brood.arr.Count == 2, within: 6);
+        Screenshot("brood");
+    }
+}

@@ -1,0 +1,38 @@
+namespace Kestrun.Scenarios;
+
+public sealed class KennelScenario : CreaturesScenario
+{
+    public override string Name => "creatures/kennel";
+
+    protected override void Play()
+    {
+        UntilInControl();
+        TakeRifle();
+        var kennel = SpawnerNamed("KennelSpawner");
+        ExpectEqual(kennel.arr.Count, 0);
+
+        WalkTo(0, 24);
+        Until(() => kennel.arr.Count == 3, within: 2);
+        Expect(Find.All<ParticleEmitter>().Exists(effect => effect.Object.Name == "Cloud"), "a cloud of dust");
+        var dogs = kennel.arr.ConvertAll(dog => dog.Get<AnimalAI>()!);
+        WaitSeconds(0.3f);
+        Screenshot("arrival");
+        Until(() => dogs.Exists(dog => dog.wasDetected && dog.Body.au!.IsPlaying), within: 10);
+
+        Until(() => dogs.Exists(dog => dog.attack && dog.Body.cm!.IsJumping()), within: 15);
+        WaitSeconds(0.2f);
+        Screenshot("leap");
+        Until(() => Health < 100, within: 5);
+
+        var money = GameStatus.levelScore;
+        var first = dogs.MinBy(DistanceTo)!;
+        ShootUntilDead(first.Object);
+        Expect(first.Body.a!.States.Any(clip => clip.Enabled && clip.Name.StartsWith("Death")), "a death clip");
+        Clear(kennel);
+        WaitSeconds(2);
+        Screenshot("dead");
+        ExpectEqual(GameStatus.enemiesKilled, 3);
+        ExpectEqual(GameStatus.levelScore, money + 30);
+        ExpectEqual(LevelStatus.enemyAliveCount, 0);
+    }
+}

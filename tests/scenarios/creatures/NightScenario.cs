@@ -1,0 +1,24 @@
+namespace Kestrun.Scenarios;
+
+public sealed class NightScenario : CreaturesScenario
+{
+    public override string Name => "creatures/night";
+
+    protected override void Play()
+    {
+        UntilInControl();
+        var spawner = SpawnerNamed("NightSpawner");
+        WalkTo(12, -5);
+        Throughout(seconds: 8, () => spawner.arr.Count == 0);
+
+        var bed = Named("Bed").Transform.FindBelow("Marker")!;
+        Face(bed.Position);
+        Tap(Buttons.Action);
+        Until(() => LevelStatus.skySystem!.time > 0.85f, within: 15);
+        Until(() => spawner.arr.Count == 3, within: 10);
+        UntilInControl();
+        Face(spawner.arr[0].Transform.Position + Vector3.Up);
+        Screenshot("monsters");
+        Until(() => Health < 100, within: 20);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Kestrun.Scenarios;
+
+public sealed class RoadScenario : CreaturesScenario
+{
+    public override string Name => "creatures/road";
+
+    protected override void Play()
+    {
+        UntilInControl();
+        TakeRifle();
+        StartQuest("RoadGiver");
+        var spawner = SpawnerNamed("TruckSpawner");
+        Until(() => spawner.arr.Count == 1, within: 3);
+        var truck = spawner.arr[0];
+        var body = truck.Get<RigidBody>()!;
+        Until(() => body.Velocity.Length() > 2, within: 5);
+
+        WalkTo(0, -72, until: () => truck.Get<VehicleAI>()!.wasDetected);
+        Until(() => DistanceTo(truck) < 9 && body.Velocity.Length() < 0.3f, within: 25);
+        ExpectNear(DistanceTo(truck), 5, 2);
+        Face(truck.Transform.Position);
+        Screenshot("stand-off");
+
+        ShootUntil(truck, () => truck.Get<DamageReceiver>()!.broken);
+        WalkTo(0, -45, until: () => DistanceTo(truck) > 12);
+        Until(() => spawner.arr.Count == 3, within: 5);
+        Face(truck.Transform.Position);
+        Screenshot("crew");
+        Clear(spawner);
+        Until(() => GameStatus.instance.completedQuestsCounter == 1, within: 15);
+        ExpectEqual(GameStatus.enemiesKilled, 3);
+    }
+}
