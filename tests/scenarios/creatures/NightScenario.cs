@@ -11,9 +11,7 @@ public sealed class NightScenario : CreaturesScenario
         WalkTo(12, -5);
         Throughout(seconds: 8, () => spawner.arr.Count == 0);
 
-        var bed = Named("Bed").Transform.FindBelow("Marker")!;
-        Face(bed.Position);
-        Tap(Buttons.Action);
+        WalkTo("Bed", near: 0.2f, until: () => Player.IsHudHidden);
         Until(() => LevelStatus.skySystem!.time > 0.85f, within: 15);
         Until(() => spawner.arr.Count == 3, within: 10);
         UntilInControl();

@@ -17,7 +17,7 @@ public sealed class PitScenario : CreaturesScenario
 
         var dogs = pack.arr.ToList();
         var money = GameStatus.levelScore;
-        WalkTo(42, 26);
+        WalkTo(new Vector3(42, 5, 26));
         Until(() => dogs.Exists(dog => dog.Transform.Position.Y < 4), within: 10);
         Screenshot("falling");
         Until(() => game.completedQuestsCounter == 1, within: 10);

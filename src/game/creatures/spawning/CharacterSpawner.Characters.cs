@@ -32,6 +32,10 @@ public abstract partial class CharacterSpawner
         arr.Remove(character);
         Count(character, -1);
         killedEnemies++;
+
+        // This kill may complete a quest, and so save, before the next check. A wreck, though, may yet yield a crew.
+        if (arr.Count == 0 && !character.Has<DamageReceiver>())
+            TestCleared();
     }
 
     protected static bool IsInFrontOfPlayer(Vector3 position) =>
