@@ -26,7 +26,6 @@ public sealed class CollieScenario : CreaturesScenario
         Screenshot("fight");
         Clear(kennel);
         WalkTo(0, 8);
- for(int i=0;i<8;i++){Console.WriteLine($"DBG {collie.Transform.Position} hp {collie.Body.cd!.hitPoints} t {collie.target} pd {collie.playerDetected} det {collie.wasDetected} rec {collie.wasReceived} de {collie.dangerEnemy} v {collie.Body.velocityMagnitude} busy {collie.Body.busy}");WaitSeconds(1);}
         Until(() => DistanceTo(collie) < 7, within: 20);
     }
 }

@@ -15,7 +15,6 @@ public sealed class DenScenario : CreaturesScenario
         var roof = crawler.Transform.Position.Y;
         Look(yaw: 0, pitch: -10);
         Screenshot("ceiling");
- var c=crawler.Get<AnimalAI>()!; for(int i=0;i<8;i++){Console.WriteLine($"DBG {roof} {c.Transform.Position} hero {HeroPosition} {Health} t {c.target} det {c.wasDetected} at {c.attack} g {c.Body.cm!.grounded} {c.Body.cm.jumping.baseHeight}");WaitSeconds(0.4f);}
         Until(() => crawler.Transform.Position.Y < roof - 1.5f, within: 10);
         Screenshot("drop");
         Until(() => Health < 100, within: 5);

@@ -24,14 +24,11 @@ public sealed class KennelScenario : CreaturesScenario
         Screenshot("leap");
         Until(() => Health < 100, within: 5);
 
-Console.WriteLine($"DBG {Clock.Time} {Health}");
         var money = GameStatus.levelScore;
         var first = dogs.MinBy(DistanceTo)!;
         ShootUntilDead(first.Object);
         Expect(first.Body.a!.States.Any(clip => clip.Enabled && clip.Name.StartsWith("Death")), "a death clip");
-Console.WriteLine($"DBG {Clock.Time} {Health}");
         Clear(kennel);
-Console.WriteLine($"DBG {Clock.Time} {Health}");
         WaitSeconds(2);
         Screenshot("dead");
         ExpectEqual(GameStatus.enemiesKilled, 3);
