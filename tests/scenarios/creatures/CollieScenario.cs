@@ -24,7 +24,7 @@ public sealed class CollieScenario : CreaturesScenario
         var kennel = SpawnerNamed("KennelSpawner");
         Until(() => kennel.arr.Exists(dog => dog.Get<CharacterDamage>()!.hitPoints < 40), within: 20);
         Screenshot("fight");
-        Clear(kennel);
+        Until(() => kennel.arr.Count == 0, within: 30);
         WalkTo(0, 8);
         Until(() => DistanceTo(collie) < 7, within: 20);
     }

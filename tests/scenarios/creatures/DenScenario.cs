@@ -10,17 +10,15 @@ public sealed class DenScenario : CreaturesScenario
         TakeRifle();
         WalkTo(-44, -1);
         var ceiling = SpawnerNamed("CeilingSpawner");
-        WalkTo(-44, 8);
-        var crawler = ceiling.arr.Single();
+        Until(() => ceiling.arr.Count == 1, within: 2);
+        var crawler = ceiling.arr[0];
         var roof = crawler.Transform.Position.Y;
-        Look(yaw: 0, pitch: -10);
+        WalkTo(-44, 6);
         Screenshot("ceiling");
         Until(() => crawler.Transform.Position.Y < roof - 1.5f, within: 10);
         Screenshot("drop");
         Until(() => Health < 100, within: 5);
         Until(() => crawler.Transform.Position.Y > roof - 0.2f, within: 3);
-        WalkTo(-44, 16);
-        Clear(ceiling);
 
         var (lair, brood) = (SpawnerNamed("BossSpawner"), SpawnerNamed("BroodSpawner"));
         WalkTo(-46, 26);

@@ -24,7 +24,7 @@ public sealed class KennelScenario : CreaturesScenario
         Screenshot("leap");
         Until(() => Health < 100, within: 5);
 
-        var money = GameStatus.levelScore;
+        var (money, lives) = (GameStatus.levelScore, Hero.playerHealth.lives);
         var first = dogs.MinBy(DistanceTo)!;
         ShootUntilDead(first.Object);
         Expect(first.Body.a!.States.Any(clip => clip.Enabled && clip.Name.StartsWith("Death")), "a death clip");
@@ -34,5 +34,6 @@ public sealed class KennelScenario : CreaturesScenario
         ExpectEqual(GameStatus.enemiesKilled, 3);
         ExpectEqual(GameStatus.levelScore, money + 30);
         ExpectEqual(LevelStatus.enemyAliveCount, 0);
+        ExpectEqual(Hero.playerHealth.lives, lives);
     }
 }

@@ -3,6 +3,7 @@ namespace Kestrun;
 public sealed partial class UniversalGun
 {
     private const int BurstLength = 3;
+    private const float GunLength = 1;
     private const float SpreadRecoveryFactor = 3;
     private const float DryClickVolume = 0.3f;
 
@@ -102,7 +103,7 @@ public sealed partial class UniversalGun
     {
         var spread = Quaternion.FromAngles(Rng.Range(-0.5f, 0.5f) * inaccuracy, Rng.Range(-0.5f, 0.5f) * inaccuracy, 0);
         var aim = Transform.Rotation * spread;
-        var projectile = Spawner.Spawn(template, Transform.Position, aim);
+        var projectile = Spawner.Spawn(template, LaunchPoint(), aim);
         if (projectile.Get<RigidBody>() is { } body)
         {
             body.Velocity = aim * Vector3.Forward * bulletSpeed + OwnerVelocityAt(Transform.Position);
@@ -112,6 +113,19 @@ public sealed partial class UniversalGun
                 PassThroughOwner(body);
         }
         projectile.Send(Messages.FromWhom, fromWhom);
+    }
+
+    /// <summary>The muzzle, unless the player's barrel reaches into an attacker: a shot from inside it could not hit it.</summary>
+    private Vector3 LaunchPoint()
+    {
+        if (player is null)
+            return Transform.Position;
+
+        var butt = Transform.Position - Transform.Forward * GunLength;
+        var attackers = Layers.Mask(LayerNames.Enemy, LayerNames.Dog);
+        return Physics.CastLine(butt, Transform.Position, out _, attackers, hitTriggers: false)
+            ? butt
+            : Transform.Position;
     }
 
     private Vector3 OwnerVelocityAt(Vector3 point) =>

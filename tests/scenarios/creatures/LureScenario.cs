@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-public sealed class PitScenario : CreaturesScenario
+public sealed class LureScenario : CreaturesScenario
 {
     public override string Name => "creatures/pit";
 
