@@ -48,7 +48,9 @@ public sealed class DemolitionScenario : CombatScenario
         var gun = Hero.CurrentGun!;
         AimAt(drum.Transform.Position + Vector3.Back * 1.5f);
         Until(() => Clock.Time > gun.nextFireTime);
-        Tap(Buttons.Fire1);
+        Press(Buttons.Fire1);
+        Until(() => gun.shoot, within: 2);
+        Release(Buttons.Fire1);
         WaitSeconds(0.2f);
         Screenshot("rocket");
         Until(() => !drum.Exists(), within: 3);
