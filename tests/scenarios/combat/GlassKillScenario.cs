@@ -29,7 +29,7 @@ public sealed class GlassKillScenario : CombatScenario
         Until(
             () =>
                 Find.All<DecalProjector>()
-                    .Exists(decal => decal.Object.Name.StartsWith("blood-pool") && decal.Size > 0.45f),
+                    .Exists(decal => decal.Object.Name.StartsWith("blood-pool") && decal.Size > 0.8f),
             within: 15
         );
         WalkTo(3, 26);

@@ -31,6 +31,7 @@ public sealed class SavedPickupsScenario : CombatScenario
     private void UntilInLevel()
     {
         Until(() => Scenes.Active.Name == "ProvingGroundCombat", within: 30);
+        WaitSeconds(1);
         UntilInControl();
     }
 }
