@@ -67,7 +67,7 @@ public sealed class VitalsTests : PlayerFixture
         Assert.Equal((4, 100, false), (Vitals.lives, Vitals.hitPoints, Vitals.infected));
         Assert.Equal(20, Hero.Transform.Position.X, tolerance: 0.1);
         Assert.True(Hero.cm.canControl);
-        Assert.False(Body.avatar.IsIn(Body.fullBodyLayer, "Death"));
+        Assert.True(Body.avatar.IsIn(Body.fullBodyLayer, "Empty"));
         Assert.Same(Hero.camTransform, LevelStatus.currCamera);
     }
 }

@@ -8,6 +8,8 @@ public sealed class HeightsScenario : CourseScenario
     protected override void Play()
     {
         UntilInControl();
+        ClimbTower(3);
+        BackDownTheLadder();
         ClimbTower(6);
         Screenshot("on-top");
         WalkOffTheFarSide();
@@ -28,5 +30,18 @@ public sealed class HeightsScenario : CourseScenario
             Until(() => HeroPosition.Y > ground + 2.5f, within: 2);
             Until(() => HeroPosition.Y < ground + 1, within: 2);
         }
+    }
+
+    private void BackDownTheLadder()
+    {
+        float top = HeroPosition.Y;
+        WaitSeconds(1);
+        Press("s");
+        Until(() => Hero.cm.ladderClimbing, within: 2);
+        Until(() => HeroPosition.Y < top - 2.9f, within: 4);
+        Tap(Buttons.Jump);
+        Until(() => !Body.tpsJumping.jump);
+        Release("s");
+        Expect(!Hero.cm.ladderClimbing);
     }
 }

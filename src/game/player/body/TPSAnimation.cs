@@ -270,6 +270,7 @@ public sealed partial class TPSAnimation : Component
         inputX = Transform.LocalAngles.Y;
         inputY = Transform.LocalAngles.X;
         x = y = 0;
+        camRotation = Quaternion.FromAngles(inputY, inputX, 0);
         ForgetFall();
 
         aim = shoot = busy = moved = unfinished = cantControl = false;

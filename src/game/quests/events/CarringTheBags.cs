@@ -63,7 +63,8 @@ public sealed partial class CarringTheBags : Component
         }
     }
 
-    protected override void OnEnabled() => Run(CheckBags());
+    // Showing the player goes on to switch on all its children, the bags among them.
+    protected override void OnEnabled() => CallInStartPhase(CheckBags);
 
     protected override void OnFrame()
     {
@@ -96,9 +97,8 @@ public sealed partial class CarringTheBags : Component
         }
     }
 
-    public Routine CheckBags()
+    public void CheckBags()
     {
-        yield return Wait.Frame;
         foreach (var bag in bags)
             bag.Transform.Object.IsActive = AreOut;
     }
