@@ -1,0 +1,26 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>A play of the proving ground's story of trials.</summary>
+public abstract class TrialScenario : Scenario
+{
+    protected override string FirstScene => "ProvingGroundCore";
+
+    protected static bool IsNotice(string phrase) => Hero.playerGUI.infoTextGUI!.Text == phrase;
+
+    /// <summary>Finishes one of the two quests that fetch an item.</summary>
+    protected void Fetch(int quest)
+    {
+        UntilQuest(quest, QuestState.Activated);
+        WalkTo("Item");
+        UntilQuest(quest, QuestState.Done);
+    }
+
+    protected void RunErrand(string giver, int quest)
+    {
+        WalkTo(giver, until: Manager.IsAnyQuestActive);
+        UntilQuest(quest, QuestState.Activated);
+        UntilInControl();
+        WalkTo("Destination", until: () => !Manager.IsAnyQuestActive());
+        UntilQuest(quest, QuestState.Done);
+    }
+}
