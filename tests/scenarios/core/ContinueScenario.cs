@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-public sealed class ContinueScenario : TrialScenario
+public sealed class ContinueScenario : TinyStoryScenario
 {
     private const int PistolSlot = 2;
 

@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-public sealed class LevelListScenario : TrialScenario
+public sealed class LevelListScenario : TinyStoryScenario
 {
     public override string Name => "core/level-list";
 

@@ -31,5 +31,6 @@ public sealed class NewGameScenario : Scenario
         Screenshot("arrived");
     }
 
-    private static bool IsShownBeginning(string start) => Shown.Items().Any(item => item.Caption.StartsWith(start, StringComparison.Ordinal));
+    private static bool IsShownBeginning(string start) =>
+        Shown.Items().Any(item => item.Caption.StartsWith(start, StringComparison.Ordinal));
 }

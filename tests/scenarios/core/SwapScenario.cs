@@ -1,7 +1,7 @@
 namespace Kestrun.Scenarios;
 
 /// <summary>Swapping the environment by a volume, by a respawn and by an alternate player's quest.</summary>
-public sealed class SwapScenario : TrialScenario
+public sealed class SwapScenario : TinyStoryScenario
 {
     public override string Name => "core/swaps";
 
@@ -20,7 +20,11 @@ public sealed class SwapScenario : TrialScenario
         Until(() => IsShown("The camp"));
         Screenshot("camp");
         Enter("ToField", "TrialField");
-        Expect(Find.Named("TakenPurse") is null && Find.Named("LeftPurse") is not null && Find.Named("KeptBench") is not null);
+        Expect(
+            Find.Named("TakenPurse") is null
+                && Find.Named("LeftPurse") is not null
+                && Find.Named("KeptBench") is not null
+        );
     }
 
     private void RespawnsInTheCheckpointsEnvironment()
@@ -34,6 +38,7 @@ public sealed class SwapScenario : TrialScenario
         WalkTo(20, -20);
         WalkTo("Rift", near: 0, until: () => Hero.isDead);
 
+        Expect(Hero.isDead);
         Until(() => checkpoint.emitterRespawn2!.IsPlaying, within: 20);
         Screenshot("respawn");
         UntilInControl();

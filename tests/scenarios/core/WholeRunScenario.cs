@@ -1,7 +1,7 @@
 namespace Kestrun.Scenarios;
 
 /// <summary>Each kind of level goal, the ending, the high score and the start of endless play.</summary>
-public sealed class WholeRunScenario : TrialScenario
+public sealed class WholeRunScenario : TinyStoryScenario
 {
     private const int PistolSlot = 2;
 

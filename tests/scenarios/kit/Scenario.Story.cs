@@ -5,7 +5,8 @@ public abstract partial class Scenario
 {
     protected static GameStatus Manager => GameStatus.instance;
 
-    protected void UntilScene(string name, float within = 30) => Until(() => Scenes.Active.Name == name && !GameStatus.fade, within);
+    protected void UntilScene(string name, float within = 30) =>
+        Until(() => Scenes.Active.Name == name && !GameStatus.fade, within);
 
     protected void UntilStartMenu() => UntilScene("StartMenu");
 
@@ -40,5 +41,8 @@ public abstract partial class Scenario
     }
 
     protected void UntilQuest(int index, QuestState state, float within = 10) =>
-        Until(() => Manager.CurrentLevel.quests[index].questState == state && !GameStatus.isLoaded && !GameStatus.fade, within);
+        Until(
+            () => Manager.CurrentLevel.quests[index].questState == state && !GameStatus.isLoaded && !GameStatus.fade,
+            within
+        );
 }

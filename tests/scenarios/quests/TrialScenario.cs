@@ -5,7 +5,6 @@ public abstract class TrialScenario : Scenario
 {
     protected override string FirstScene => "ProvingGroundQuests";
 
-    protected static GameStatus Manager => GameStatus.instance;
     protected static MobileSkySystem Sky => LevelStatus.skySystem!;
     protected static bool IsQuestDone => Manager.CurrentQuest?.questState == QuestState.Done;
 

@@ -14,11 +14,13 @@ public sealed class SaveBenchmark : IBenchmark
         for (var quest = 0; quest < 15; quest++)
             GameStatus.instance.SetKeys(LevelStatus.player, SaveKeys.QuestSlot(0, quest));
 
-        return Timing.Median(() =>
+        return Timing
+            .Median(() =>
             {
                 GameStatus.levelScore++;
                 GameStatus.instance.SetKeys(LevelStatus.player, SaveKeys.ResumeSlot);
                 host.Step();
-            }).TotalMilliseconds;
+            })
+            .TotalMilliseconds;
     }
 }

@@ -1,7 +1,7 @@
 namespace Kestrun.Scenarios;
 
 /// <summary>A play of the proving ground's story of trials.</summary>
-public abstract class TrialScenario : Scenario
+public abstract class TinyStoryScenario : Scenario
 {
     protected override string FirstScene => "ProvingGroundCore";
 
