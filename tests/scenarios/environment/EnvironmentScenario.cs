@@ -22,5 +22,5 @@ public abstract class EnvironmentScenario : Scenario
         AudioSystem.Current.ListVoices().Voices.Any(voice => clips.Contains(voice.Clip!));
 
     protected static int CountActive(string name) =>
-        Find.All<TimedObjectDestructor>().Count(effect => effect.Object.Name == name);
+        Find.All<TimedObjectDestructor>().Count(effect => effect.Object.Name.StartsWith(name));
 }

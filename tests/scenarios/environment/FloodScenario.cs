@@ -18,11 +18,18 @@ public sealed class FloodScenario : EnvironmentScenario
         WalkStraightTo(Named("RaiderGiver").Transform.Position);
         Until(() => GameStatus.currQuestIndex == 1);
         Expect(Water.waterLevel > 1, "the next quest to begin before the water has gone");
+        var savedAt = HeroPosition;
         WaitSeconds(1);
 
         QuitAndRestart();
         UntilInControl();
-        ExpectEqual(GameStatus.currQuestIndex, 1);
+        Tap(Buttons.Cancel);
+        Choose("Load Game");
+        Choose("Load current");
+        Until(() => GameStatus.currQuestIndex == 1 && !Clock.IsStopped);
+        WaitSeconds(1);
+        UntilInControl();
+        Expect(Vector3.Distance(HeroPosition, savedAt) < 2);
         Throughout(3, () => Water.waterLevel == 0 && !Hero.inWater && !Water.belowWater);
     }
 }

@@ -16,5 +16,8 @@ public static class Finish
 
     /// <summary>Dark by day and warm at night.</summary>
     public const string Window = "Window";
+
+    /// <summary>Light in the night air, as strong as the colour's alpha.</summary>
+    public const string Rays = "Rays";
     public const string Water = "Water";
 }

@@ -80,6 +80,8 @@ internal static class ShotCommand
         SceneObject? subject = studio.Stage(name);
         if (parsed.GetValue(Time) is { } time)
             Studio.SetTimeOfDay(time);
+        if (parsed.GetValue(From) is { } viewpoint)
+            studio.Aim(viewpoint, parsed.GetValue(At) ?? Vector3.Zero);
         studio.Play(parsed.GetValue(Wait));
 
         if (parsed.GetValue(From) is { } from)

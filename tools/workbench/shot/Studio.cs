@@ -66,6 +66,10 @@ internal sealed class Studio : IDisposable
     {
         Camera.Transform.Position = from;
         Camera.Transform.Face(at);
+
+        // Lamps, culling and the water go by the game's current camera.
+        LevelStatus.currCamera = Camera.Transform;
+        LevelStatus.underwaterScript.IfExists()?.SwitchCamera(Camera.Transform);
     }
 
     public Texture Photograph(Vector3 from, Vector3 at)

@@ -4,7 +4,7 @@
 #include "vertex.glsl"
 
 uniform vec3 emission;
-uniform vec2 traits; // daylit, additive
+uniform vec3 traits; // daylit, additive, shows only at night
 
 out vec4 tone;
 out vec2 place;
@@ -19,5 +19,5 @@ void main()
     vec3 light = (color.rgb + emission) * toLinear(paint.rgb) * mix(vec3(1.0), daylight, traits.x);
     float distance = length(world - eye);
     light = mix(light, haze((world - eye) / distance) * (1.0 - traits.y), fogAmount(distance));
-    tone = vec4(toShown(light), color.a * paint.a);
+    tone = vec4(toShown(light), color.a * paint.a * mix(1.0, darkness, traits.z));
 }

@@ -28,7 +28,7 @@ public sealed partial class Material : DataAsset
     [Setting]
     public float Gloss { get; init; }
 
-    /// <summary>The emission shows only as the ambient light fades, like a lit window.</summary>
+    /// <summary>The emission shows only as the ambient light fades, like a lit window. An unlit material fades in whole.</summary>
     [Setting]
     public bool GlowsAtNight { get; init; }
 

@@ -82,9 +82,9 @@ public static class Joinery
         Vector3.Lerp(from, to, along) - V(0, sag * 4 * along * (1 - along), 0);
 
     /// <summary>A lantern that stands on the origin.</summary>
-    public static Shape Lantern() =>
+    public static Shape Lantern(string glass = Finish.Glow) =>
         [
-            Lathe(4, (0.09f, 0.04f), (0.15f, 0.3f)).Painted(Lamp).Made(Finish.Glow),
+            Lathe(4, (0.09f, 0.04f), (0.15f, 0.3f)).Painted(Lamp).Made(glass),
             (Lathe(4, (0.05f, 0), (0.11f, 0.045f)) + Lathe(4, (0.21f, 0.29f), (0.03f, 0.44f))).Painted(Charcoal),
         ];
 }

@@ -7,6 +7,7 @@ public sealed class Towers : Recipe
 {
     private const float Gallery = 26;
     private const float Platform = 5;
+    private const float RayLength = 130;
 
     public override void Make(Output output)
     {
@@ -18,6 +19,7 @@ public sealed class Towers : Recipe
             new("Lighthouse", lighthouse.Occluded(2, 0.35f)),
             Part.Point("Beam", 0, Gallery + 2.4f, 0)
         );
+        output.Model("buildings/LighthouseRays", Rays());
         Prop.Write(output, "buildings/Watchtower", Watchtower(), far: WatchtowerFrame());
     }
 
@@ -55,6 +57,14 @@ public sealed class Towers : Recipe
             keeper.Far().Solid(Surface.Concrete).At(7.5f, 0, 0),
         ];
     }
+
+    /// <summary>Two cones of light, which fade along their length.</summary>
+    private static Shape Rays() =>
+        Loft([Ring(10, 1, 2), Ring(10, 3, 40), Ring(10, 7, RayLength)], capped: false)
+            .Painted(vertex => Chalk with { A = MathF.Pow(1 - vertex.Position.Y / RayLength, 3) })
+            .Turned(pitch: 90)
+            .Around(2)
+            .Made(Finish.Rays);
 
     private static Shape WatchtowerFrame() =>
         [

@@ -27,7 +27,7 @@ public sealed class Street : Recipe
                 .Painted(DeepTeal * 0.8f)
                 .Solid(Surface.Metal),
             Box(0.6f, 0.04f, 0.04f).At(0, 3.05f, 0).Painted(Charcoal),
-            Lantern().Scaled(1.6f).At(0, 3.38f, 0),
+            Lantern(Finish.Window).Scaled(1.6f).At(0, 3.38f, 0),
         ];
 
     /// <summary>A checkpoint: a lantern and a pennant on a post in a heap of stones.</summary>
