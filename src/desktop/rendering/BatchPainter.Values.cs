@@ -34,7 +34,14 @@ internal sealed partial class BatchPainter
         }
         else if (material.Shader == Shading.Unlit)
         {
-            program.Set("traits", new Vector3(Flag(material.Daylit), Flag(material.Blend == Blending.Additive), Flag(material.GlowsAtNight)));
+            program.Set(
+                "traits",
+                new Vector3(
+                    Flag(material.Daylit),
+                    Flag(material.Blend == Blending.Additive),
+                    Flag(material.GlowsAtNight)
+                )
+            );
             program.Set("nextFrame", material.NextFrame);
             program.Set("frameBlend", material.FrameBlend);
         }

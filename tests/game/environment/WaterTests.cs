@@ -53,11 +53,12 @@ public sealed class WaterTests : EnvironmentFixture
     }
 
     [Theory]
-    [InlineData("floating-crate", -0.8f, 0)]
+    [InlineData("floating-crate", -0.8f, 0.4f)]
     [InlineData("sinking-crate", -100, -3)]
     public void ADroppedCrateSplashesOnceAndFindsItsPlace(string template, float lowest, float highest)
     {
         var crate = Place($"environment/{template}", new(0, 2, 0));
+        crate.Transform.Angles = new(40, 0, 35);
         Play(1.5f);
         Assert.Single(Find.All<TimedObjectDestructor>());
         Play(12);

@@ -91,6 +91,9 @@ public sealed partial class WaterInteractions : Component
             Splash(Transform.Position with { Y = other.Transform.Position.Y });
     }
 
+    // A tumbling body's corner touches the water before its ray can, and that first empty measurement switches it off.
+    protected override void OnTriggerStayed(Collider other) => on |= other.Object.Tag == Tags.Water;
+
     protected override void OnDisabled() => StopEmitters();
 
     protected override void OnDestroyed()
