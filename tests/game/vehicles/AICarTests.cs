@@ -3,11 +3,24 @@ namespace Kestrun.Game.Tests;
 public sealed class AICarTests : IDisposable
 {
     private readonly TestTrack track = new();
-    private readonly SimpleCar car = TestTrack.Make("raider-truck").Get<SimpleCar>()!;
+    private readonly Template truck = Assets.Load<Template>("templates/vehicles/raider-truck.yaml");
+    private readonly SimpleCar car;
 
-    public AICarTests() => car.Get<VehicleAI>()!.Enabled = false;
+    public AICarTests()
+    {
+        SceneObject.Create("Pool").Add<Spawner>(pool => pool.caches = [new() { prefab = truck, cacheSize = 1 }]);
+        car = HandOut();
+        track.Wait(0.1f);
+    }
 
     public void Dispose() => track.Dispose();
+
+    private SimpleCar HandOut()
+    {
+        var body = Spawner.Spawn(truck, Vector3.Zero, Quaternion.Identity);
+        body.Get<VehicleAI>()!.Enabled = false;
+        return body.Get<SimpleCar>()!;
+    }
 
     private void Drive(Vector3 direction, float throttle, float seconds)
     {
@@ -41,12 +54,11 @@ public sealed class AICarTests : IDisposable
         Assert.True(car.Transform.Position.Z < 0.1f);
 
         car.Detonate();
-        car.Object.IsActive = false;
+        Spawner.Destroy(car.Object);
         track.Wait(0.1f);
         Assert.False(car.lookFrom!.Object.IsActive);
 
-        car.Object.IsActive = true;
-        car.Object.Send(Messages.SetRespawn, car.Object);
+        Assert.Same(car, HandOut());
         Drive(Vector3.Forward, 1, 2);
         Assert.True(car.Transform.Position.Z > 5);
         Assert.True(car.lookFrom.Object.IsActive);

@@ -10,4 +10,6 @@ public abstract class CarScenario : Scenario
     protected static CarUIClass Dashboard => Rig.CarUI;
 
     protected static float HitPoints => Car.Get<DamageReceiver>()!.hitPoints;
+
+    protected static string InfoLine => Named("InfoLine").Get<HudText>()!.Text;
 }
