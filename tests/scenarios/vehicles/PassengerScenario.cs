@@ -16,6 +16,7 @@ public sealed class PassengerScenario : CarScenario
         Choose("Ok");
         Until(() => hunter.isRecruit, within: 1);
 
+        WalkTo(0, -11);
         GetIntoCar("Saloon");
         Beckon(hunter);
         Until(() => squad.vehicleFriends.Contains(hunter));

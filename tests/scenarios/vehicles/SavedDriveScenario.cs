@@ -24,11 +24,13 @@ public sealed class SavedDriveScenario : CarScenario
         UntilInControl();
         Tap(Buttons.Cancel);
         Choose("Main Menu");
-        Until(() => Scenes.Active.Name == "StartMenu" && IsShown("Continue") && !GameStatus.fade);
-        Choose("Continue");
+        Until(() => Scenes.Active.Name == "StartMenu" && IsShown("Load Game") && !GameStatus.fade);
+        Choose("Load Game");
+        Choose("Load current");
         Until(() => LevelStatus.vehicle && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
         WaitSeconds(1);
         Screenshot("resumed");
+        Console.WriteLine($"{place} {Car.Transform.Position}");
         ExpectEqual(Car.Object.Name, "Saloon");
         Expect(Vector3.Distance(Car.Transform.Position, place) < 1);
         ExpectNear(Car.goVehicle!.fuelAmount, fuel, 0.001f);

@@ -64,7 +64,7 @@ public sealed class TouchDrivingScenario : CarScenario
     /// <summary>Swipes until the marker is ahead, and pushes the stick until it shows.</summary>
     private void WalkByStickTo(SceneObject marker)
     {
-        var pad = PlaceOf("LookPad") + new Vector2(0, 60);
+        var pad = PlaceOf("WideLookPad") + new Vector2(0, 60);
         float Bearing() => Scalar.AngleDifference(Camera.Main!.Transform.Angles.Y, (marker.Transform.Position - HeroPosition).Heading);
         for (int swipes = 0; MathF.Abs(Bearing()) > 5 && swipes < 40; swipes++)
         {
@@ -72,10 +72,12 @@ public sealed class TouchDrivingScenario : CarScenario
             WaitSeconds(0.35f);
         }
 
-        var stick = PlaceOf("MoveStick");
+        Console.WriteLine($"{Bearing()} {pad} {PlaceOf("MovePad")}");Screenshot("dbg");
+        var stick = PlaceOf("MovePad");
         PlaceFinger(stick);
         WaitFrames();
         PlaceFinger(stick + new Vector2(0, 70));
+        for(int i=0;i<6;i++){WaitSeconds(0.7f);Console.WriteLine($"{HeroPosition} {marker.Transform.Position} {Named("MovePad").Get<Joystick>()!.position}");}
         Until(() => marker.IsActive, within: 15);
         LiftFinger();
         WaitSeconds(0.5f);

@@ -25,6 +25,7 @@ public sealed class WreckingScenario : CarScenario
         for (int rams = 0; LevelStatus.vehicle && rams < 5; rams++)
             Ram();
         Expect(!LevelStatus.vehicle && car.used && car.Exists());
+        Expect(Camera.Main?.Transform.IsWithin(Hero.tpsCam.rotateTransform) == true);
         WalkStraightTo(HeroPosition + new Vector3(-4, 0, -9));
         Face(car.Transform.Position);
         Until(() => !car.Exists(), within: 6);
