@@ -19,6 +19,7 @@ public sealed class RunningDownScenario : CarScenario
 
         Press(Throttle);
         WaitSeconds(0.3f);
+        Expect(!raider.Get<CharacterDamage>()!.isDead);
         Expect(Car.Transform.ToLocalPoint(raider.Transform.Position).Z is > 2 and < 3.4f);
         Screenshot("carried");
         Until(() => GameStatus.levelScore > money, within: 4);
@@ -28,6 +29,6 @@ public sealed class RunningDownScenario : CarScenario
     private void DriveFor(Vector3 place)
     {
         int frame = Clock.FrameNumber;
-        DriveTo(place.X, place.Z, speed: 30, near: 0, until: () => Clock.FrameNumber > frame);
+        DriveTo(place.X, place.Z, speed: 17, near: 0, until: () => Clock.FrameNumber > frame);
     }
 }

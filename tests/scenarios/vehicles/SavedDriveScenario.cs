@@ -16,9 +16,9 @@ public sealed class SavedDriveScenario : CarScenario
         Tap(Buttons.FlashLight);
         DriveAlong([(-4, -50), (-60, -66), (-84, -58), (-94, -30)]);
         DriveTo(-96, 5, speed: 20, until: () => GameStatus.instance.completedQuestsCounter > 0);
+        StopCar();
         var (place, fuel, hitPoints) = (Car.Transform.Position, Car.goVehicle!.fuelAmount, HitPoints);
         Expect(fuel < 0.999f && hitPoints < 600);
-        WaitSeconds(0.5f);
 
         QuitAndRestart();
         UntilInControl();
@@ -30,7 +30,6 @@ public sealed class SavedDriveScenario : CarScenario
         Until(() => LevelStatus.vehicle && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
         WaitSeconds(1);
         Screenshot("resumed");
-        Console.WriteLine($"{place} {Car.Transform.Position}");
         ExpectEqual(Car.Object.Name, "Saloon");
         Expect(Vector3.Distance(Car.Transform.Position, place) < 1);
         ExpectNear(Car.goVehicle!.fuelAmount, fuel, 0.001f);

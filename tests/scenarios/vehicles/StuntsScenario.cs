@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>The boost, a jump, a hand-brake slide and reversing, on the south straight of the loop.</summary>
+/// <summary>A jump, the boost, a hand-brake slide and reversing, in the south of the range.</summary>
 public sealed class StuntsScenario : CarScenario
 {
     public override string Name => "vehicles/stunts";
@@ -9,29 +9,27 @@ public sealed class StuntsScenario : CarScenario
     {
         UntilInControl();
         GetIntoCar("Saloon");
-        DriveAlong([(0, -62), (25, -72), (62, -70), (66, -82), (52, -80)], speed: 35);
-
-        Press(Keys.LeftShift);
-        DriveTo(-8, -80, speed: 120, until: () => Car.powerShift < 60);
-        Expect(Car.speed > 50 && Car.currentGear >= 2 && Car.carParticles.shiftParticle1!.ParticleCount > 0);
-        Screenshot("boost");
-
-        DriveTo(-24, -80, speed: 120, near: 3, until: () => WheelsDown == 0);
+        DriveAlong([(0, -62), (25, -72), (46, -70), (50, -82), (36, -80)], speed: 35);
+        DriveTo(-24, -80, speed: 70, near: 3, until: () => WheelsDown == 0);
         WaitSeconds(0.2f);
         ExpectEqual(WheelsDown, 0);
         Screenshot("jump");
         Until(() => WheelsDown == 4, within: 3);
         Expect(Car.Transform.Up.Y > 0.9f);
-        DriveTo(-85, -80, speed: 120, until: () => Car.powerShift < 3);
-        Expect(Dashboard.barShiftGUI!.Rect.Scale.X < 0.06f);
-        Release(Keys.LeftShift);
-        StopCar();
 
-        Console.WriteLine($"{Car.Transform.Position} {HitPoints}");Screenshot("dbg");
+        DriveAlong([(-74, -74), (-78, -62), (-64, -62)], speed: 30);
+        DriveTo(80, -62, speed: 60, until: () => Car.speed > 50);
+        Press(Throttle, Keys.LeftShift);
+        Until(() => Car.powerShift < 60, within: 2);
+        Expect(Car.currentGear >= 2 && Car.carParticles.shiftParticle1!.ParticleCount > 0);
+        Screenshot("boost");
+        Until(() => Car.powerShift < 2, within: 2);
+        Expect(Car.speed > 95 && Dashboard.barShiftGUI!.Rect.Scale.X < 0.05f);
+        ReleaseEverything();
+
         var marks = Find.First<Skidmarks>()!;
-        DriveAlong([(-85, -55), (-60, -45), (-45, -40), (-42, -15)], speed: 55);
         int marksBefore = marks.numMarks;
-        Press(SteerLeft, Buttons.Jump);
+        Press(SteerRight, Buttons.Jump);
         WaitSeconds(1.3f);
         Screenshot("slide");
         Expect(marks.numMarks > marksBefore + 30 && Car.wheels[2].ps!.EmissionOn);

@@ -65,19 +65,20 @@ public sealed class TouchDrivingScenario : CarScenario
     private void WalkByStickTo(SceneObject marker)
     {
         var pad = PlaceOf("WideLookPad") + new Vector2(0, 60);
-        float Bearing() => Scalar.AngleDifference(Camera.Main!.Transform.Angles.Y, (marker.Transform.Position - HeroPosition).Heading);
+        float Bearing() =>
+            Scalar.AngleDifference(Camera.Main!.Transform.Angles.Y, (marker.Transform.Position - HeroPosition).Heading);
         for (int swipes = 0; MathF.Abs(Bearing()) > 5 && swipes < 40; swipes++)
         {
             Swipe(pad, pad + new Vector2(Scalar.Clamp(2 * Bearing(), -120, 120), 0), seconds: 0.2f);
             WaitSeconds(0.35f);
         }
 
-        Console.WriteLine($"{Bearing()} {pad} {PlaceOf("MovePad")}");Screenshot("dbg");
         var stick = PlaceOf("MovePad");
-        PlaceFinger(stick);
-        WaitFrames();
-        PlaceFinger(stick + new Vector2(0, 70));
-        for(int i=0;i<6;i++){WaitSeconds(0.7f);Console.WriteLine($"{HeroPosition} {marker.Transform.Position} {Named("MovePad").Get<Joystick>()!.position}");}
+        for (int push = 0; push < 80; push += 10)
+        {
+            PlaceFinger(stick + new Vector2(0, push));
+            WaitFrames();
+        }
         Until(() => marker.IsActive, within: 15);
         LiftFinger();
         WaitSeconds(0.5f);

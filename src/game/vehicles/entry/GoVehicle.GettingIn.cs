@@ -96,6 +96,9 @@ public sealed partial class GoVehicle
             Driver.tpsAnim.ScaleCapsuleForCrouching();
         }
         Driver.HidePlayer(true);
+
+        // What fades the crosshair out has just been switched off.
+        Driver.playerGUI.crosshairGUI.IfExists()?.Alpha = 0;
     }
 
     private void HandViewToCar()
