@@ -17,7 +17,7 @@ public sealed class LevelListScenario : TinyStoryScenario
         Screenshot("list");
         ChooseAfter("The radio");
         Until(() => GameStatus.fade);
-        UntilLevel("TrialOfQuests");
+        UntilLevel("TinyLevel1");
         Expect(Find.Named("MainPurse") is not null);
 
         Fetch(1);

@@ -16,10 +16,10 @@ public sealed class SwapScenario : TinyStoryScenario
     private void SwapsAndComesBack()
     {
         WalkTo("TakenPurse");
-        Enter("ToCamp", "TrialCamp");
+        Enter("ToCamp", "TinyCamp");
         Until(() => IsShown("The camp"));
         Screenshot("camp");
-        Enter("ToField", "TrialField");
+        Enter("ToField", "TinyField");
         Expect(
             Find.Named("TakenPurse") is null
                 && Find.Named("LeftPurse") is not null
@@ -32,18 +32,19 @@ public sealed class SwapScenario : TinyStoryScenario
         WalkTo("SecondCheckpoint");
         var checkpoint = Named("SecondCheckpoint").Get<Respawn>()!;
         Expect(Respawn.currentRespawn == checkpoint && IsNotice("Respawn activated"));
-        WalkTo(-10, 4);
-        Enter("ToCamp", "TrialCamp");
+        WalkTo(-18, -16); // round the first checkpoint
+        Enter("ToCamp", "TinyCamp");
         WalkTo(-16, -14);
         WalkTo(20, -20);
         WalkTo("Rift", near: 0, until: () => Hero.isDead);
 
-        Expect(Hero.isDead);
-        Until(() => checkpoint.emitterRespawn2!.IsPlaying, within: 20);
+        Until(() => !Hero.isDead, within: 20);
+        WaitSeconds(0.3f);
+        Expect(checkpoint.emitterRespawn2!.ParticleCount > 0);
         Screenshot("respawn");
         UntilInControl();
         Expect(Vector3.Distance(HeroPosition, checkpoint.Transform.Position) < 1.5f);
-        ExpectEqual(("TrialField", 2, 1), (GameStatus.addLevel, LevelStatus.aiZone, GameStatus.playerDeaths));
+        ExpectEqual(("TinyField", 2, 1), (GameStatus.addLevel, LevelStatus.aiZone, GameStatus.playerDeaths));
     }
 
     private void LendsControlToThePilot()
@@ -55,14 +56,14 @@ public sealed class SwapScenario : TinyStoryScenario
         Until(() => Hero != hero);
         var left = hero.Transform.Position;
         UntilInControl();
-        ExpectEqual("TrialCamp", GameStatus.addLevel);
+        ExpectEqual("TinyCamp", GameStatus.addLevel);
         Screenshot("pilot");
 
         WalkTo("Destination", until: () => GameStatus.fade);
         UntilQuest(3, QuestState.Done);
         UntilInControl();
         Expect(Hero == hero && Vector3.Distance(left, HeroPosition) < 0.5f);
-        ExpectEqual("TrialField", GameStatus.addLevel);
+        ExpectEqual("TinyField", GameStatus.addLevel);
     }
 
     private void Enter(string volume, string environment)

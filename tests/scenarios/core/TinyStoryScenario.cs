@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>A play of the proving ground's story of trials.</summary>
+/// <summary>A play of the proving ground's tiny story.</summary>
 public abstract class TinyStoryScenario : Scenario
 {
     protected override string FirstScene => "ProvingGroundCore";

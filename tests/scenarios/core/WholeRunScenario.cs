@@ -13,11 +13,11 @@ public sealed class WholeRunScenario : TinyStoryScenario
         MeetsTheGoals();
         LeaveStatistics("Enemies Killed: 1", "Items Found: 3 from 3", "Player Deaths: 0");
 
-        UntilLevel("TrialOfMoney");
+        UntilLevel("TinyLevel2");
         WalkTo("Hoard");
         LeaveStatistics("Level Score: 100");
 
-        UntilLevel("TrialOfTheEnd");
+        UntilLevel("TinyLevel3");
         WatchesTheEnding();
         LeaveStatistics("Level Score: 500");
         StoresTheRecordAndOpensEndlessWar();
@@ -74,8 +74,8 @@ public sealed class WholeRunScenario : TinyStoryScenario
         ExpectEqual(total, Preferences.GetInt(SaveKeys.Record));
 
         Choose("Endless War");
-        UntilLevel("TrialOfTheEnd");
-        Expect(Scenes.IsLoaded("TrialEndless") && Find.Named("VeteransArmor") is not null);
+        UntilLevel("TinyLevel3");
+        Expect(Scenes.IsLoaded("TinyEndless") && Find.Named("VeteransArmor") is not null);
         ExpectEqual((3, 500), (Hero.currentWeapon, GameStatus.levelScore));
     }
 
