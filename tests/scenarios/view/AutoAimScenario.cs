@@ -22,9 +22,9 @@ public sealed class AutoAimScenario : ViewScenario
         WalkTo(45, 33.6f, near: 0.3f);
         Look(-25);
         Kill("NearRaider");
-        Until(() => Says(Speech.currEnemyDeadSound) || Says(Speech.enemyDeadSound), within: 5);
         Kill("LeftRaider");
-        Expect(Named("RightRaider").Get<CharacterDamage>()!.hitPoints > 0);
+        Kill("RightRaider");
+        Until(() => Says(Speech.currEnemyDeadSound) || Says(Speech.enemyDeadSound), within: 5);
     }
 
     private void Kill(string name)

@@ -42,7 +42,7 @@ public sealed class RadarScenario : ViewScenario
         Until(() => IsShown("Climb to the loft of the inn."), within: 1);
         Expect(button.Picture == normal);
         Screenshot("task");
-        Tap(Keys.Return);
+        Choose("Ok");
         UntilInControl(within: 2);
     }
 

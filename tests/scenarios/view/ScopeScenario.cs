@@ -16,7 +16,7 @@ public sealed class ScopeScenario : ViewScenario
         Tap(Buttons.IronSight);
         WaitSeconds(1);
         Screenshot("rifle-sight");
-        LowerWeapon();
+        Tap(Buttons.IronSight);
 
         PickUp("ScopedRifleOnOffer", ScopedRifleSlot);
         var raider = Named("FarRaider");

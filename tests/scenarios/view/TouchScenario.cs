@@ -36,7 +36,10 @@ public sealed class TouchScenario : ViewScenario
         var restSize = CrosshairAnimator.rt!.Size.X;
         PushForward(Hud.altMovementJoystick);
 
+        // The first press only raises the gun.
         var trigger = CentreOf(Hud.fireButton);
+        TapScreen(trigger, RightThumb);
+        WaitSeconds(0.4f);
         for (var step = 0; step < 60; step++)
         {
             PlaceFinger(trigger + new Vector2(2 * step, 0), RightThumb);

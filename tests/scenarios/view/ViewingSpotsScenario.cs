@@ -43,6 +43,7 @@ public sealed class ViewingSpotsScenario : ViewScenario
         WalkTo(place + Vector3.Forward * 3);
         WalkTo(place, near: 0.1f, until: () => View != Hero.camTransform);
         WaitSeconds(0.5f);
+Console.WriteLine($"DBG {spot} {View.Object.Path} {HeroPosition} {place} {LevelStatus.introIsPlaying}");
         look();
         Screenshot(spot);
         ReleaseEverything();
