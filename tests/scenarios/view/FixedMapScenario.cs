@@ -11,7 +11,7 @@ public sealed class FixedMapScenario : ViewScenario
         UntilInControl();
         var (place, route) = (Radar.Transform.Position, Radar.GetBelow<LineRenderer>()!);
         WalkTo("LookoutGiver");
-        WaitSeconds(5); Console.WriteLine($"DBG {Radar.target} {route.Enabled} {route.Points.Count} {Hero.agent!.Enabled} {Hero.agent.IsOnMesh} {Hero.agent.Corners.Count} {Hero.agent.IsPathPending}");
+
         Until(() => route.Enabled && route.Points.Count > 2, within: 6);
         Expect((route.Points[^1] - Radar.target!.Position).Flat.Length() < 1);
 

@@ -21,7 +21,6 @@ public sealed class PadAndHeadsetScenario : ViewScenario
         Tap(Buttons.Cancel);
         ChooseOption("VR Headset Mode");
         WaitSeconds(0.5f);
-Console.WriteLine($"DBG {GameStatus.headsetMode} {Rig.cameraL!.IsRunning} {Rig.cameraL.Viewport} {Rig.cameraR.Viewport} {Rig.GetAllBelow<Camera>(true).Count}");
         Expect(Rig.cameraL!.IsRunning && Rig.cameraL.Viewport.Width == 0.5f && Rig.cameraR.Viewport.X == 0.5f);
 
         // The device's own y is up, and its frame is right-handed: this is a turn to the left.

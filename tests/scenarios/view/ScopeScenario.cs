@@ -30,7 +30,7 @@ public sealed class ScopeScenario : ViewScenario
 
         AimAt(raider);
         Screenshot("scope");
-        Tap(Buttons.Fire1);
+        Hold(Buttons.Fire1, seconds: 0.1f);
         Until(() => GameStatus.enemiesKilled == 1, within: 3);
         Expect(IsScopeUp);
 

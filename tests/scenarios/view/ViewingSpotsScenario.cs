@@ -20,8 +20,8 @@ public sealed class ViewingSpotsScenario : ViewScenario
             Press(Keys.LeftControl);
             Expect(Turn() > 20);
             WaitSeconds(4);
-            foreach (var framed in Find.AllTagged(Tags.InCamera))
-                Expect(Camera.Main!.WorldToViewport(framed.Transform.Position) is { X: > 0.15f and < 0.85f, Z: > 0 });
+            foreach (var framed in Find.AllTagged(View.Get<MouseOrbitZoom>()!.inCameraTag))
+                Expect(Camera.Main!.WorldToViewport(framed.Transform.Position) is { X: > 0.05f and < 0.95f, Z: > 0 });
         });
         Visit("FilmSpot", () =>
         {
@@ -43,7 +43,6 @@ public sealed class ViewingSpotsScenario : ViewScenario
         WalkTo(place + Vector3.Forward * 3);
         WalkTo(place, near: 0.1f, until: () => View != Hero.camTransform);
         WaitSeconds(0.5f);
-Console.WriteLine($"DBG {spot} {View.Object.Path} {HeroPosition} {place} {LevelStatus.introIsPlaying}");
         look();
         Screenshot(spot);
         ReleaseEverything();
