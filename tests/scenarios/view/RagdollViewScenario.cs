@@ -28,7 +28,6 @@ public sealed class RagdollViewScenario : ViewScenario
 
         UntilInControl(within: 20);
         WaitSeconds(1.5f);
-Console.WriteLine($"DBG {trap} {Hero.isDead} {LevelStatus.currCamera.Object.Path} {Rig.cameraR.IsRunning} {Rig.cameraR.Object.IsActive} {Rig.cameraR.Object.Tag} {HeroPosition} {Hero.Transform.Angles} {ViewYaw} {Hero.Transform.ToLocalPoint(Camera.Main!.Transform.Position)}");
         var camera = Hero.Transform.ToLocalPoint(Camera.Main!.Transform.Position);
         Expect(
             LevelStatus.currCamera == Hero.camTransform && camera is { X: > 0, Z: < -1 },

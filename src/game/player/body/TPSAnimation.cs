@@ -273,6 +273,9 @@ public sealed partial class TPSAnimation : Component
         camRotation = Quaternion.FromAngles(inputY, inputX, 0);
         ForgetFall();
 
+        // The run that ended in death must not turn the body at the checkpoint.
+        savedDir = Vector3.Zero;
+
         aim = shoot = busy = moved = unfinished = cantControl = false;
         damage = heavyDamage = reloading = weaponChanged = deactivate = false;
         LeaveSight();

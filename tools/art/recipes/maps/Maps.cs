@@ -25,7 +25,7 @@ public sealed class Maps : Recipe
             using var world = new World();
             world.Install(new ContentLibrary(output.Content));
             var scenery = StillScene.Build(scene);
-            foreach (var file in scenery.Files)
+            foreach (var file in scenery.Files.Where(file => !file.StartsWith("settings/")))
                 output.RestsOn(file);
 
             var survey = new Survey(metres, pixels, ceiling);
