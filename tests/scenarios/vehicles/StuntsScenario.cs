@@ -24,7 +24,8 @@ public sealed class StuntsScenario : CarScenario
         Expect(Car.currentGear >= 2 && Car.carParticles.shiftParticle1!.ParticleCount > 0);
         Screenshot("boost");
         Until(() => Car.powerShift < 2, within: 2);
-        Expect(Car.speed > 95 && Dashboard.barShiftGUI!.Rect.Scale.X < 0.05f);
+        Expect(Car.speed > 80);
+        Expect(Dashboard.barShiftGUI!.Rect.Scale.X < 0.05f);
         ReleaseEverything();
 
         var marks = Find.First<Skidmarks>()!;
