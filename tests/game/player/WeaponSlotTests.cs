@@ -38,6 +38,33 @@ public sealed class WeaponSlotTests : PlayerFixture
         Assert.True(Hero.weapons[Pistol].weaponOnBack!.IsActive);
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.33f)]
+    public void NoActionMissesItsAnimatorStateWhenFramesAreLong(float frameSeconds)
+    {
+        Host.FrameSeconds = frameSeconds;
+        Hero.ActivateWeapon(Rifle, true, false);
+        Action[] actions =
+        [
+            () => Hero.SelectWeapon(Rifle, false, true),
+            () => Body.Run(Body.Reloading(0)),
+            () => Hit(5, DamageType.Bullet, Vector3.Back),
+            () => Hit(35, DamageType.Bullet, Vector3.Back),
+            () => Hero.SelectWeapon(Wrench, false, true),
+            () => Body.Run(Body.Block()),
+        ];
+        foreach (var action in actions)
+        {
+            action();
+            Assert.True(IsActing());
+            PlayUntil(() => !IsActing(), within: 4);
+            Play(1);
+        }
+
+        static bool IsActing() => Body.weaponChanged || Body.reloading || Body.damage || Body.block;
+    }
+
     [Fact]
     public void AReloadThatIsLeftBeforeItBeginsDoesNotReachTheNextGun()
     {

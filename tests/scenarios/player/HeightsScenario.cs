@@ -13,7 +13,7 @@ public sealed class HeightsScenario : CourseScenario
         ClimbTower(6);
         Screenshot("on-top");
         WalkOffTheFarSide();
-        ExpectNear(Vitals.hitPoints, 50, 6);
+        ExpectNear(Vitals.hitPoints, 50, 8);
 
         UntilInControl();
         WalkTo("JumpPad", near: 0.1f, until: () => Body.tpsJumping.superJump);

@@ -99,11 +99,8 @@ public sealed partial class TPSAnimation
 
     private Routine AwaitChangeState(string state, int change, int slot)
     {
-        // The layer may still show this very state from the change before, until it has taken the trigger.
-        do yield return Wait.Frame;
-        while (
-            IsStillWanted(change, slot) && (!avatar.IsIn(upperBodyLayer, state) || avatar.InTransition(upperBodyLayer))
-        );
+        while (IsStillWanted(change, slot) && !avatar.IsIn(upperBodyLayer, state))
+            yield return Wait.Frame;
     }
 
     private Routine AwaitChange(float seconds, int change, int slot)
