@@ -17,7 +17,7 @@ public sealed class PlaygroundScenario : EnvironmentScenario
         WalkTo("BloodPool");
         WalkStraightTo(new(2, 2, 19), until: () => Named("Belfry").Get<AudioSource>()!.IsPlaying);
         Expect(CountActive("BloodyPrint") > 0 && Named("Belfry").Get<AudioSource>()!.IsPlaying);
-        Look(yaw: 165, pitch: 25);
+        Look(yaw: 130, pitch: 30);
         Screenshot("blood");
 
         WalkTo(9, -4, near: 0.2f);

@@ -42,7 +42,11 @@ vec3 haze(vec3 sight)
 {
     float toward = dot(sight, toSun) * 0.5 + 0.5;
     toward *= toward;
-    return mix(fogColor, sunGlow * 0.9 + fogColor * 0.15, (0.14 + 0.8 * toward * toward) * duskAmount());
+
+    // The sunset gets neither through thick fog or water, nor into the black air of a cave.
+    float open = min(dot(fogColor, GREY) * 20.0, 1.0);
+    open *= open / (1.0 + fogSquared * 2500.0);
+    return mix(fogColor, sunGlow * 0.9 + fogColor * 0.15, (0.14 + 0.8 * toward * toward) * duskAmount() * open);
 }
 
 // Cool light from the sky and warm light thrown back by the ground.
