@@ -148,7 +148,7 @@ public sealed partial class QuestStatus : Component
         place.currAiZone = LevelStatus.aiZone;
         place.currInHouse = Stage.Ambience is { inHouse: true };
         place.currCaves = Stage.Sky is { caves: true };
-        place.currWaterLevel = Stage.Water?.waterLevel ?? 0;
+        place.currWaterLevel = Stage.Water?.LastingLevel ?? 0;
         place.currInsideTrigger = LevelStatus.isPlayerInsideGroundTrigger;
         Stage.EnterPlace(place.aiZone, place.inHouse, place.caves, place.waterLevel);
     }
