@@ -75,6 +75,7 @@ public sealed class AnimalTests : IDisposable
     public void AHurtGrazerBoltsAndNeverBites()
     {
         var sheep = Release("sheep", new(0, 0, 4));
+        (sheep.waypointsGroupName, sheep.fleeWaypointsName) = ("Pasture", "Fold");
         range.Play(1);
         var shot = new DamageInfo(1, Vector3.Forward, DamageType.Bullet, false, LevelStatus.player.playerTransform);
         sheep.Object.Send(Messages.ApplyDamage, shot);

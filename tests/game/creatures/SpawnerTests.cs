@@ -114,7 +114,7 @@ public sealed class SpawnerTests : IDisposable
         range.Play(Check);
         Assert.Equal(["0Set"], GameStatus.instance.saveStates);
 
-        GameStatus.instance.SetCurrKeys(false);
+        GameStatus.instance.SaveStates();
         var reloaded = Group([Dummy()], Saved);
         reloaded.checkPlayerOnStart = true;
         range.Play(2 * Check);

@@ -27,14 +27,15 @@ public sealed class DenScenario : CreaturesScenario
         Face(boss.Transform.Position + Vector3.Up * 2);
         var health = Health;
         Until(() => Find.First<UniversalBullet>() is not null, within: 12);
-        WaitSeconds(0.4f);
+        WaitSeconds(0.9f);
         Screenshot("spit");
         Until(() => Health < health, within: 12);
 
-        ShootUntil(boss, () => boss.Get<CharacterDamage>()!.hitPoints < 100);
-        ExpectEqual(brood.arr.Count, 0);
+        Expect(DistanceTo(brood) < brood.spawnRange, "the player to be in the brood's range");
+        Throughout(seconds: 1, () => brood.arr.Count == 0);
         ShootUntilDead(boss);
         ExpectEqual(GameStatus.bossesKilled, 1);
+        WalkTo(-46, 26);
         Until(() => brood.arr.Count == 2, within: 6);
         Screenshot("brood");
     }

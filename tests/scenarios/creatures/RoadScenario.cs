@@ -16,8 +16,8 @@ public sealed class RoadScenario : CreaturesScenario
         Until(() => body.Velocity.Length() > 2, within: 5);
 
         WalkTo(0, -72, until: () => truck.Get<VehicleAI>()!.wasDetected);
-        Until(() => DistanceTo(truck) < 9 && body.Velocity.Length() < 0.3f, within: 25);
-        ExpectNear(DistanceTo(truck), 5, 2);
+        Until(() => DistanceTo(truck) < 11 && body.Velocity.Length() < 0.3f, within: 25);
+        ExpectNear(DistanceTo(truck), 5, 1.5f);
         Face(truck.Transform.Position);
         Screenshot("stand-off");
 

@@ -85,16 +85,14 @@ public sealed partial class CharacterBody
 
     private void UpdateDance()
     {
-        if (dance && (!waiting || HasWaitingClipEnded))
-        {
-            var index = waiting ? (waitingIndex + 1) % idle.DanceClips.Count : 0;
-            PlayWaiting(index, a![idle.DanceClips[index]]);
-        }
-        else if (!dance && waiting)
-        {
-            a!.Stop(waitingAnimation?.Name);
-            waiting = false;
-        }
+        var isInDanceClip = waiting && idle.DanceClips.Contains(waitingAnimation?.Clip);
+        if (dance != isInDanceClip)
+            StopIdle();
+        if (!dance || (isInDanceClip && !HasWaitingClipEnded))
+            return;
+
+        var index = isInDanceClip ? (waitingIndex + 1) % idle.DanceClips.Count : 0;
+        PlayWaiting(index, a![idle.DanceClips[index]]);
     }
 
     private void PlayWaiting(int index, ClipState? state)
