@@ -67,6 +67,21 @@ public sealed class BodyTests : PeopleFixture
         Assert.Equal((false, true), (raider.Body.busy, raider.Body.cm.canControl));
     }
 
+    [Fact]
+    public void ARevivedCharacterGetsUpAndFightsAgain()
+    {
+        var raider = Place<EnemyAI>("raider");
+        var health = raider.aiAnim.cd!;
+        (health.respawn, health.respawnTime, health.deadReplacement) = (true, 0.5f, null);
+        Run(0.5f);
+        Hurt(raider, 1000);
+        Until(() => !health.isDead);
+
+        Until(() => raider.Get<AIWeapons>()!.IsFiring);
+        Assert.False(raider.aiAnim.avatar!.IsIn(2, "Death"));
+        Assert.Equal(Tags.Enemy, raider.lookFrom.Object.Tag);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(9)]

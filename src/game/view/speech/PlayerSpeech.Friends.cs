@@ -53,7 +53,7 @@ public sealed partial class PlayerSpeech
 
         friendDistance = Vector3.Distance(Eye, friend!.Position);
         Converse(friend);
-        if (canSeeFriend && friend.Object.Layer == Object.Layer)
+        if (canSeeFriend && friend.Object.Layer == player.playerObject.Layer)
             SeeFriend(friend);
         else if (friendDetected && !canSeeFriend)
             friendDetected = KeepSearching(
