@@ -27,7 +27,7 @@ public sealed class OrdersScenario : PeopleScenario
         Order("Fire At Will");
         Until(() => health.hitPoints < health.maximumHitPoints, within: 15);
         Screenshot("fire-at-will");
-        Until(() => health.isDead, within: 40);
+        Until(() => health.isDead, within: 20);
     }
 
     private void Order(string command)
