@@ -8,7 +8,6 @@ public sealed class FireModesScenario : CombatScenario
     protected override void Play()
     {
         UntilInControl();
-        Screenshot("armoury");
         var gun = Arm("RiflePickup", Rifle);
         WalkTo(4, 10);
         AimAt(Named("ConcreteTarget"));

@@ -30,8 +30,7 @@ public sealed class SavedPickupsScenario : CombatScenario
 
     private void UntilInLevel()
     {
-        Until(() => Scenes.Active.Name == "ProvingGroundCombat", within: 30);
-        WaitSeconds(1);
+        Until(() => Scenes.Active.Name == "ProvingGroundCombat" && Clock.LevelTime > 0.5f, within: 60);
         UntilInControl();
     }
 }

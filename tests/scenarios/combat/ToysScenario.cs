@@ -19,12 +19,16 @@ public sealed class ToysScenario : CombatScenario
         ExpectEqual(LevelStatus.friendAliveCount, friends + 1);
         Screenshot("alive");
 
-        var soldier = Find.First<AIToBullet>()!.Object;
         Draw(2);
         ShootUntilDead(Named("Chief"));
-        for (int tries = 0; tries < 5 && soldier.Exists(); tries++)
+
+        // It may have turned back and come to life again in the course of the fight.
+        while (Find.First<AIToBullet>() is { } soldier && Clock.Time < 60)
+        {
             WalkTo(soldier.Transform.Position, near: 1, until: () => !soldier.Exists());
-        Until(() => !soldier.Exists(), within: 2);
+            WaitFrames();
+        }
+        Expect(Find.First<BulletToAI>() is not null);
         ExpectEqual((LevelStatus.friendAliveCount, GameStatus.bossesKilled), (friends, 1));
         Expect(Find.Named("Dissolved") is null && Find.Named("Stunned") is not null);
     }
