@@ -99,6 +99,27 @@ public sealed class LevelCombatTests : PlayerFixture
         }
     }
 
+    [Fact]
+    public void ARespawnerNeitherHidesNorRemovesACarWithThePlayerInIt()
+    {
+        var spot = SceneObject.Create("Respawner");
+        spot.Transform.Position = new Vector3(3, 0, 0);
+        var saloon = Assets.Load<Template>("templates/vehicles/saloon.yaml");
+        var respawner = spot.Add<PickupRespawn>(cars => (cars.enemyPrefab, cars.vehicleRespawn) = ([saloon], true));
+        PlayUntil(() => respawner.arr is { IsActive: true });
+        var car = respawner.arr!;
+        var entry = car.GetBelow<GoVehicle>()!;
+        entry.Run(entry.GetIn(false));
+        PlayUntil(() => LevelStatus.vehicle);
+
+        respawner.aiZone = 9;
+        Play(3);
+        Assert.True(car.IsActive);
+        respawner.RestartRespawn();
+        Play(1);
+        Assert.Equal((false, false, true), (car.Exists(), LevelStatus.vehicle, Hero.Object.IsActiveInHierarchy));
+    }
+
     private static Template Load(string name) => Assets.Load<Template>($"templates/combat/{name}.yaml");
 
     private Pickup Offer(string name, Action<Pickup>? setUp = null)

@@ -12,6 +12,7 @@ public sealed class ArsenalScenario : CombatScenario
     protected override void Play()
     {
         UntilInControl();
+        Arm("RiflePickup", Rifle);
         Arm("ShotgunPickup", Shotgun);
         Screenshot("armoury");
         FireOnceAt(Named("ConcreteTarget").Transform.Position + Vector3.Up * 1.5f, "shotgun");
@@ -29,7 +30,6 @@ public sealed class ArsenalScenario : CombatScenario
         WaitSeconds(0.3f);
         Screenshot("grenade-explodes");
 
-        Arm("RiflePickup", Rifle);
         Draw(RifleLauncher);
         FireOnceAt(new Vector3(-3, 2, 25), "shell");
         Until(() => Find.First<DetonatorDamage>() is not null, within: 3);

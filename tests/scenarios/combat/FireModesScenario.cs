@@ -34,7 +34,9 @@ public sealed class FireModesScenario : CombatScenario
         WaitFrames(2);
         ExpectEqual(gun.burstMode, mode);
         int before = gun.bulletsLeft;
+        var known = Scenes.Active.Roots.ToHashSet();
         Hold(Buttons.Fire1, 1);
+        Expect(known.IsSupersetOf(Scenes.Active.Roots), "firing to make no new objects");
         WaitFrames(2);
         return before - gun.bulletsLeft;
     }

@@ -94,7 +94,7 @@ public sealed partial class UniversalBullet : Component
         // Whoever it hurts this late does not hold it against the player.
         if (LevelStatus.player.Exists() && fromWhom == LevelStatus.player.playerTransform)
             fromWhom = Transform;
-        Explode(Transform.Position, Transform.Rotation);
+        Explode(Transform.Position, Quaternion.Identity); // Upright, however it has rolled.
         Retire();
     }
 
