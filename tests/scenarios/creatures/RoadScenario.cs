@@ -28,6 +28,8 @@ public sealed class RoadScenario : CreaturesScenario
         Screenshot("crew");
         Clear(spawner);
         Until(() => GameStatus.instance.completedQuestsCounter == 1, within: 15);
-        ExpectEqual(GameStatus.enemiesKilled, 3);
+
+        // The truck may still be burning: it is beaten at 0 hit points, and counted when it blows up.
+        Until(() => GameStatus.enemiesKilled == 3, within: 3);
     }
 }
