@@ -12,6 +12,10 @@ public sealed class AutoAimScenario : ViewScenario
         Tap(Buttons.Cancel);
         ChooseOption("Autoaiming");
 
+        WalkTo("Neighbour", near: 3, until: () => Says(Speech.friendDetectionSound));
+        Expect(Says(Speech.friendDetectionSound));
+
+        WalkTo(0, 0);
         WalkTo("Remark", until: () => Says(Speech.triggeredSound));
         Expect(Hero.au.Clip == Speech.triggeredSound[1]);
 
