@@ -103,7 +103,7 @@ public abstract partial class Scenario
         return Vector3.Angle(Hero.camTransform.Forward, point - Hero.camTransform.Position) < 2 + 20 / (distance + 1);
     }
 
-    private static bool IsDestroyed(SceneObject target) =>
+    protected static bool IsDestroyed(SceneObject target) =>
         !target.Exists()
         || !target.IsActiveInHierarchy
         || target.Get<CharacterDamage>()?.hitPoints <= 0
@@ -126,12 +126,12 @@ public abstract partial class Scenario
         Release(Buttons.Zoom);
     }
 
-    private static Vector3 AimPoint(SceneObject target) =>
+    protected static Vector3 AimPoint(SceneObject target) =>
         target.Transform.FindBelow("Chest")?.Position
         ?? target.GetAllBelow<Collider>().Find(collider => !collider.IsTrigger)?.Bounds.Center
         ?? target.Transform.Position;
 
-    private static bool HasLineOfFire(SceneObject target, Vector3 point) =>
+    protected static bool HasLineOfFire(SceneObject target, Vector3 point) =>
         !Physics.CastLine(Hero.playerTransform.Position, point, out var hit, LayerMask.Only(0), hitTriggers: false)
         || hit.Object.Transform.IsWithin(target.Transform);
 }

@@ -131,7 +131,7 @@ public abstract partial class Scenario
         Set([Buttons.Jump], move.Jumps);
     }
 
-    private static Vector3 GroundAt(float x, float z)
+    protected static Vector3 GroundAt(float x, float z)
     {
         const float Reach = 30;
         var place = new Vector3(x, HeroPosition.Y, z);

@@ -1,0 +1,74 @@
+namespace Kestrun.Scenarios;
+
+public abstract partial class CampaignScenario
+{
+    protected Walkthrough Level01 =>
+        new(
+            "Level01",
+            [ClearTheSquare, FreeTheHarbourMaster, FetchTheRadio, FindFuel, StormTheCheckpoint],
+            DriveIntoTheGorge
+        );
+
+    private void ClearTheSquare()
+    {
+        Collect("Pistol");
+        Collect("FirstAid");
+        Defeat("Lookout", "Brawler", "Looter");
+    }
+
+    private void FreeTheHarbourMaster()
+    {
+        Advance(-56, -10);
+        Advance(-92, -5.4f);
+        Screenshot("Level01-smokehouse");
+        Defeat("Sentry", "Cook", "Wader", "Jailer");
+        Collect("Shotgun");
+        Advance(Named("HarbourMaster").Transform.Position, near: 1.5f);
+        WaitSeconds(2);
+        Advance(-56, -10);
+        Collect("Home");
+    }
+
+    private void FetchTheRadio()
+    {
+        Advance(-6, 28);
+        Advance(-24, 52);
+        Screenshot("Level01-church");
+        Collect("Rifle");
+        Collect("Radio");
+        HoldOut(until: () => GameStatus.currQuestIndex != 2);
+    }
+
+    private void FindFuel()
+    {
+        Advance(42, -15);
+        Advance(63, 2);
+        Screenshot("Level01-farm");
+        Advance(76, 4);
+        Collect("Fuel");
+    }
+
+    private void StormTheCheckpoint()
+    {
+        Advance(72, 6);
+        GetIntoCar("DryPickup");
+        DriveAlong([(60, 18), (50, 33), (53, 41)]);
+        StopCar();
+        GetOutOfCar();
+        Advance(62, 48);
+        Advance(64, 47);
+        Screenshot("Level01-checkpoint");
+        Defeat("Picket", "Bruiser", "LeftGuard", "RightGuard", "Rifleman", "Sergeant");
+    }
+
+    private void DriveIntoTheGorge()
+    {
+        Until(() => LevelStatus.instance.unlocked);
+        Advance(54, 45);
+        GetIntoCar("DryPickup");
+        DriveAlong([(68, 56), (79, 69), (85, 76), (96.5f, 88.5f), (110, 105)], speed: 22);
+        Press("w");
+        Until(() => LevelStatus.instance.busy);
+        Release("w");
+    }
+}

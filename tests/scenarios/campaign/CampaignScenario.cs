@@ -1,0 +1,45 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>A play of the campaign. Each level's walkthrough is in a file of its own.</summary>
+public abstract partial class CampaignScenario : Scenario
+{
+    protected Walkthrough[] Walkthroughs => [Level01];
+
+    /// <summary>Plays from a level's arrival to its statistics screen, and leaves that.</summary>
+    protected void PlayLevel(Walkthrough level)
+    {
+        UntilLevel(level.Level);
+        foreach (var (index, play) in level.Quests.Index())
+        {
+            Screenshot($"{level.Level}-quest{index}-begins");
+            play();
+            UntilQuest(index, QuestState.Done);
+            if (index + 1 < level.Quests.Length)
+                BetweenQuests();
+        }
+
+        level.Exit();
+        UntilScene("Score", within: 90);
+        WaitSeconds(0.2f);
+        Screenshot($"{level.Level}-statistics");
+        Tap("space");
+    }
+
+    /// <summary>Plays from the start menu to the stored high score, and back to the menu.</summary>
+    protected void PlayStory()
+    {
+        UntilStartMenu();
+        Choose("New Game");
+        foreach (var level in Walkthroughs)
+            PlayLevel(level);
+
+        UntilScene("GameOver");
+        var total = GameStatus.totalScore;
+        WaitSeconds(0.2f);
+        Tap("space");
+        UntilStartMenu();
+        Expect(total > 0 && Preferences.GetInt(SaveKeys.Record) == total);
+    }
+
+    protected virtual void BetweenQuests() { }
+}
