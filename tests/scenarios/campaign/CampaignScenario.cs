@@ -41,5 +41,24 @@ public abstract partial class CampaignScenario : Scenario
         Expect(total > 0 && Preferences.GetInt(SaveKeys.Record) == total);
     }
 
+    /// <summary>Starts a level from the level list, with the saves of somebody who has finished the levels before it.</summary>
+    protected void StartAtLevel(string name)
+    {
+        UntilStartMenu();
+        var index = Manager.IndexOfLevel(name);
+        if (index == 0)
+        {
+            Choose("New Game");
+            return;
+        }
+
+        Preferences.SetInt(Manager.levels[0].quests[0].level, (int)QuestState.Done);
+        Preferences.SetInt(Manager.levels[index - 1].level, 1);
+        QuitAndRestart();
+        UntilStartMenu();
+        Choose("Load Game");
+        ChooseAfter(Manager.levels[index].levelDescription);
+    }
+
     protected virtual void BetweenQuests() { }
 }
