@@ -143,6 +143,7 @@ internal sealed class EffectChain(GL gl) : IDisposable
         combine.Set("lens", lens);
         combine.Set("time", time);
         combine.Set("twirl", finish.Twirl);
+        combine.Set("streak", finish.Streak);
         combine.Set("aberration", finish.Aberration);
         combine.Set("occlusion", finish.Occlusion);
         combine.Set("defocus", finish.Defocus);

@@ -38,7 +38,7 @@ public abstract class PlayerFixture : IDisposable
 
     protected HeadlessHost Host { get; }
 
-    protected static Player Hero => LevelStatus.player!;
+    protected static Player Hero => LevelStatus.player;
 
     protected static PlayerHealth Vitals => Hero.playerHealth;
 

@@ -28,7 +28,7 @@ public sealed class VitalsTests : PlayerFixture
     [Fact]
     public void ACutSceneSheltersThePlayerButTheShopDoesNot()
     {
-        LevelStatus.pauseMenu!.HideGUI(true);
+        LevelStatus.pauseMenu.HideGUI(true);
         Hit(10, DamageType.Bullet);
         Assert.Equal(100, Vitals.hitPoints);
 

@@ -2,8 +2,6 @@ namespace Kestrun.Scenarios;
 
 public sealed class ContinueScenario : TinyStoryScenario
 {
-    private const int PistolSlot = 2;
-
     public override string Name => "core/continue";
 
     protected override void Play()
@@ -11,13 +9,7 @@ public sealed class ContinueScenario : TinyStoryScenario
         StartNewGame();
         WalkTo("Pistol");
         WalkTo("MainPurse");
-        Draw(PistolSlot);
-        var gun = Hero.CurrentGun!;
-        var full = gun.bulletsLeft;
-        AimAt(new Vector3(-20, 3, 40));
-        Hold("Fire1", 0.2f);
-        LowerWeapon();
-        Expect(gun.bulletsLeft < full);
+        var gun = FireAFewRounds();
 
         GetIntoCar("Saloon");
         DriveTo(22, 30);
@@ -46,11 +38,20 @@ public sealed class ContinueScenario : TinyStoryScenario
     private void ContinuesInTheCar()
     {
         Fetch(1);
+        var standing = Build();
         GetIntoCar("Saloon");
         Tap("Cancel");
         Choose("Save Game");
         RestartAndContinue();
         Expect(LevelStatus.vehicle && LevelStatus.currCamera == LevelStatus.vehicleCamera!.Transform);
         DriveTo(30, 50);
+        StopCar();
+        GetOutOfCar();
+        WaitSeconds(1);
+        Screenshot("on-foot-again");
+        ExpectEqual(Build(), standing);
+
+        static (float, float, float) Build() =>
+            (Hero.controller.Height, Hero.playerTransform.LocalPosition.Y, Hero.tpsCam.thdTarget!.LocalPosition.Y);
     }
 }

@@ -3,9 +3,22 @@ namespace Kestrun.Scenarios;
 /// <summary>A play of the proving ground's tiny story.</summary>
 public abstract class TinyStoryScenario : Scenario
 {
+    protected const int PistolSlot = 2;
+
     protected override string FirstScene => "ProvingGroundCore";
 
     protected static bool IsNotice(string phrase) => Hero.playerGUI.infoTextGUI!.Text == phrase;
+
+    protected UniversalGun FireAFewRounds()
+    {
+        Draw(PistolSlot);
+        var gun = Hero.CurrentGun!;
+        AimAt(new Vector3(-20, 3, 40));
+        Hold("Fire1", 0.2f);
+        LowerWeapon();
+        Expect(gun.bulletsLeft < gun.bulletsPerClip);
+        return gun;
+    }
 
     /// <summary>Finishes one of the two quests that fetch an item.</summary>
     protected void Fetch(int quest)

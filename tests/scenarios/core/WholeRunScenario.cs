@@ -3,8 +3,6 @@ namespace Kestrun.Scenarios;
 /// <summary>Each kind of level goal, the ending, the high score and the start of endless play.</summary>
 public sealed class WholeRunScenario : TinyStoryScenario
 {
-    private const int PistolSlot = 2;
-
     public override string Name => "core/whole-run";
 
     protected override void Play()

@@ -14,7 +14,7 @@ public sealed class FreeCameraScenario : CourseScenario
         Tap("t");
         Tap("u");
 
-        var (body, view) = (HeroPosition, LevelStatus.currCamera!);
+        var (body, view) = (HeroPosition, LevelStatus.currCamera);
         var start = view.Position;
         Expect(view != Hero.camTransform && Player.IsHudHidden);
         Hold("d", 0.5f);

@@ -10,7 +10,7 @@ public sealed class LivesScenario : CourseScenario
         UntilInControl();
         var checkpoint = Named("TowerCheckpoint");
         WalkTo(checkpoint.Transform.Position);
-        ExpectEqual(Respawn.currentRespawn!.Object, checkpoint);
+        ExpectEqual(Respawn.currentRespawn.Object, checkpoint);
 
         while (Vitals.lives > 1)
         {
@@ -25,10 +25,12 @@ public sealed class LivesScenario : CourseScenario
         }
 
         FallToDeath();
-        Until(() => LevelStatus.pauseMenu!.gameOver);
+        Until(() => LevelStatus.pauseMenu.gameOver);
         WaitFrames(2);
         ExpectEqual(Clock.TimeScale, 0);
         Screenshot("game-over");
+        Choose("Back");
+        Expect(IsShown("Main Menu") && !IsShown("Continue"));
     }
 
     private void FallToDeath()
@@ -37,7 +39,7 @@ public sealed class LivesScenario : CourseScenario
         WalkOffTheFarSide();
         Expect(Hero.isDead);
         Until(() => Hero.hidePlayer);
-        Expect(LevelStatus.currCamera!.Root.GetBelow<RagdollJoint>() is not null, "the view to be on the ragdoll");
+        Expect(LevelStatus.currCamera.Root.GetBelow<RagdollJoint>() is not null, "the view to be on the ragdoll");
         WaitSeconds(1.5f);
         Expect(Clock.TimeScale < 0.6f);
         Screenshot("ragdoll");

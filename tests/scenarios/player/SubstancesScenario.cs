@@ -24,6 +24,7 @@ public sealed class SubstancesScenario : CourseScenario
         Use(PickupType.Drugs);
         Until(() => Clock.TimeScale < 0.3f);
         ExpectNear(Hero.au.Pitch, Clock.TimeScale, 0.01f);
+        Expect(Camera.Main!.Get<MotionBlur>()!.Enabled);
         Screenshot("drugged");
         Until(() => Clock.TimeScale == 1, within: 70);
         Expect(!Hero.usingDrugs && Hero.au.Pitch == 1);

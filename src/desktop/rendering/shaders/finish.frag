@@ -8,7 +8,7 @@ uniform sampler2D occluded;
 uniform sampler2D rays;
 uniform sampler2D brightness;
 
-uniform float time, twirl, aberration, occlusion, defocus, foregroundRange, blur, bloom;
+uniform float time, twirl, streak, aberration, occlusion, defocus, foregroundRange, blur, bloom;
 uniform float exposureKey, tonemapExposure, vignette, grain, fade;
 uniform vec3 shaftColor;
 
@@ -22,6 +22,22 @@ vec2 twirled(vec2 fromCentre)
 {
     float angle = twirl * smoothstep(0.5, 0.0, length(fromCentre)) * cos(time * 1.3 + length(fromCentre) * 9.0);
     return mat2(cos(angle), sin(angle), -sin(angle), cos(angle)) * fromCentre;
+}
+
+// Red, green and blue each favour a part of the streak, which leaves coloured fringes.
+vec3 streaked(vec2 at, vec2 reach)
+{
+    const int TAPS = 8;
+    float jitter = fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698)));
+    vec3 sum = vec3(0.0), weights = vec3(0.0);
+    for (int tap = 0; tap < TAPS; tap++)
+    {
+        float along = (float(tap) + jitter) / float(TAPS);
+        vec3 weight = vec3(1.0 - along, 0.5, along);
+        sum += texture(source, at - reach * along).rgb * weight;
+        weights += weight;
+    }
+    return sum / weights;
 }
 
 float outOfFocus(vec2 at)
@@ -50,7 +66,9 @@ void main()
 
     vec4 scene = texture(source, at);
     vec3 shown = scene.rgb;
-    if (aberration != 0.0)
+    if (streak > 0.0)
+        shown = streaked(at, fromCentre * (streak * smoothstep(0.03, 0.6, corner)));
+    else if (aberration != 0.0)
     {
         vec2 split = fromCentre * (corner * aberration * 2.0);
         shown.rb = vec2(texture(source, at - split).r, texture(source, at + split).b);

@@ -44,6 +44,13 @@ public sealed partial class LevelStatus
     private bool hasShownUnlock;
     private bool hasCompleted;
 
+    private bool HasGoals =>
+        needToKillAllEnemies
+        || needToFindAllItems
+        || needToOpenAllDoors
+        || needToCompleteQuests
+        || needToDestroyObjects;
+
     private static bool AreAllDoorsOpened =>
         player.Exists() && player is { firstKeyUsed: true, secondKeyUsed: true, thirdKeyUsed: true };
 
@@ -123,13 +130,7 @@ public sealed partial class LevelStatus
         exitGatewayAnim = HoldAnimation(exitGateway);
         levelGoalAnim = HoldAnimation(levelGoal);
         levelGoal?.IsActive = false;
-        unlocked = !(
-            needToKillAllEnemies
-            || needToFindAllItems
-            || needToOpenAllDoors
-            || needToCompleteQuests
-            || needToDestroyObjects
-        );
+        unlocked = !HasGoals;
         negativeScore.currNegativeScoreNeeded = negativeScore.negativeScoreNeeded;
         GameStatus.enemiesOnLevel = enemiesOnLevel;
         GameStatus.bossesOnLevel = bossesOnLevel;

@@ -4,7 +4,7 @@ namespace Kestrun;
 /// The end of the story, on a volume: a slow walk to the final music, a fade, and an after-sequence under a scene camera.
 /// Events in the scene's clips call for the fade, the final text and the quest's completion.
 /// </summary>
-public sealed class FinalSceneScript : Component
+public sealed class FinalSceneScript : Component, IChecked
 {
     private const float ArrivalDistance = 1;
     private const float SpeedUpTime = 0.5f;
@@ -123,6 +123,8 @@ public sealed class FinalSceneScript : Component
         LevelStatus.introIsPlaying = false;
         Run(GameStatus.instance.QuestCompleted());
     }
+
+    IEnumerable<string> IChecked.FindFaults() => Phrases.FindMissing(finalText);
 
     protected override void OnCreated()
     {

@@ -1,9 +1,11 @@
 namespace Kestrun;
 
 /// <summary>Announces the name of the additive scene that it stands in.</summary>
-public sealed class AdditionalLevelStatus : Component
+public sealed class AdditionalLevelStatus : Component, IChecked
 {
     public string levelNameToShow = "";
+
+    IEnumerable<string> IChecked.FindFaults() => Phrases.FindMissing(levelNameToShow);
 
     protected override void OnCreated()
     {

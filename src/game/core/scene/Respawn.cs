@@ -1,7 +1,7 @@
 namespace Kestrun;
 
 /// <summary>A checkpoint: the volume that the player last entered is where, and into what surroundings, a new life begins.</summary>
-public sealed class Respawn : Component
+public sealed class Respawn : Component, IChecked
 {
     private const float RestingGlow = 0.25f;
     private const float RespawnGlow = 1;
@@ -60,6 +60,8 @@ public sealed class Respawn : Component
         yield return Wait.Seconds(RespawnGlowTime);
         respawnLight?.Intensity = Afterglow;
     }
+
+    IEnumerable<string> IChecked.FindFaults() => Phrases.FindMissing(activateText);
 
     protected override void OnStart()
     {

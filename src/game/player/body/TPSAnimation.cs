@@ -206,20 +206,23 @@ public sealed partial class TPSAnimation : Component
 
     private bool IsGunRaised => aim && !busy;
 
-    protected override void OnCreated()
+    /// <summary>
+    /// Notes the designer's values that play overwrites. The hub calls this as it is created, because a save is restored
+    /// before the start step, and may change the gait or seat the player, crouched, in a car.
+    /// </summary>
+    internal void Join(Player hub)
     {
-        avatar = Get<Animator>()!;
-        player = Get<Player>()!;
+        (player, avatar) = (hub, Get<Animator>()!);
+        startY = hub.camTransform.LocalAngles.X;
+        vol = hub.au.Volume;
+        RememberGait();
+        RememberStandingHeights();
+        tpsJumping.currJumpHeight = Mover.jumping.baseHeight;
     }
 
     protected override void OnStart()
     {
         crosshair = player.playerGUI.crosshairGUI.IfExists()?.Get<FadeGUITexture>();
-        startY = player.camTransform.LocalAngles.X;
-        vol = player.au.Volume;
-        RememberGait();
-        RememberStandingHeights();
-        tpsJumping.currJumpHeight = Mover.jumping.baseHeight;
         tpsIdle.doWaiting = tpsIdle.idleAnimations.Count > 0;
         HandOverFeet();
         if (GameStatus.useGyro || GameStatus.headsetMode)

@@ -66,9 +66,9 @@ public sealed class FPSWalker : Component
         if (takesOver)
             StartFrom(LevelStatus.currCamera);
         LevelStatus.ChangeCamera(takesOver ? camTransform : previousCamera);
-        LevelStatus.pauseMenu!.HideGUI(takesOver);
+        LevelStatus.pauseMenu.HideGUI(takesOver);
 
-        var body = LevelStatus.player!.tpsAnim;
+        var body = LevelStatus.player.tpsAnim;
         body.moved = body.cantControl = controller.Enabled = takesOver;
         if (takesOver)
             body.directionVector = Vector3.Zero;
@@ -78,7 +78,7 @@ public sealed class FPSWalker : Component
 
     public void TimePaused(bool freezes)
     {
-        var player = LevelStatus.player!;
+        var player = LevelStatus.player;
         pause = freezes;
         Clock.TimeScale = freezes ? FrozenTimeScale : 1;
         player.timeScaler?.timeMultiplier = Clock.TimeScale;

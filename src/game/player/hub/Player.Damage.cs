@@ -6,6 +6,8 @@ public sealed partial class Player
     /// <summary>A hit is heavy when it takes more than this share of the full health, or leaves less.</summary>
     private const float HeavyShare = 0.3f;
 
+    private const float DruggedShare = 0.5f;
+
     /// <summary>No cry or gasp starts before this time.</summary>
     private float gotHitTimer = -1;
 
@@ -17,7 +19,7 @@ public sealed partial class Player
             return;
 
         WearArmor(hit);
-        playerHealth.AddHealth(-hit.damage * HealthShare(hit.damageType) * (usingDrugs ? 0.5f : 1));
+        playerHealth.AddHealth(-hit.damage * HealthShare(hit.damageType) * (usingDrugs ? DruggedShare : 1));
         if (hit.damageType is DamageType.InfectedStrike or DamageType.Infection)
             Infect();
 

@@ -21,10 +21,7 @@ public sealed partial class Player
 
     public Routine Die(DamageInfo hit)
     {
-        if (LevelStatus.vehicle)
-            Transform.Root.Object.SendDown(Messages.GetOut, false);
-        while (LevelStatus.vehicle)
-            yield return Wait.Frame;
+        yield return Run(LevelStatus.LeaveCar());
         if (isDead)
             yield break;
 
@@ -49,7 +46,7 @@ public sealed partial class Player
 
         if (playerHealth.lives < 1)
         {
-            Run(LevelStatus.pauseMenu!.GameOver(true));
+            Run(LevelStatus.pauseMenu.GameOver(true));
             yield break;
         }
 
@@ -68,7 +65,7 @@ public sealed partial class Player
             LevelStatus.PlayAudioClip(cry, 1, Rng.Range(0.95f, 1.05f), Transform.Position, vol);
 
         InfoText("You are dead");
-        var menu = LevelStatus.pauseMenu!;
+        var menu = LevelStatus.pauseMenu;
         menu.CloseAll();
         menu.LockCursor(true);
         menu.HideGUI(true);
@@ -81,7 +78,7 @@ public sealed partial class Player
             tpsAnim.cantControl = true;
             Object.Send(nameof(Annihilate.StartAnnihilate), true);
         }
-        if (!LevelStatus.pauseMenu!.gameOver)
+        if (!LevelStatus.pauseMenu.gameOver)
             Clock.TimeScale = NearFreeze;
     }
 
@@ -93,7 +90,7 @@ public sealed partial class Player
 
     private void GoToCheckpoint()
     {
-        var checkpoint = Respawn.currentRespawn!.Transform;
+        var checkpoint = Respawn.currentRespawn.Transform;
         Run(LevelStatus.instance.TeleportPlayer(checkpoint.Position, false));
         Transform.Angles = new(0, checkpoint.Angles.Y, 0);
     }
@@ -106,7 +103,7 @@ public sealed partial class Player
         while (Clock.RealTime < end || Clock.TimeScale == 0)
             yield return Wait.Frame;
 
-        string scenery = Respawn.currentRespawn!.additionalLevel;
+        string scenery = Respawn.currentRespawn.additionalLevel;
         if (!GameStatus.fade && scenery != "" && GameStatus.addLevel != "" && scenery != GameStatus.addLevel)
             yield return Run(LevelStatus.instance.LoadAdditionalLevel(scenery));
     }
@@ -120,7 +117,7 @@ public sealed partial class Player
         }
         HidePlayer(false);
         controller.DetectsCollisions = true;
-        LevelStatus.pauseMenu!.HideGUI(false);
+        LevelStatus.pauseMenu.HideGUI(false);
         ResumeTime(wasSlowed: ragdoll is not null && playerHealth.deathSlowsTime);
         if (annihilation)
             Get<Annihilate>()!.RestoreMaterials();
@@ -132,7 +129,7 @@ public sealed partial class Player
         Object.SendDown(Messages.IsDead, Receiver.Required);
         SelectWeapon(currentWeapon, false, false);
 
-        var checkpoint = Respawn.currentRespawn!;
+        var checkpoint = Respawn.currentRespawn;
         TakePlaceFrom(checkpoint);
         StopDrugs();
         RemoveRagdoll(ragdoll);
@@ -148,7 +145,7 @@ public sealed partial class Player
             return;
         }
 
-        LevelStatus.pauseMenu!.UnPauseGame();
+        LevelStatus.pauseMenu.UnPauseGame();
         Clock.TimeScale = 1;
     }
 

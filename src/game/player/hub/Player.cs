@@ -28,7 +28,7 @@ public sealed partial class Player : Component
     public int maxCarriedFuel = 1;
 
     /// <summary>The type of the image effect on the player's cameras that drugs switch on.</summary>
-    public string drugsCameraEffect = "MotionBlur";
+    public string drugsCameraEffect = nameof(MotionBlur);
 
     public bool hasFirstKey;
     public bool firstKeyUsed;
@@ -157,6 +157,7 @@ public sealed partial class Player : Component
     protected override void OnCreated()
     {
         FindParts();
+        tpsAnim.Join(this);
         headLookControl?.useUpdate = false;
         agent?.ResetPath();
         if (maxCarriedWeapons == 1)

@@ -16,6 +16,7 @@ public record struct Finish
     public float ForegroundRange { get; set; }
     public float Blur { get; set; }
     public float Twirl { get; set; }
+    public float Streak { get; set; }
     public float Fade { get; set; }
     public Vector3 ShaftColor { get; set; }
     public Vector3 ShaftThreshold { get; set; }

@@ -1,0 +1,56 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>Losing a level to penalties, winning it, and taking the belongings along through a scene without a player.</summary>
+public sealed class LevelByLevelScenario : TinyStoryScenario
+{
+    public override string Name => "core/level-by-level";
+
+    protected override string FirstScene => "ProvingGroundLevels";
+
+    protected override void Play()
+    {
+        StartNewGame();
+        KillsTooManyFriends();
+        Choose("Back");
+        Choose("Restart Level");
+        Until(() => GameStatus.fade);
+        UntilLevel("TinyLevel2");
+        ExpectEqual(0, GameStatus.negativeScore);
+
+        var rounds = FireAFewRounds().bulletsLeft;
+        WalkTo("Hoard");
+        UntilScene("Score");
+        WaitSeconds(0.2f);
+        Tap("space");
+        UntilScene("TinyInterlude");
+        Screenshot("interlude");
+        UntilLevel("TinyLevel3");
+        ExpectBelongings(rounds);
+
+        QuitAndRestart();
+        UntilStartMenu();
+        Choose("Load Game");
+        Choose("Load current");
+        UntilLevel("TinyLevel3");
+        ExpectBelongings(rounds);
+    }
+
+    // The money of a level is its own; only the total goes on.
+    private static void ExpectBelongings(int rounds) =>
+        ExpectEqual(
+            (PistolSlot, rounds, 0, 100),
+            (Hero.currentWeapon, Hero.CurrentGun?.bulletsLeft ?? 0, GameStatus.levelScore, GameStatus.totalScore)
+        );
+
+    private void KillsTooManyFriends()
+    {
+        WalkTo("Pistol");
+        Draw(PistolSlot);
+        ShootUntilDead(Named("Farmer"));
+        Until(() => IsNotice("Friend is down!"), within: 1);
+        ShootUntilDead(Named("Villager"));
+        Until(() => IsNotice("Too many people died!"), within: 1);
+        Until(() => LevelStatus.pauseMenu.gameOver && Clock.TimeScale == 0);
+        Screenshot("game-over");
+    }
+}
