@@ -23,9 +23,13 @@ public abstract partial class CampaignScenario
         Screenshot("Level01-smokehouse");
         Defeat("Sentry", "Cook", "Wader", "Jailer");
         Collect("Shotgun");
-        Advance(Named("HarbourMaster").Transform.Position, near: 1.5f);
+        UntilQuest(1, QuestState.Completed);
+        var hostage = Named("HarbourMaster");
+        Advance(hostage.Transform.Position, near: 2.5f);
         WaitSeconds(2);
         Advance(-56, -10);
+        Advance(-30, -15);
+        Until(() => hostage.Transform.Position.X > -40, within: 60);
         Collect("Home");
     }
 
@@ -52,7 +56,7 @@ public abstract partial class CampaignScenario
     {
         Advance(72, 6);
         GetIntoCar("DryPickup");
-        DriveAlong([(60, 18), (50, 33), (53, 41)]);
+        DriveAlong([(60, 18), (50, 31), (51, 39), (56, 45)], speed: 18);
         StopCar();
         GetOutOfCar();
         Advance(62, 48);
@@ -64,7 +68,7 @@ public abstract partial class CampaignScenario
     private void DriveIntoTheGorge()
     {
         Until(() => LevelStatus.instance.unlocked);
-        Advance(54, 45);
+        Advance(55, 41);
         GetIntoCar("DryPickup");
         DriveAlong([(68, 56), (79, 69), (85, 76), (96.5f, 88.5f), (110, 105)], speed: 22);
         Press("w");

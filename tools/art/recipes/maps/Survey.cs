@@ -39,7 +39,7 @@ internal sealed class Survey(float metres, int pixels, float ceiling)
             [
                 .. mesh.Positions.Select(corner => OnPaper(Vector3.Transform(corner, thing.Transform.Matrix))),
             ];
-            foreach (var (triangles, material) in mesh.Submeshes.Zip(renderer.Materials))
+            foreach (var (triangles, material) in mesh.Submeshes.Zip(renderer.Materials).Where(IsSolid))
                 Add(
                     corners,
                     triangles,
@@ -117,4 +117,7 @@ internal sealed class Survey(float metres, int pixels, float ceiling)
 
     /// <param name="Color">Linear, as a mesh has it.</param>
     public readonly record struct Spot(Cover Cover, float Height, Color Color);
+
+    // A shaft of light is no landmark.
+    private static bool IsSolid<T>((T Triangles, Material Material) part) => part.Material.Blend != Blending.Additive;
 }
