@@ -70,7 +70,7 @@ public abstract partial class CampaignScenario
         Until(() => LevelStatus.instance.unlocked);
         Advance(55, 41);
         GetIntoCar("DryPickup");
-        DriveAlong([(68, 56), (79, 69), (85, 76), (96.5f, 88.5f), (110, 105)], speed: 22);
+        DriveAlong([(70, 58), (79, 69), (84.5f, 75), (96.5f, 88.5f), (110, 105)], speed: 18, near: 4);
         Press("w");
         Until(() => LevelStatus.instance.busy);
         Release("w");

@@ -28,7 +28,14 @@ public abstract partial class Scenario
             line: line
         );
         Until(() => marker.IsActive, within: 2, file: file, line: line);
-        Tap(Buttons.Action);
+        if (hands.TouchTheScreen)
+        {
+            Look((marker.Transform.Position - HeroPosition).Heading);
+            WaitSeconds(0.5f);
+            TapScreen(Camera.Main!.WorldToScreen(marker.Transform.Position).AsVector2());
+        }
+        else
+            Tap(Buttons.Action);
         return car;
     }
 

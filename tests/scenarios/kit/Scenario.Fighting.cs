@@ -10,9 +10,13 @@ public abstract partial class Scenario
     {
         Expect(Hero.weapons[slot].hasWeapon, $"the player to carry {Hero.weapons[slot].weaponName}", file, line);
         int group = Hero.switchWeapons.First(pair => pair.Holds(slot)).weapon;
-        for (int presses = 0; presses < 2 && Hero.currentWeapon != slot; presses++)
+        for (int presses = 0; presses < Hero.weapons.Count && Hero.currentWeapon != slot; presses++)
         {
-            Tap(group == 0 ? "`" : $"{group % 10}");
+            Tap(
+                !hands.HaveNumberKeys ? Buttons.NextItem
+                : group == 0 ? "`"
+                : $"{group % 10}"
+            );
             Until(() => !TPSAnimation.busy, 5, null, "the weapon change to end", file, line);
         }
         ExpectEqual(Hero.currentWeapon, slot, file: file, line: line);

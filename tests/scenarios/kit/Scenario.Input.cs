@@ -4,6 +4,8 @@ namespace Kestrun.Scenarios;
 // Places on the screen are pixels from the bottom left.
 public abstract partial class Scenario
 {
+    private static Hands hands = new();
+
     private static InputDevices Devices => World.Get<InputDevices>();
 
     /// <summary>Puts controls down until they are released. No time passes.</summary>
@@ -47,6 +49,12 @@ public abstract partial class Scenario
 
     protected void Click(Vector2 place)
     {
+        if (hands.TouchTheScreen)
+        {
+            TapScreen(place);
+            return;
+        }
+
         PointAt(place);
         Tap(Keys.MouseLeft);
     }
@@ -94,18 +102,6 @@ public abstract partial class Scenario
     private static void Set(string[] controls, bool isDown)
     {
         foreach (string control in controls)
-            Devices.SetKey(KeyOf(control), isDown);
-    }
-
-    private static string KeyOf(string control)
-    {
-        var buttons = Devices.Bindings.buttons;
-        if (buttons.TryGetValue(control, out string[]? keys))
-            return keys[0];
-        return Keys.All.Contains(control)
-            ? control
-            : throw new ScenarioFailure(
-                $"'{control}' is no button or key{Spelling.Hint(control, [.. buttons.Keys, .. Keys.All])}"
-            );
+            hands.Set(control, isDown);
     }
 }

@@ -158,13 +158,6 @@ public abstract partial class Scenario
         TurnView(angles.Y, angles.X);
     }
 
-    /// <summary>Moves the mouse for the next frame.</summary>
-    private void TurnView(float yaw, float pitch)
-    {
-        var axes = Devices.Bindings.axes;
-        var perPixel =
-            new Vector2(axes[Axes.MouseX].scale, axes[Axes.MouseY].scale) * GameStatus.instance.mouseMultiplier;
-        var degreesPerPixel = LookInput.Turn(perPixel) * Hero.tpsCam.fovMultiplier;
-        NudgeMouse(ViewError(yaw, pitch).LimitedTo(MouseTurnSpeed * FrameSeconds) / degreesPerPixel);
-    }
+    private void TurnView(float yaw, float pitch) =>
+        hands.Turn(ViewError(yaw, pitch).LimitedTo(MouseTurnSpeed * FrameSeconds));
 }

@@ -47,6 +47,8 @@ public abstract partial class Scenario
         catch (Exception error)
         {
             string failure = error is ScenarioFailure or ContentException ? error.Message : error.ToString();
+            if (error is ScenarioFailure && stage is not null)
+                Screenshot("failure");
             return new Outcome(Name, frames, StateHash: null, failure);
         }
         finally
@@ -58,6 +60,9 @@ public abstract partial class Scenario
 
     /// <summary>The script. It begins when the first scene has run one frame.</summary>
     protected abstract void Play();
+
+    /// <summary>The device that the script is played on.</summary>
+    protected virtual Hands CreateHands() => new();
 
     /// <summary>Quits and starts again as a new process would: only the preferences are left.</summary>
     protected void QuitAndRestart()
@@ -81,6 +86,7 @@ public abstract partial class Scenario
         {
             if (World.Current.IsQuitRequested)
                 throw new ScenarioFailure("the game has quit");
+            hands.BeforeFrame(FrameSeconds);
             stage!.Step(FrameSeconds);
             frames++;
             FailOnLoggedError();
@@ -95,6 +101,7 @@ public abstract partial class Scenario
             Seed = options.Seed,
             Storage = storage,
         };
+        hands = CreateHands();
         stage = options.OpenStage(setup);
         Machine.Facts = Device ?? Machine.Facts;
         setup.Start();
