@@ -14,6 +14,8 @@ public sealed partial class ContentLibrary : WorldSystem
         BindingFlags.NonPublic | BindingFlags.Static
     )!;
 
+    private static readonly DecodedFiles<DataNode> Parsed = new();
+
     private readonly Dictionary<string, DataNode> documents = [];
     private readonly Dictionary<(Type Type, string Path), Asset> assets = [];
     private readonly Assembly? game;
@@ -47,9 +49,11 @@ public sealed partial class ContentLibrary : WorldSystem
 
     internal DataNode ReadData(string path)
     {
-        if (!documents.TryGetValue(path, out var document))
-            documents[path] = document = YamlReader.Read(File.ReadAllText(Files.Require(path)), path);
-        return document;
+        if (documents.TryGetValue(path, out var document))
+            return document;
+
+        string file = Files.Require(path);
+        return documents[path] = Parsed.Get(file, () => YamlReader.Read(File.ReadAllText(file), path));
     }
 
     internal Asset Load(Type type, string path)

@@ -8,10 +8,13 @@ public sealed partial class Model
     /// <summary>A node named like its sibling with this ending is that sibling's far model.</summary>
     private const string FarSuffix = "_Far";
 
+    private static readonly DecodedFiles<Gltf.ModelRoot> Sources = new();
+
     public static Model Read(AssetFile file)
     {
         // The library's own check of every value takes longer than all the rest; what we convert, we check.
-        var source = Gltf.ModelRoot.Load(file.FullPath, new Gltf.ReadSettings { Validation = ValidationMode.Skip });
+        var settings = new Gltf.ReadSettings { Validation = ValidationMode.Skip };
+        var source = Sources.Get(file.FullPath, () => Gltf.ModelRoot.Load(file.FullPath, settings));
         var model = new Model();
         model.ReadNodes(source);
         foreach (var animation in source.LogicalAnimations)

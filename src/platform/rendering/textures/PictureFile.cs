@@ -9,14 +9,12 @@ internal static class PictureFile
     /// <summary>Drawings are rasterised at least this large, so that icons stay sharp on a 4K screen.</summary>
     private const float LeastDrawingSize = 256;
 
+    private static readonly DecodedFiles<Raster> Rasters = new();
+
     public static Texture Read(AssetFile file)
     {
-        float scale = 1;
-        using SKBitmap bitmap = file.Path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
-            ? Rasterize(file, out scale)
-            : Decode(file);
-        byte[] pixels = Flipped(bitmap.GetPixelSpan(), bitmap.Height);
-        return new Texture(bitmap.Width, bitmap.Height, pixels) { Mipmaps = true, Oversampling = scale };
+        var (width, height, pixels, scale) = Rasters.Get(file.FullPath, () => ReadRaster(file));
+        return new Texture(width, height, pixels) { Mipmaps = true, Oversampling = scale };
     }
 
     public static void Write(Texture texture, string file)
@@ -27,6 +25,15 @@ internal static class PictureFile
         );
         using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, png.AsSpan());
+    }
+
+    private static Raster ReadRaster(AssetFile file)
+    {
+        float scale = 1;
+        using SKBitmap bitmap = file.Path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
+            ? Rasterize(file, out scale)
+            : Decode(file);
+        return new(bitmap.Width, bitmap.Height, Flipped(bitmap.GetPixelSpan(), bitmap.Height), scale);
     }
 
     private static SKBitmap Decode(AssetFile file)
@@ -83,4 +90,6 @@ internal static class PictureFile
             pixels.Slice(row * stride, stride).CopyTo(flipped.AsSpan((rows - 1 - row) * stride));
         return flipped;
     }
+
+    private sealed record Raster(int Width, int Height, byte[] Pixels, float Scale);
 }

@@ -26,7 +26,10 @@ public class Texture : Asset, IFileAsset<Texture>
 
     internal float Oversampling { get; init; } = 1;
 
-    /// <summary>sRGB bytes with straight alpha, bottom row first. Call <see cref="MarkChanged"/> after writing.</summary>
+    /// <summary>
+    /// sRGB bytes with straight alpha, bottom row first. Call <see cref="MarkChanged"/> after writing. Those that
+    /// came from a file are shared, and only to be read.
+    /// </summary>
     public byte[] Pixels { get; }
 
     /// <summary>Applies to <see cref="Sample"/> and the HUD; a material has a wrap mode of its own.</summary>
