@@ -34,7 +34,8 @@ public sealed class LevelListRule : IContentRule
         var phrases = quests
             .SelectMany(quest => new[] { quest.questDescription, quest.questTask })
             .Concat(game.levels.SelectMany(level => new[] { level.levelDescription, level.levelTask }))
-            .Concat(game.mainMenu.loadingTips);
+            .Concat(game.mainMenu.loadingTips)
+            .Concat(game.mainMenu.credits);
         foreach (var fault in Phrases.FindMissing(phrases))
             yield return fault;
     }

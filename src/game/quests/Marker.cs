@@ -3,8 +3,12 @@ namespace Kestrun;
 /// <summary>An object with a collider that shows near the player, who taps it or reaches it with "Action".</summary>
 public static class Marker
 {
+    /// <summary>While the game is paused, presses and taps are meant for the menu.</summary>
+    public static bool IsBehindMenu => Clock.TimeScale == 0;
+
     /// <summary>The button, or the on-screen control, went down in this frame.</summary>
-    public static bool WasActionPressed => Input.WasPressed(Buttons.Action) || Stage.Player is { action: true };
+    public static bool WasActionPressed =>
+        !IsBehindMenu && (Input.WasPressed(Buttons.Action) || Stage.Player is { action: true });
 
     public static bool IsNear(SceneObject marker, float distance) =>
         Stage.Player is { } player

@@ -1,7 +1,7 @@
 namespace Kestrun;
 
 /// <summary>A bed. In the evening and at night the player sleeps in it until morning, heals and saves.</summary>
-public sealed partial class GoSleep : MarkedSpot
+public sealed partial class GoSleep : MarkedSpot, IChecked
 {
     private const string DialogTitle = "Go Sleep!";
 
@@ -59,6 +59,8 @@ public sealed partial class GoSleep : MarkedSpot
         if (!busy && isBedtime && other.Get<Player>() is { } player)
             BeforeSleep(player);
     }
+
+    public IEnumerable<string> FindFaults() => Phrases.FindMissing([.. enemyText, .. vehicleText, .. dialogText]);
 
     public override void CheckLOD()
     {

@@ -1,7 +1,7 @@
 namespace Kestrun;
 
 /// <summary>A volume that gives a quest to a player who meets its conditions, or takes a completed one in.</summary>
-public sealed class Quest : Component
+public sealed class Quest : Component, IChecked
 {
     /// <summary>Above 0, the player needs this many hit points and must not be infected.</summary>
     public int requiredHealth = 50;
@@ -36,6 +36,8 @@ public sealed class Quest : Component
         else if (finishQuest)
             TakeIn();
     }
+
+    public IEnumerable<string> FindFaults() => Phrases.FindMissing(requiredText);
 
     private void Offer(Player player)
     {

@@ -1,7 +1,7 @@
 namespace Kestrun;
 
 /// <summary>The controller of one quest's scene: it prepares the quest, watches its objectives and completes it.</summary>
-public sealed partial class QuestStatus : Component
+public sealed partial class QuestStatus : Component, IChecked
 {
     /// <summary>Shown in the banner when the quest starts.</summary>
     public string questNameToShow = "";
@@ -45,6 +45,8 @@ public sealed partial class QuestStatus : Component
     protected override void OnCreated() => LevelStatus.questStatus = this;
 
     protected override void OnStart() => Run(Prepare());
+
+    public IEnumerable<string> FindFaults() => Phrases.FindMissing(questNameToShow);
 
     public Routine ShowQuestName()
     {

@@ -4,7 +4,7 @@ namespace Kestrun;
 /// The designer's scripting component: one condition and one action. The message "Action" runs the
 /// action too. Several fields are general arguments whose meaning depends on the two.
 /// </summary>
-public sealed partial class Trigger : Component
+public sealed partial class Trigger : Component, IChecked
 {
     private const string DefaultText = "MISSION FAILED";
 
@@ -55,6 +55,14 @@ public sealed partial class Trigger : Component
     private SceneObject? Subject => actionObject.IfExists();
     private int Number => Scalar.RoundToInt(audioNewVolume);
 
+    private bool IsTextShown =>
+        actionType
+            is ActionType.InfoText
+                or ActionType.GameOver
+                or ActionType.AnimatedCamera
+                or ActionType.AddLevelScore
+                or ActionType.NewLevelTask;
+
     protected override void OnEnabled()
     {
         FindActionObject();
@@ -87,6 +95,8 @@ public sealed partial class Trigger : Component
         busy = false;
         CancelCalls();
     }
+
+    public IEnumerable<string> FindFaults() => IsTextShown ? Phrases.FindMissing(infoText) : [];
 
     public Routine Action()
     {

@@ -1,7 +1,7 @@
 namespace Kestrun;
 
 /// <summary>A button in the world: a marker that sends a message on a gesture, or on "Action" within reach.</summary>
-public sealed class TouchToTrigger : MarkedSpot
+public sealed class TouchToTrigger : MarkedSpot, IChecked
 {
     private const int NoFinger = -1;
 
@@ -23,7 +23,7 @@ public sealed class TouchToTrigger : MarkedSpot
 
     protected override void OnFrame()
     {
-        if (touchObject.IfExists() is not { IsActiveInHierarchy: true } marker)
+        if (Marker.IsBehindMenu || touchObject.IfExists() is not { IsActiveInHierarchy: true } marker)
             return;
         if (Marker.IsActioned(marker, touchDistance, layerMask))
             Message();
@@ -42,6 +42,12 @@ public sealed class TouchToTrigger : MarkedSpot
             if (touch.FingerId == lastFingerId)
                 Follow(touch, marker);
         }
+    }
+
+    public IEnumerable<string> FindFaults()
+    {
+        if (touchObject is not null && !layerMask.Contains(touchObject.Layer))
+            yield return "layerMask leaves out the marker's layer, so the marker can never be used";
     }
 
     public void Message()
