@@ -10,6 +10,7 @@ public sealed partial class Landscape
     private readonly List<(Region Region, Paint Paint, float Feather)> coats = [];
     private readonly List<Region> marshes = [];
     private readonly List<Region> woods = [];
+    private readonly List<Region> fellings = [];
     private readonly List<Region> clearings = [];
 
     /// <summary>Paints the ground; the paint's alpha says how thickly.</summary>
@@ -27,6 +28,9 @@ public sealed partial class Landscape
     public void Clear(Region region) => clearings.Add(region);
 
     public void Wood(Region region) => woods.Add(region.Ragged(12, 25));
+
+    /// <summary>Takes the trees away, and leaves the grass.</summary>
+    public void Fell(Region region) => fellings.Add(region);
 
     /// <summary>A graded dirt road with wheel ruts.</summary>
     public void Road(Route route, float width = 6)
@@ -95,6 +99,6 @@ public sealed partial class Landscape
         var grass =
             Noise.Ramp(0.9f, 1.4f, height + marsh) * (0.25f + 0.75f * Noise.Ramp(-0.25f, 0.25f, Patches(point, 7, 22)));
         var reeds = marsh * Noise.Ramp(-0.45f, -0.15f, height) * Noise.Ramp(0.55f, 0.2f, height);
-        return new(trees, grass * open, reeds * open);
+        return new(trees * (1 - Within(fellings, point, 8)), grass * open, reeds * open);
     }
 }

@@ -8,6 +8,7 @@ public sealed class Maps : Recipe
     public override void Make(Output output)
     {
         Draw("Level01", "scenes/level01/Saltmarsh.yaml");
+        Draw("Level02", "scenes/level02/Quarry.yaml");
         Draw("ProvingGround", "fragments/proving/range.yaml", pixels: 1024);
         Draw("Lookout-ground", "fragments/proving/lookout.yaml", ceiling: 4, pixels: 1024);
         Draw("Lookout-upstairs", "fragments/proving/lookout.yaml", ceiling: 7, pixels: 1024);
