@@ -40,7 +40,7 @@ public sealed class LevelListRule : IContentRule
             yield return fault;
     }
 
-    private static IEnumerable<string> ScenesOf(Levels level) =>
+    internal static IEnumerable<string> ScenesOf(Levels level) =>
         level
             .quests.SelectMany(quest => new[] { quest.level, quest.additionalLevel })
             .Concat([level.level, level.additionalLevel]);

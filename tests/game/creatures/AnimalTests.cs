@@ -101,6 +101,33 @@ public sealed class AnimalTests : IDisposable
         Assert.Equal((throttle, heading), (driver.speed, MathF.Sign(driver.direction.Z)));
     }
 
+    [Fact]
+    public void ACarWithNoRoadOfItsOwnFleesToTheLevelsWaypoints()
+    {
+        var car = Place("Car");
+        var driver = car.Add<VehicleAI>(brain =>
+            (brain.lookFrom, brain.waypointsGroupName, brain.attackRange) = (car.Transform, "", 0)
+        );
+        car.Send(Messages.DangerEnemy, LevelStatus.player.playerTransform);
+        range.Play(0.2f);
+
+        Assert.True(driver.direction.Z > 10);
+    }
+
+    [Fact]
+    public void ADogIsSlowInDeepWaterAndLeavesPrintsBehindIt()
+    {
+        GameStatus.enableWaterEffects = true;
+        var pond = Assets.Load<Template>("templates/environment/water-slab.yaml");
+        pond.Instantiate(Hero + new Vector3(0, 0.7f, 19), Quaternion.Identity);
+        var dog = Release("infected-dog", new(0, 0, 23));
+        range.Play(1.5f);
+        Assert.Equal(dog.animalMovement.runSpeed * 0.6f, dog.Body.velocityMagnitude, tolerance: 0.2f);
+
+        range.Play(3);
+        Assert.Contains(Find.All<TimedObjectDestructor>(), print => print.Object.Name.StartsWith("WetPaw"));
+    }
+
     private static AnimalAI Release(string name, Vector3 fromHero)
     {
         var animal = Shipped(name).Instantiate(Hero + fromHero, Quaternion.Facing(-fromHero.Flat)).Get<AnimalAI>()!;

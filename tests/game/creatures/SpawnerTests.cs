@@ -38,6 +38,7 @@ public sealed class SpawnerTests : IDisposable
 
         Assert.Equal((0, 2), (three.arr.Count, two.arr.Count));
         Assert.False(mixed.Enabled);
+        Assert.Equal((1, 0), (mixed.FindFaults().Count(), two.FindFaults().Count()));
     }
 
     [Fact]
@@ -123,6 +124,23 @@ public sealed class SpawnerTests : IDisposable
     }
 
     [Fact]
+    public void AMassSpawnerIsClearedByItsLastKillEvenDuringItsLastWait()
+    {
+        var spawner = Place("Mass")
+            .Add<EnemyMassRespawn>(mass =>
+            {
+                var set = mass.randomEnemy[0];
+                (set.enemyTemplate, set.respawnPoint) = ([Dummy()], [mass.Object]);
+                set.minNumberOfEnemies = set.maxNumberOfEnemies = 1;
+                Saved(mass);
+            });
+        range.Play(Check);
+        spawner.RemoveEnemy(spawner.arr[0]);
+
+        Assert.True(spawner.cleared);
+    }
+
+    [Fact]
     public void ASetGivenBackWithAdoptedCrewReturnsInItsOwnSize()
     {
         GameStatus.lowMemory = true;
@@ -198,7 +216,7 @@ public sealed class SpawnerTests : IDisposable
         }
     }
 
-    private static void Saved(EnemyRespawn spawner) => (spawner.saveState, spawner.oneTimeEveryDay) = (true, false);
+    private static void Saved(CharacterSpawner spawner) => (spawner.saveState, spawner.oneTimeEveryDay) = (true, false);
 
     private static Template Pooled(Template? template = null)
     {

@@ -130,4 +130,44 @@ public sealed class SoundTests : EnvironmentFixture
             (crate.IsActive, crate.IsActive) = (false, true);
         }
     }
+
+    [Fact]
+    public void ACratesKnockRingsOnAfterItHasLanded()
+    {
+        Make<BoxCollider>(ground => (ground.Center, ground.Size) = (-Vector3.Up, new(100, 2, 100)));
+        var crate = Place("environment/sinking-crate", new(0, 1.25f, 0));
+        crate.Get<OnCollisionSound>()!.hitSound = [AudioClip.Silence(1)];
+        Play(1.1f);
+        Assert.True(crate.Get<AudioSource>()!.IsPlaying);
+    }
+
+    [Fact]
+    public void IntroMusicPlaysOnceAndRemovesItself()
+    {
+        var source = Make<AudioSource>(made => (made.Clip, made.Loop) = (AudioClip.Silence(1), true));
+        source.Object.Add<IntroMusic>();
+        Play(0.9f);
+        Assert.True(source is { IsPlaying: true, Loop: false });
+        Play(0.3f);
+        Assert.False(source.Exists());
+    }
+
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(50, 1)]
+    [InlineData(200, 1)]
+    public void AShotHasATakeForItsDistance(float distance, int take)
+    {
+        AudioClip[] takes = [AudioClip.Silence(1), AudioClip.Silence(2)];
+        var source = Source();
+        source.Transform.Position = Vector3.Forward * distance;
+        var shot = source.Object.Add<DistanceRandomSound>(made =>
+            (made.nearSounds, made.farSounds, made.playAudio) = ([takes[0]], [takes[1]], true)
+        );
+        Assert.Same(takes[take], source.Clip);
+
+        (shot.nearSounds, shot.farSounds) = ([], []);
+        shot.PlayAudio();
+        Assert.False(source.IsPlaying);
+    }
 }

@@ -16,12 +16,14 @@ public sealed class WaterTests : EnvironmentFixture
     {
         View.Object.Add<Camera>();
         var blur = View.Object.Add<BlurEffect>();
+        (water.waterSurface, water.underwaterSurface) = (Make<MeshRenderer>(), Make<MeshRenderer>());
         water.SwitchCamera(View);
         foreach (var (height, submerged) in new[] { (1, false), (0, false), (-1, true), (0, true), (1, false) })
         {
             View.Position = new(0, height, 0);
             Host.Step();
             Assert.Equal((submerged, submerged), (water.belowWater, blur.Enabled));
+            Assert.Equal((!submerged, submerged), (water.waterSurface.Enabled, water.underwaterSurface.Enabled));
             Assert.Equal(submerged, Atmosphere.Current.FogDensity == water.uDensity);
         }
     }
@@ -67,6 +69,21 @@ public sealed class WaterTests : EnvironmentFixture
     }
 
     [Fact]
+    public void APooledSplashKeepsOneRemoverAndGetsItsFullTimeAtEachUse()
+    {
+        var contact = Place("environment/water-contact", new(0, 5, 0)).Get<WaterInteractions>()!;
+        Make<Spawner>(pool => pool.caches = [new() { prefab = contact.jumpParticle!, cacheSize = 1 }]);
+        for (int use = 0; use < 2; use++)
+        {
+            contact.EmitJumpParticles(true, Vector3.Zero);
+            Play(1.8f);
+            Assert.Single(Find.All<TimedObjectDestructor>());
+            Play(0.4f);
+            Assert.Empty(Find.All<TimedObjectDestructor>());
+        }
+    }
+
+    [Fact]
     public void AFloodIsNeverSavedAndOutlastsTheLastQuest()
     {
         var quest = new Quests { questState = QuestState.Activated };
@@ -97,5 +114,11 @@ public sealed class WaterTests : EnvironmentFixture
         Play(4);
         Assert.False(flood.triggered || LevelStatus.useGlobalWaterLevel);
         Assert.Equal(0, water.waterLevel, 0.011f);
+
+        quest.questState = QuestState.Activated;
+        Play(1);
+        flood.ResetWater();
+        Play(1);
+        Assert.Equal((0, 0), (water.waterLevel, surface.Transform.Position.Y));
     }
 }

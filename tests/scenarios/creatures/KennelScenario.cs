@@ -26,8 +26,10 @@ public sealed class KennelScenario : CreaturesScenario
 
         var (money, lives) = (GameStatus.levelScore, Hero.playerHealth.lives);
         var first = dogs.MinBy(DistanceTo)!;
+        ShootUntil(first.Object, () => Plays(first, "Hit") || first.Body.IsDead);
+        Expect(Plays(first, "Hit"), "a hit clip");
         ShootUntilDead(first.Object);
-        Expect(first.Body.a!.States.Any(clip => clip.Enabled && clip.Name.StartsWith("Death")), "a death clip");
+        Expect(Plays(first, "Death"), "a death clip");
         Clear(kennel);
         WaitSeconds(2);
         Screenshot("dead");
@@ -36,4 +38,7 @@ public sealed class KennelScenario : CreaturesScenario
         ExpectEqual(LevelStatus.enemyAliveCount, 0);
         ExpectEqual(Hero.playerHealth.lives, lives);
     }
+
+    private static bool Plays(AnimalAI dog, string kind) =>
+        dog.Body.a!.States.Any(clip => clip.Enabled && clip.Name.Contains(kind));
 }

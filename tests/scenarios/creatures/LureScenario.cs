@@ -9,7 +9,10 @@ public sealed class LureScenario : CreaturesScenario
         UntilInControl();
         var game = GameStatus.instance;
         WalkTo(20, -4);
+        var hunter = Find.First<PlayerDistancesManager>()!.Get<FriendlyAI>()!;
+        var usualLeash = hunter.maxDistanceToPlayer;
         StartQuest("PitGiver");
+        Expect(hunter.maxDistanceToPlayer != usualLeash, "the hunter to keep the quest's distance");
         var pack = SpawnerNamed("PitSpawner");
         WalkTo(42, 15);
         Until(() => pack.arr.Count == 3, within: 3);
@@ -24,5 +27,6 @@ public sealed class LureScenario : CreaturesScenario
         Throughout(seconds: 3, () => game.completedQuestsCounter == 1);
         ExpectEqual(GameStatus.levelScore, money + 100);
         ExpectEqual(GameStatus.enemiesKilled, 0);
+        ExpectEqual(hunter.maxDistanceToPlayer, usualLeash);
     }
 }

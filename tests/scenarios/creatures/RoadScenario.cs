@@ -24,6 +24,7 @@ public sealed class RoadScenario : CreaturesScenario
         ShootUntil(truck, () => truck.Get<DamageReceiver>()!.broken);
         WalkTo(0, -45, until: () => DistanceTo(truck) > 12);
         Until(() => spawner.arr.Count == 3, within: 5);
+        Expect(!truck.Get<SimpleCar>()!.driver!.IsActive, "an empty seat");
         Face(truck.Transform.Position);
         Screenshot("crew");
         Clear(spawner);

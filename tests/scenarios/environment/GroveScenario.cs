@@ -11,11 +11,13 @@ public sealed class GroveScenario : EnvironmentScenario
         var (full, far, lamp) = (pine.treeRenderer!, pine.lodRenderer!, Named("Lamp").GetBelow<Light>()!);
         WalkTo(34, -2);
         Until(() => full.Enabled && !far.Enabled);
+        var (tent, stores, cart) = (Named("CampTent"), Named("CampStores"), Named("CampCart").GetBelow<Renderer>()!);
+        Expect(tent.IsActive && stores.IsActive && cart.Enabled);
         Screenshot("near");
         WalkTo(0, 0);
         Until(() => !full.Enabled && far.Enabled);
         WalkTo(-52, -22);
-        Until(() => !full.Enabled && !far.Enabled);
+        Until(() => !full.Enabled && !far.Enabled && !tent.IsActive && !stores.IsActive && !cart.Enabled);
 
         WalkTo(26, -2);
         Until(() => full.Enabled && lamp.Enabled, within: 120);

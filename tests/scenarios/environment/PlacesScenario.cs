@@ -21,6 +21,7 @@ public sealed class PlacesScenario : EnvironmentScenario
         WalkTo("Cave");
         ExpectPlace(ReverbPreset.StoneCorridor);
         Expect(IsHeard(Ambience.cavesSoundSource));
+        Expect(Water.waterLevel < 0, "the cave's own water level");
         Screenshot("cave");
         WalkTo(-42, 48);
         ExpectPlace(ReverbPreset.Off);

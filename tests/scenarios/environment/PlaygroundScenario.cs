@@ -26,6 +26,12 @@ public sealed class PlaygroundScenario : EnvironmentScenario
         Shove(new(18.3f, 2, -7.9f), Find.First<Carousel>()!);
         Screenshot("roundabout");
 
+        var jet = Find.First<FlickeringParticleSystem>()!;
+        WalkTo(14, 2);
+        WalkStraightTo(jet.Transform.Position, near: 0.9f);
+        Until(() => Hero.playerHealth.hitPoints < 100 && IsHeard(jet.sounds));
+        Screenshot("jet");
+
         WalkTo(20.5f, 9);
         Face(Named("FlarePit").Transform.Position + Vector3.Up);
         Until(() => Find.Named("Flare").Exists());
@@ -38,6 +44,10 @@ public sealed class PlaygroundScenario : EnvironmentScenario
         WalkTo("FogPost", near: 1.2f);
         Until(() => Atmosphere.Current.FogDensity > 0.04f);
         Screenshot("fog");
+
+        var usualFightMusic = Music.fightMusic;
+        WalkTo("BossPost", near: 1.2f);
+        Expect(Music.fightMusic != usualFightMusic, "the boss's music");
     }
 
     private void Shove(Vector3 through, Component thing)

@@ -23,6 +23,9 @@ public abstract partial class Brain
     /// <summary>Whether it may leave its waypoint's links to get away from a danger enemy.</summary>
     protected virtual bool MayRunAnywhere => true;
 
+    /// <summary>Whether, with no waypoint of its own, it runs from danger to the level's and not to where it started.</summary>
+    protected virtual bool FleesWithoutWaypoint => false;
+
     public virtual Routine Patrol()
     {
         curWayPoint = prevWayPoint = NearestWaypoint(waypointsGroupName);
@@ -59,18 +62,20 @@ public abstract partial class Brain
     /// <summary>Calm, it goes on straight ahead; chased, away from the chaser; drowning, to the nearest dry waypoint.</summary>
     public AutoWayPoint? PickNextWaypoint(AutoWayPoint? currWaypoint)
     {
-        if (!currWaypoint.Exists())
+        var current = currWaypoint.IfExists();
+        if (current is null && !FleesWithoutWaypoint)
             return null;
         if (danger)
-            return NearestDryWaypoint(currWaypoint);
+            return NearestDryWaypoint(current);
         if (dangerEnemy.Exists())
             return WaypointMostAlong(
                 Transform.Position - dangerEnemy.Position,
-                MayRunAnywhere ? LevelStatus.waypoints : currWaypoint.connected,
-                currWaypoint
+                MayRunAnywhere || current is null ? LevelStatus.waypoints : current.connected,
+                current
             );
-        return currWaypoint.nextWaypoint.IfExists()
-            ?? WaypointMostAlong(Transform.Forward, currWaypoint.connected, currWaypoint);
+        return current is null
+            ? null
+            : current.nextWaypoint.IfExists() ?? WaypointMostAlong(Transform.Forward, current.connected, current);
     }
 
     /// <summary>The sub-state that this pass of the patrol calls for, if any.</summary>
@@ -119,7 +124,7 @@ public abstract partial class Brain
         curWayPoint = PickNextWaypoint(curWayPoint);
     }
 
-    private AutoWayPoint NearestDryWaypoint(AutoWayPoint current)
+    private AutoWayPoint? NearestDryWaypoint(AutoWayPoint? current)
     {
         var (best, least) = (current, FarthestDryWaypoint);
         foreach (var node in LevelStatus.waypoints)
@@ -134,7 +139,7 @@ public abstract partial class Brain
         return best;
     }
 
-    private AutoWayPoint WaypointMostAlong(Vector3 direction, List<AutoWayPoint> candidates, AutoWayPoint current)
+    private AutoWayPoint? WaypointMostAlong(Vector3 direction, List<AutoWayPoint> candidates, AutoWayPoint? current)
     {
         var (best, highest) = (current, WorstWaypointScore);
         foreach (var node in candidates)

@@ -55,30 +55,18 @@ public sealed partial class AnimalAI
         playerDetection = playerDetected = false;
     }
 
-    /// <summary>Looks for its lost target, or for the player whom it follows.</summary>
-    public Routine SearchPlayer(Transform obj)
+    public Routine SearchPlayer(Transform obj) =>
+        Search(obj, playerLostDistance, (point, seconds) => FollowTrail(obj, point, seconds));
+
+    private void FollowTrail(Transform sought, Vector3 point, float secondsSearched)
     {
-        var clock = obj == target ? SearchClock.ForTarget(this) : SearchClock.ForPlayer();
-        var point = obj.Root.Position;
-        for (; clock.IsRunning && IsPresent(obj) && !IsThreatened; clock.Tick())
-        {
-            if (IsOnPlayersSide && IsPlayer(obj) && IsPlayerFoundOrLost(obj, playerLostDistance))
-                yield break;
+        if (sought == target && !attack)
+            TryBark();
 
-            RefreshTarget();
-            if (wasReceived || SeesTarget())
-                yield break;
-
-            point = SearchPoint(obj, clock) ?? point;
-            if (obj == target && !attack)
-                TryBark();
-
-            FindPath(point);
-            var isPursuing = !body.reachedEndOfPath && clock.Elapsed < PursuitTime;
-            SetSpeed(body.reachedEndOfPath ? 0 : (isPursuing ? attackSpeed : RunSpeed));
-            SetHeadLookEffect(obj, 0, isPursuing ? 1 : 0, isPursuing ? QuickLook : SlowLook);
-            yield return Wait.Frame;
-        }
+        FindPath(point);
+        var isPursuing = !body.reachedEndOfPath && secondsSearched < PursuitTime;
+        SetSpeed(body.reachedEndOfPath ? 0 : (isPursuing ? attackSpeed : RunSpeed));
+        SetHeadLookEffect(sought, 0, isPursuing ? 1 : 0, isPursuing ? QuickLook : SlowLook);
     }
 
     private void MatchPace(Player player, float distance)

@@ -68,26 +68,14 @@ public sealed partial class VehicleAI
         }
     }
 
-    /// <summary>Looks for its lost target, or for the player whom it follows.</summary>
-    public Routine SearchPlayer(Transform obj)
+    public Routine SearchPlayer(Transform obj) =>
+        Search(obj, playerLostDistance, (point, _) => FollowTrail(obj, point));
+
+    private void FollowTrail(Transform sought, Vector3 point)
     {
-        var clock = obj == target ? SearchClock.ForTarget(this) : SearchClock.ForPlayer();
-        var point = obj.Root.Position;
-        for (; clock.IsRunning && IsPresent(obj) && !IsThreatened; clock.Tick())
-        {
-            if (IsOnPlayersSide && IsPlayer(obj) && IsPlayerFoundOrLost(obj, playerLostDistance))
-                yield break;
-
-            RefreshTarget();
-            if (wasReceived || SeesTarget())
-                yield break;
-
-            point = SearchPoint(obj, clock) ?? point;
-            if (obj == target && !playing)
-                TrySpeak(searchSound, ref searchTimer, searchInterval, SlowLineDelay);
-            DriveTo(point);
-            yield return Wait.Frame;
-        }
+        if (sought == target && !playing)
+            TrySpeak(searchSound, ref searchTimer, searchInterval, SlowLineDelay);
+        DriveTo(point);
     }
 
     private void Chase(Transform seen)

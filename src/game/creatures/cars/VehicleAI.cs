@@ -37,6 +37,8 @@ public sealed partial class VehicleAI : Brain
 
     protected override float BridgePatience => 5;
 
+    protected override bool FleesWithoutWaypoint => true;
+
     protected override float WaterLevel =>
         LevelStatus.underwaterScript.IfExists()?.waterLevel ?? float.NegativeInfinity;
 

@@ -33,7 +33,7 @@ public abstract partial class CharacterSpawner
     private void TestCleared()
     {
         var neverReturns = saveState && oneTimeRespawn && !oneTimeEveryDay;
-        var wasDealtWith = probability && !wasOutside && IsRunOut && destroyedEnemies < numberOfEnemies;
+        var wasDealtWith = probability && IsRunOut && destroyedEnemies < numberOfEnemies;
         if (cleared || !neverReturns || !wasDealtWith)
             return;
 

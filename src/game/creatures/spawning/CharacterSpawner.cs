@@ -4,7 +4,7 @@ namespace Kestrun;
 /// Brings characters into the level near the player, keeps them switched on only while they can be met, and counts them
 /// against the level's population caps. Its object's name is the key of its saved state.
 /// </summary>
-public abstract partial class CharacterSpawner : Component
+public abstract partial class CharacterSpawner : Component, IChecked
 {
     private const float FallbackEnableShare = 0.75f;
 
@@ -134,6 +134,15 @@ public abstract partial class CharacterSpawner : Component
 
     /// <summary>The object of a spawner that data names by its path, or by its name alone.</summary>
     public static SceneObject? Locate(string path) => Find.AtPath(path) ?? Find.Named(path);
+
+    // In play such a spawner does nothing, and says nothing.
+    public IEnumerable<string> FindFaults()
+    {
+        if (RecogniseSide() is null)
+            yield return "A spawner needs sets whose templates are all there, and all of one side.";
+        if (Sets.Any(static set => set.respawnPoint.Count + set.invSpawnPoint.Count == 0))
+            yield return "A spawn set needs a point.";
+    }
 
     public void RunAgain()
     {

@@ -43,21 +43,26 @@ public sealed class EnemyTeleporter : Component
 
         startTime = Clock.Time;
         enemyAI.Enabled = true;
-        if (used)
-            CallInStartPhase(Materialise);
+        if (!used)
+            return;
+
         used = false;
+        SetIdle(false);
+        CallInStartPhase(Materialise);
     }
 
     public void EnemyTeleport()
     {
         enemyAI.StopRoutines();
         enemyAI.Enabled = false;
-        aiAnim.avatar.IfExists()?.Set("idle", true);
+        SetIdle(true);
 
         Object.Send(Messages.Detonate, DamageInfo.DeathBy(DamageType.Annihilation), Receiver.Required);
         if (Get<CharacterDamage>()?.respawnObject.IfExists()?.Get<EnemyMassRespawn>() is { } spawner)
             spawner.CurrentSet.PlayEffect(Transform.Position, Transform.Rotation);
     }
+
+    private void SetIdle(bool idles) => aiAnim.avatar.IfExists()?.Set(BodyAnimator.Idle, idles);
 
     private void Materialise() => Object.Send(nameof(Annihilate.StartAnnihilate), false);
 }

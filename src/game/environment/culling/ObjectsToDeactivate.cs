@@ -9,10 +9,10 @@ public sealed class ObjectsToDeactivate
 
     public void Check()
     {
-        if (
-            objectToDeactivate.Exists()
-            && Surroundings.DistanceTo(objectToDeactivate.Transform.Position) is { } distance
-        )
+        if (!objectToDeactivate.Exists())
+            return;
+
+        if (Surroundings.DistanceTo(objectToDeactivate.Transform.Position) is { } distance)
             objectToDeactivate.IsActive = distance < activeDistance;
     }
 }

@@ -91,7 +91,7 @@ public sealed class UVTextureAnimator : Component
     private void ShowCell(Material material, Vector2 offset)
     {
         foreach (var texture in TextureNames)
-            material.SetTiling(texture.ToString(), CellSize, offset);
+            material.SetTiling(Enum.GetName(texture)!, CellSize, offset);
     }
 
     private void BlendIntoNext(Material material)

@@ -67,18 +67,8 @@ public sealed partial class FootPrints
 
     private void Print(Template template, Transform foot, Vector3 offset)
     {
-        if (
-            !Physics.Raycast(
-                foot.Position + offset,
-                Vector3.Down,
-                out var hit,
-                PrintReach,
-                footprintLayers,
-                hitTriggers: false
-            )
-        )
-            return;
-
-        Spawner.Spawn(template, hit.Point, Quaternion.Facing(foot.Forward.Across(hit.Normal), hit.Normal));
+        var origin = foot.Position + offset;
+        if (Physics.Raycast(origin, Vector3.Down, out var hit, PrintReach, footprintLayers, hitTriggers: false))
+            Spawner.Spawn(template, hit.Point, Quaternion.Facing(foot.Forward.Across(hit.Normal), hit.Normal));
     }
 }

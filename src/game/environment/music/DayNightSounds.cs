@@ -138,7 +138,7 @@ public sealed class DayNightSounds : Component
         if (Surroundings.Sky is not { } sky)
             return 1;
 
-        float halfMix = mixTime / (2 * sky.dayInterval);
+        float halfMix = sky.dayInterval > 0 ? mixTime / (2 * sky.dayInterval) : 0;
         return Passed(DayStartTime) - Passed(DayEndTime);
 
         float Passed(float moment) =>

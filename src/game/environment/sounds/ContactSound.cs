@@ -16,6 +16,7 @@ public abstract class ContactSound : Component
 
     private AudioSource source = null!;
     private AudioClip? slide;
+    private bool slides;
     private bool stop;
     private float soundTimer = -1;
     private float vol;
@@ -27,7 +28,7 @@ public abstract class ContactSound : Component
     }
 
     // Deactivation has ended the wait and stopped the source.
-    protected override void OnEnabled() => (stop, slide) = (false, null);
+    protected override void OnEnabled() => (slides, stop, slide) = (false, false, null);
 
     protected void Hit(Collider other, float speed)
     {
@@ -47,13 +48,11 @@ public abstract class ContactSound : Component
 
     protected void Slide(float speed)
     {
-        if (moveSound.Count == 0)
-            return;
-
-        if (speed <= SlowestSlide && source.IsPlaying)
+        if (speed <= SlowestSlide)
             EndSlide();
-        else if (speed > SlowestSlide && !source.IsPlaying)
+        else if (moveSound.Count > 0 && !source.IsPlaying)
         {
+            slides = true;
             source.Clip = slide ??= Rng.Presentation.Pick(moveSound);
             source.Volume = vol * SlideShare;
             source.Play();
@@ -62,9 +61,11 @@ public abstract class ContactSound : Component
 
     protected void EndSlide()
     {
-        if (moveSound.Count == 0)
+        // A pause would also cut off the knock of a prop that only lands or bounces.
+        if (!slides)
             return;
 
+        slides = false;
         source.Pause();
         if (!stop)
             Run(StopSound());

@@ -14,6 +14,9 @@ public sealed partial class SimpleCar : Reusable, IChecked
     /// <summary>Where on the car the eye is kept.</summary>
     public Transform? lookPosition;
 
+    /// <summary>The figure at the wheel, which is gone once the crew has bailed out.</summary>
+    public SceneObject? driver;
+
     public Transform wheelFR = null!;
     public Transform wheelFL = null!;
     public Transform wheelBR = null!;
@@ -68,13 +71,18 @@ public sealed partial class SimpleCar : Reusable, IChecked
     {
         busy = true;
         au?.Stop();
+        driver?.IsActive = false;
     }
 
     /// <summary>The car is destroyed. It may come back from the pool, so it keeps its eye.</summary>
     public void Detonate() => CloseEye();
 
     // A car that is handed out afresh has a crew again.
-    protected override void OnUseBegan() => (busy, collided) = (false, false);
+    protected override void OnUseBegan()
+    {
+        (busy, collided) = (false, false);
+        driver?.IsActive = true;
+    }
 
     protected override void OnCreated()
     {
