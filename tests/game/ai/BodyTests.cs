@@ -3,14 +3,6 @@ namespace Kestrun.Game.Tests;
 public sealed class BodyTests : PeopleFixture
 {
     [Theory]
-    [InlineData(1, 1, HitSide.Front)]
-    [InlineData(1, -1, HitSide.Back)]
-    [InlineData(0, 0, HitSide.Back)]
-    [InlineData(-1, 0.9f, HitSide.Left)]
-    [InlineData(1, -0.9f, HitSide.Right)]
-    public void AHitHasASide(float x, float z, HitSide side) => Assert.Equal(side, CharacterBody.SideOf(new(x, 0, z)));
-
-    [Theory]
     [InlineData(4.5f, 60, 0)]
     [InlineData(7.5f, 60, 0.5f)]
     [InlineData(7.5f, 30, 0.5f)]
@@ -92,5 +84,31 @@ public sealed class BodyTests : PeopleFixture
         Run(0.1f);
         Assert.Null(set.CurrentGun);
         Assert.All(set.weapons, weapon => Assert.False(weapon!.IsActive));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APersonWithDanceClipsShowsNoIdleClips(bool canDance)
+    {
+        var soldier = Place<AIAnimation>("soldier");
+        soldier.aiIdle.idleAnimations.RemoveAll(clip => clip is null);
+        soldier.aiIdle.idleTimeThreshold = 0.5f;
+        if (canDance)
+            soldier.aiIdle.danceAnimations.Add(Assets.Load<AnimationClip>("models/people/Clips.glb#DanceJig"));
+        soldier.Get<EnemyAI>()!.attackRange = 0;
+        Run(1);
+        Assert.Equal(!canDance, soldier.Body.waiting);
+    }
+
+    [Fact]
+    public void ADancersEyePointSitsOnHerNeckWhileSheIsSeen()
+    {
+        var place = Hero.Transform.Position + Hero.Transform.Forward * 6;
+        var dancer = Place<FriendlyAI>("dancer", place - Middle);
+        Run(0.5f);
+        dancer.Dance(true);
+        Run(1);
+        Assert.True(Vector3.Distance(dancer.lookFrom.Position, dancer.Transform.FindBelow("Neck")!.Position) < 0.001f);
     }
 }

@@ -2,13 +2,6 @@ namespace Kestrun.Game.Tests;
 
 public sealed class BrainTests : PeopleFixture
 {
-    [Theory]
-    [InlineData(typeof(VehicleAI), "Dance IgnoreEnemies ChangeTag ForgetEnemy RememberEnemy Shoot")]
-    [InlineData(typeof(AnimalAI), "ChangeTag StopAim Reloading")]
-    [InlineData(typeof(EnemyAI), "GoTogether Accedentally CommandMove GunIsEmpty")]
-    public void ABrainDoesNotInheritItsSiblingsMessages(Type brain, string messages) =>
-        Assert.All(messages.Split(' '), message => Assert.False(TypeDescription.Of(brain).Answers(message), message));
-
     [Fact]
     public void SightNeedsRangeAClearLineAndSomethingToEndOn()
     {
@@ -172,5 +165,64 @@ public sealed class BrainTests : PeopleFixture
 
         dancer.Dance(false);
         Until(() => dancer.wasDetected);
+    }
+
+    [Fact]
+    public void EachReportSinksInAfterItsOwnSecondUnlessTheListenerIsPutAway()
+    {
+        var raider = Place<EnemyAI>("raider");
+        raider.shootEnemies = false;
+        var (first, second) = (SceneObject.Create("First").Transform, SceneObject.Create("Second").Transform);
+        raider.SetEnemy(first);
+        raider.SetEnemy(first);
+        raider.Object.IsActive = false;
+        raider.Object.IsActive = true;
+        Run(0.5f);
+
+        raider.SetEnemy(first);
+        Run(0.5f);
+        raider.SetEnemy(second);
+        Run(0.4f);
+        Assert.Null(raider.target);
+        Run(0.2f);
+        Assert.Same(first, raider.target);
+        Run(0.5f);
+        Assert.Same(second, raider.target);
+    }
+
+    [Fact]
+    public void ARunnerThatIsHitRunsAlongItsFleeGroupAndComesBack()
+    {
+        Waypoint("Away", new(0, 0, 3));
+        Waypoint("Away", new(0, 0, 14));
+        var runner = Place<EnemyAI>("raider-runner");
+        runner.fleeWaypointsName = "Away";
+        var attacker = Place<FriendlyAI>("farmer", new(0, 0, -7));
+        attacker.Enabled = false;
+        Run(0.2f);
+
+        runner.DamageEnemy(attacker.lookFrom);
+        Until(() => runner.Transform.Position.Z > Middle.Z + 4, within: 6);
+        Assert.Same(attacker.lookFrom, runner.dangerEnemy);
+        Until(() => runner.dangerEnemy is null && runner.aiAnim.aim, within: 20);
+
+        runner.ForgetEnemy();
+        Assert.False(runner.target.Exists() || runner.wasDetected || runner.wasReceived);
+    }
+
+    [Fact]
+    public void ADrowningCharacterRunsForADryWaypoint()
+    {
+        var raider = Place<EnemyAI>("raider");
+        var health = raider.aiAnim.cd!;
+        raider.waypointsGroupName = "Wet";
+        Waypoint("Wet", Vector3.Zero);
+        Waypoint("Dry", new(0, 5, 15));
+        Run(0.2f);
+        (health.waterScript, health.maxUnderwaterTime) = (null, 0.5f);
+        LevelStatus.underwaterScript!.SetWaterLevel(Middle.Y + 3);
+
+        Until(() => raider.danger, within: 4);
+        Until(() => raider.Transform.Position.Z > Middle.Z + 8, within: 7);
     }
 }

@@ -79,4 +79,41 @@ public sealed class SquadTests : PeopleFixture
         Place<DangerSender>("danger").enemyTransform = enemy;
         Until(() => hunter.dangerEnemy == enemy, within: 1);
     }
+
+    [Fact]
+    public void ATapOnTheMarkerRecruits()
+    {
+        (Squad.price, Squad.useDialog) = (0, false);
+        var friend = Candidate();
+        Run(0.5f);
+        var marker = friend.Transform.FindBelow("FriendMarker")!;
+        Host.Devices.PlaceFinger(0, Camera.Main!.WorldToScreen(marker.Position).AsVector2());
+        Host.Step(2);
+        Assert.True(friend.isRecruit);
+    }
+
+    [Fact]
+    public void AConversationIsAnsweredInKindAndNotBeyondTheList()
+    {
+        var hunter = Place<FriendlyAI>("hunter");
+        var voice = hunter.Get<AudioSource>()!;
+        Run(0.1f);
+        hunter.Conversation(hunter.conversationSound.Count, delay: 0);
+        hunter.Conversation(2, delay: 1);
+        Run(1.2f);
+        Assert.False(voice.IsPlaying);
+        Run(0.2f);
+        Assert.Equal((true, hunter.conversationSound[2]), (voice.IsPlaying, voice.Clip));
+    }
+
+    [Fact]
+    public void AToyCeasesFireAfterOneBurst()
+    {
+        var toy = Place<FriendlyAI>("hunter");
+        toy.toyMode = true;
+        var raider = Place<EnemyAI>("raider", new(0, 0, 15));
+        (raider.Enabled, raider.aiAnim.cd!.hitPoints) = (false, 1000);
+        Until(() => toy.Get<AIWeapons>()!.IsFiring);
+        Until(() => toy.commandCease && !toy.aiAnim.aim, within: 1.5f);
+    }
 }

@@ -50,4 +50,56 @@ public sealed class CarEntryTests : IDisposable
         Assert.Null(player.Transform.Parent);
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void ARespawnerNeverSwitchesTheDrivenCarOff()
+    {
+        entry.Run(entry.GetIn(true));
+        foreach (var respawner in Find.All<PickupRespawn>())
+            respawner.disableRange = -1;
+        host.Step(180);
+
+        Assert.Same(entry.carScript, Assert.Single(Find.All<VehicleControl>()));
+    }
+
+    [Fact]
+    public void APinchZoomsTheOrbitAndTheAlternativeStickSteers()
+    {
+        GameStatus.onScreenControls = GameStatus.carAltControls = true;
+        entry.Run(entry.GetIn(true));
+        host.Step(5);
+        var rig = LevelStatus.vehicleCamera!;
+        var pad = rig.cameraJoystick!.Get<HudRect>()!.ScreenRect.Center;
+        for (int half = 100; half > 50; half -= 5)
+        {
+            host.Devices.PlaceFinger(0, pad - new Vector2(half, 0));
+            host.Devices.PlaceFinger(1, pad + new Vector2(half, 0));
+            host.Step();
+        }
+        Assert.InRange(rig.distance, rig.distanceMin + 2, rig.distanceMax);
+
+        var stick = rig.steerJoystick!.Get<HudRect>()!.ScreenRect.Center;
+        for (int push = 0; push <= 200; push += 50)
+        {
+            host.Devices.PlaceFinger(2, stick + new Vector2(push, 0));
+            host.Step(2);
+        }
+        Assert.Equal(1, entry.carScript.steer, tolerance: 0.01f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TurningTheDeviceTurnsTheView(bool followsAttitude)
+    {
+        (GameStatus.useGyro, GameStatus.fullVR) = (true, followsAttitude);
+        entry.Run(entry.GetIn(true));
+        host.Step(120);
+        var view = LevelStatus.vehicleCamera!.Transform;
+        float before = view.Angles.Y;
+
+        host.Devices.SetGyroscopeRate(new Vector3(0, 1, 0));
+        host.Step(30);
+        Assert.InRange(Scalar.AngleDifference(before, view.Angles.Y), -90, -10);
+    }
 }

@@ -83,4 +83,16 @@ public sealed class HandlingTests : IDisposable
         track.Hold("w", 2);
         Assert.True(car.speed > 20);
     }
+
+    [Fact]
+    public void ARammedCarIsShovedAndBothStayOnTheirWheels()
+    {
+        var car = track.Driven();
+        var parked = TestTrack.Make("pickup", x: 50).Transform;
+        parked.SetPose(new Vector3(0.6f, 0.05f, 40), Quaternion.FromAngles(0, 90, 0));
+        track.Hold("w", 5, eachFrame: () => Assert.True(car.Transform.Up.Y > 0.7f && parked.Up.Y > 0.7f));
+
+        Assert.True(parked.Position.Z > 43);
+        Assert.All([car.Transform, parked], hit => Assert.True(hit.Get<DamageReceiver>() is { } health && health.hitPoints < health.maximumHitPoints));
+    }
 }

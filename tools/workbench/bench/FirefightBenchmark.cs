@@ -7,27 +7,31 @@ public sealed class FirefightBenchmark : IBenchmark
     private const int WarmUpFrames = 600;
     private const int Frames = 600;
 
-    public IEnumerable<Figure> Figures => [new("fight40_p50_ms", FightMilliseconds)];
+    public IEnumerable<Figure> Figures => [new("fight40_p50_ms", () => AddedByFight(MedianFrame)), new("fight40_bytes", () => AddedByFight(BytesPerFrame))];
 
-    private static double FightMilliseconds()
+    private static double AddedByFight(Func<HeadlessHost, double> measure)
     {
         using var host = new HeadlessHost(new GameSetup(GameAssembly.Value, ContentFiles.Shipped()));
         host.LoadScene("ProvingGroundAI");
         Find.All<Brain>().ForEach(brain => brain.Object.Destroy());
-        var empty = MedianFrame(host);
+        var empty = WarmedUp();
 
         List<HumanBrain> fighters = [.. Rank("raider-rifle", z: 52, yaw: 180), .. Rank("hunter", z: 32, yaw: 0)];
-        var fight = MedianFrame(host);
+        var fight = WarmedUp();
         if (fighters.Count(fighter => fighter.wasDetected) < fighters.Count * 3 / 4)
             throw new InvalidOperationException("The two sides are not fighting.");
         return fight - empty;
+
+        double WarmedUp()
+        {
+            host.Step(WarmUpFrames);
+            return measure(host);
+        }
     }
 
-    private static double MedianFrame(HeadlessHost host)
-    {
-        host.Step(WarmUpFrames);
-        return Timing.Median(() => host.Step(), samples: Frames).TotalMilliseconds;
-    }
+    private static double MedianFrame(HeadlessHost host) => Timing.Median(() => host.Step(), Frames).TotalMilliseconds;
+
+    private static double BytesPerFrame(HeadlessHost host) => Timing.AllocatedBytes(() => host.Step(), Frames);
 
     private static IEnumerable<HumanBrain> Rank(string name, float z, float yaw)
     {

@@ -4,12 +4,21 @@ namespace Kestrun.Workbench;
 public sealed class VehiclesBenchmark : IBenchmark
 {
     private const int TimedSteps = 3000;
+    private const int SettlingSteps = 10_000;
 
     public IEnumerable<Figure> Figures =>
         [
             new("cars4_ms", () => Driving(step => Timing.Median(step, TimedSteps).TotalMilliseconds)),
-            new("cars4_bytes", () => Driving(step => Timing.AllocatedBytes(step))),
+            new("cars4_bytes", () => Driving(BytesOnKnownGround)),
         ];
+
+    // The solver is given each patch of terrain when a body first comes near it, so the first laps are not typical.
+    private static double BytesOnKnownGround(Action step)
+    {
+        for (int i = 0; i < SettlingSteps; i++)
+            step();
+        return Timing.AllocatedBytes(step, TimedSteps);
+    }
 
     /// <summary>Measures whole frames of one physics step each.</summary>
     private static double Driving(Func<Action, double> measure)

@@ -15,4 +15,7 @@ public abstract class BodyIdle
     public abstract IReadOnlyList<AnimationClip?> IdleClips { get; }
 
     public abstract IReadOnlyList<AnimationClip> DanceClips { get; }
+
+    /// <summary>Whether a character with dance clips also shows its idle clips, while it does not dance.</summary>
+    public virtual bool IdlesBetweenDances => true;
 }

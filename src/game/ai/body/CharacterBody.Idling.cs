@@ -34,7 +34,7 @@ public sealed partial class CharacterBody
 
     public void UpdateIdle(bool isDisturbed)
     {
-        if (idle.IdleClips.Count > 0 && !(dance && HasDanceClips))
+        if (idle.IdleClips.Count > 0 && (!HasDanceClips || (idle.IdlesBetweenDances && !dance)))
             UpdateIdleClips(isDisturbed);
         if (HasDanceClips)
             UpdateDance();

@@ -11,18 +11,26 @@ public abstract partial class Brain
 
     private readonly List<Collider> comrades = [];
 
+    /// <summary>Those that have yet to sink in. In a fight everybody tells everybody, so one routine serves them all.</summary>
+    private readonly Queue<(Transform Enemy, float Due)> reports = [];
+    private RoutineRun? listening;
+
     /// <summary>Seconds until it turns on an enemy that is forced on it.</summary>
     protected virtual float ForceDelay => ReportDelay;
 
     /// <summary>A report from someone else.</summary>
-    public virtual Routine SetEnemy(Transform? enemy)
+    public virtual void SetEnemy(Transform? enemy)
     {
         if (!enemy.Exists())
-            yield break;
+            return;
 
-        yield return Wait.Seconds(ReportDelay);
-        if (enemy.Exists() && AcceptsReport(enemy) && !SeesTarget())
-            TakeReported(enemy);
+        // What is left over when nobody listens was cut off by a deactivation.
+        var isListening = listening is { IsDone: false };
+        if (!isListening)
+            reports.Clear();
+        reports.Enqueue((enemy, Clock.Time + ReportDelay));
+        if (!isListening)
+            listening = Run(TakeInReports());
     }
 
     /// <summary>Makes it turn on an enemy, unless it is busy with one that it sees.</summary>
@@ -80,5 +88,17 @@ public abstract partial class Brain
         foreach (var comrade in comrades)
             if (comrade.Object.Tag == side && (includingItself || comrade.Transform != lookFrom))
                 comrade.Transform.Root.Object.Send(message, enemy);
+    }
+
+    private Routine TakeInReports()
+    {
+        while (reports.TryDequeue(out var report))
+        {
+            while (Clock.Time <= report.Due)
+                yield return Wait.Frame;
+
+            if (report.Enemy.Exists() && AcceptsReport(report.Enemy) && !SeesTarget())
+                TakeReported(report.Enemy);
+        }
     }
 }

@@ -6,13 +6,15 @@ namespace Kestrun.Platform;
 /// <summary>Some triangles of a surface, welded into a mesh of the solver's, from which shapes are made one at a time.</summary>
 internal sealed class SolverPatch
 {
-    private readonly Dictionary<int, int> places = [];
+    private readonly Dictionary<int, int> places;
     private readonly TriangleMesh mesh;
 
     public SolverPatch(SurfaceGeometry surface, IEnumerable<int> indices)
     {
-        var triangles = new List<JTriangle>();
-        foreach (int index in indices)
+        int[] all = [.. indices];
+        places = new(all.Length);
+        var triangles = new List<JTriangle>(all.Length);
+        foreach (int index in all)
         {
             var facet = surface.FacetAt(index);
             if (facet.IsDegenerate)

@@ -5,6 +5,8 @@ public sealed class VoiceSounds() : SoundRecipe("sounds/voices")
 {
     private const int Numbers = 6;
 
+    private readonly List<(string Name, Sound Line)> calls = [];
+
     protected override void Compose()
     {
         Person("hero", new Throat(Synth, 118));
@@ -26,6 +28,9 @@ public sealed class VoiceSounds() : SoundRecipe("sounds/voices")
                 Synth.Thump(52, 0.05f) + Synth.Thump(46, 0.06f).Delayed(0.24f) * 0.7f + Synth.Sine(0.85f, 2800) * 0.04f
             ).Wrapped(0.85f)
         );
+
+        foreach (var (name, line) in calls)
+            Sent(name, line);
     }
 
     private void Person(string who, Throat throat)
@@ -49,18 +54,18 @@ public sealed class VoiceSounds() : SoundRecipe("sounds/voices")
             (throat.Breath("ri", 0.3f) * 0.6f + throat.Breath("ar", 0.38f).Delayed(0.33f)).Wrapped(0.8f)
         );
         Write($"{who}-hum", 0.3f, 2, pitch => throat.Call("mm", 0.55f, pitch, 1.2f, 0.85f));
-        Write($"{who}-greeting", 0.5f, 2, pitch =>
+        Calls($"{who}-greeting", 0.5f, 2, pitch =>
             throat.Call("ei", 0.2f, 1.4f * pitch, 1.5f) + throat.Call("oa", 0.3f, 1.2f, 1.1f * pitch).Delayed(0.22f)
         );
-        Write($"{who}-alert", 0.7f, 3, pitch =>
+        Calls($"{who}-alert", 0.7f, 3, pitch =>
             throat.Call(Dice.Pick("ei", "oi", "ai"), 0.38f, 1.6f, 2.15f * pitch, 1.6f).Driven(1.5f)
         );
-        Write($"{who}-shout", 0.65f, 3, pitch => throat.Babble(3, effort: 1.6f * pitch).Driven(1.5f));
-        Write($"{who}-panic", 0.7f, 2, pitch =>
+        Calls($"{who}-shout", 0.65f, 3, pitch => throat.Babble(3, effort: 1.6f * pitch).Driven(1.5f));
+        Calls($"{who}-panic", 0.7f, 2, pitch =>
             throat.Call("aai", 0.8f, 2, 2.8f * pitch, 2.6f, 2.1f).Trembling(8, 0.3f)
         );
-        Write($"{who}-question", 0.45f, 3, pitch => throat.Babble(2, pitch, ending: 1.5f));
-        Write(
+        Calls($"{who}-question", 0.45f, 3, pitch => throat.Babble(2, pitch, ending: 1.5f));
+        Call(
             $"{who}-laugh",
             0.55f,
             Sound.Place(
@@ -79,10 +84,31 @@ public sealed class VoiceSounds() : SoundRecipe("sounds/voices")
             SpokenAndSent($"{who}-number-{i}", throat.Babble(1, effort: 1.1f + 0.07f * i, ending: 1.1f));
     }
 
-    // The two are equally long, so that either can stand for the other.
+    private void Calls(string name, float peak, int takes, Func<float, Sound> take)
+    {
+        var number = 0;
+        Write(name, peak, takes, pitch =>
+        {
+            calls.Add(($"{name}-{++number}", take(pitch)));
+            return calls[^1].Line;
+        });
+    }
+
+    private void Call(string name, float peak, Sound line)
+    {
+        Write(name, peak, line);
+        calls.Add((name, line));
+    }
+
     private void SpokenAndSent(string name, Sound line)
     {
         Write(name, 0.5f, line);
+        Sent(name, line);
+    }
+
+    // It is as long as the spoken line, so that either can stand for the other.
+    private void Sent(string name, Sound line)
+    {
         var carrier = Synth
             .Hiss(line.Seconds)
             .Shaped(time => time < 0.04f || time > line.Seconds - 0.05f ? 0.35f : 0.05f);

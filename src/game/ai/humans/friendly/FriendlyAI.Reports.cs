@@ -3,8 +3,11 @@ namespace Kestrun;
 // Reports, and what a friend makes of being shot by its own side.
 public sealed partial class FriendlyAI
 {
-    public override Routine SetEnemy(Transform? enemy) =>
-        base.SetEnemy(IsPlayer(enemy) && !avengeForFriendKill ? null : enemy);
+    public override void SetEnemy(Transform? enemy)
+    {
+        if (avengeForFriendKill || !IsPlayer(enemy))
+            base.SetEnemy(enemy);
+    }
 
     public override void DamageEnemy(Transform? enemy)
     {

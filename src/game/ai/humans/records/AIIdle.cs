@@ -11,4 +11,6 @@ public sealed class AIIdle : BodyIdle
     public override IReadOnlyList<AnimationClip?> IdleClips => idleAnimations;
 
     public override IReadOnlyList<AnimationClip> DanceClips => danceAnimations;
+
+    public override bool IdlesBetweenDances => false;
 }
