@@ -66,6 +66,7 @@ public sealed class CarEntryTests : IDisposable
     public void APinchZoomsTheOrbitAndTheAlternativeStickSteers()
     {
         GameStatus.onScreenControls = GameStatus.carAltControls = true;
+        LevelStatus.buttonController!.ShowControls();
         entry.Run(entry.GetIn(true));
         host.Step(5);
         var rig = LevelStatus.vehicleCamera!;

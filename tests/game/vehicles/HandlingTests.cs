@@ -93,6 +93,21 @@ public sealed class HandlingTests : IDisposable
         track.Hold("w", 5, eachFrame: () => Assert.True(car.Transform.Up.Y > 0.7f && parked.Up.Y > 0.7f));
 
         Assert.True(parked.Position.Z > 43);
-        Assert.All([car.Transform, parked], hit => Assert.True(hit.Get<DamageReceiver>() is { } health && health.hitPoints < health.maximumHitPoints));
+        Assert.All([car.Transform, parked], hit =>
+            Assert.True(hit.Get<DamageReceiver>() is { } health && health.hitPoints < health.maximumHitPoints)
+        );
+    }
+
+    [Fact]
+    public void ASunkenCarIsHurtTenMinutesAfterItsLastDriver()
+    {
+        var car = track.Driven();
+        var health = car.Get<DamageReceiver>()!;
+        (health.hitPoints, health.maximumHitPoints) = (1e6f, 1e6f);
+        (car.waterScript!.Enabled, car.waterScript.underWater, car.activeControl) = (false, true, false);
+        track.Wait(598);
+        Assert.Equal(health.maximumHitPoints, health.hitPoints);
+        track.Hold("", 4, until: () => health.hitPoints < health.maximumHitPoints);
+        Assert.Equal(10000, health.maximumHitPoints - health.hitPoints);
     }
 }

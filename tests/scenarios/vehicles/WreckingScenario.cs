@@ -19,7 +19,7 @@ public sealed class WreckingScenario : CarScenario
         for (int rams = 1; !receiver.broken && rams < 20; rams++)
             Ram();
         Expect(receiver.brokenParticleEffect!.Get<ParticleEmitter>()!.ParticleCount > 0);
-        MoveMouse(new Vector2(150, 0), seconds: 0.3f);
+        MoveMouse(new Vector2(1050, 0), seconds: 0.3f);
         Screenshot("smoking");
 
         for (int rams = 0; LevelStatus.vehicle && rams < 5; rams++)

@@ -7,7 +7,11 @@ public sealed class FirefightBenchmark : IBenchmark
     private const int WarmUpFrames = 600;
     private const int Frames = 600;
 
-    public IEnumerable<Figure> Figures => [new("fight40_p50_ms", () => AddedByFight(MedianFrame)), new("fight40_bytes", () => AddedByFight(BytesPerFrame))];
+    public IEnumerable<Figure> Figures =>
+        [
+            new("fight40_p50_ms", () => AddedByFight(MedianFrame)),
+            new("fight40_bytes", () => AddedByFight(BytesPerFrame)),
+        ];
 
     private static double AddedByFight(Func<HeadlessHost, double> measure)
     {
