@@ -14,7 +14,8 @@ install_missing_packages() {
   command -v xauth >/dev/null || missing+=(xauth)
   command -v xdotool >/dev/null || missing+=(xdotool)
   if command -v dpkg-query >/dev/null; then
-    for package in libgl1 libgl1-mesa-dri libfontconfig1 fonts-dejavu-core; do
+    # SDL looks for the X extensions at run time, so no package brings them; without libxi6 it cannot capture the mouse.
+    for package in libgl1 libegl1 libgl1-mesa-dri libxi6 libxcursor1 libxrandr2 libxss1 libfontconfig1 fonts-dejavu-core; do
       dpkg-query -W -f '${Status}' $package 2>/dev/null | grep -q 'ok installed' || missing+=($package)
     done
   fi

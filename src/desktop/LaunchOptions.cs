@@ -24,13 +24,17 @@ internal sealed record LaunchOptions(
             DefaultValueFactory = _ => new Resolution(1280, 720),
             CustomParser = ParseSize,
         };
-        var data = new Option<string>("--data")
+        var data = new Option<DirectoryInfo>("--data")
         {
             HelpName = "DIR",
             Description = "Where progress and settings are kept.",
-            DefaultValueFactory = _ => UsualDataFolder(),
+            DefaultValueFactory = _ => new DirectoryInfo(UsualDataFolder()),
         };
-        var content = new Option<string?>("--content") { HelpName = "DIR", Description = "The content folder." };
+        var content = new Option<DirectoryInfo>("--content")
+        {
+            HelpName = "DIR",
+            Description = "The content folder.",
+        }.AcceptExistingOnly();
         var touch = new Option<bool>("--touch") { Description = "Play as on a touch screen; the mouse is a finger." };
 
         var command = new RootCommand("Kestrun: get the survivors off the island.")
@@ -46,8 +50,8 @@ internal sealed record LaunchOptions(
                 new LaunchOptions(
                     line.GetValue(scene),
                     line.GetValue(size),
-                    line.GetValue(data)!,
-                    line.GetValue(content),
+                    line.GetRequiredValue(data).FullName,
+                    line.GetValue(content)?.FullName,
                     line.GetValue(touch)
                 )
             )

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Kestrun.Desktop;
 using Kestrun.Workbench;
 
 var workbench = new RootCommand("The Kestrun workbench.")
@@ -8,4 +9,12 @@ var workbench = new RootCommand("The Kestrun workbench.")
     ShotCommand.Create(),
     BenchCommand.Create(),
 };
-return workbench.Parse(args).Invoke();
+try
+{
+    return workbench.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception fault) when (fault is HostException or ContentException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine(fault.Message);
+    return 1;
+}

@@ -31,7 +31,11 @@ internal sealed unsafe class SoundDevice : IDisposable
     public AL Al { get; }
 
     /// <summary>Null when the machine has no sound.</summary>
-    public static SoundDevice? OpenSpeakers() => Open(loopback: false, []);
+    public static SoundDevice? OpenSpeakers()
+    {
+        SilenceAlsa();
+        return Open(loopback: false, []);
+    }
 
     public static SoundDevice? OpenLoopback() =>
         Open(loopback: true, [FormatChannels, Stereo, FormatType, FloatSamples, Frequency, LoopbackRate]);
@@ -75,6 +79,19 @@ internal sealed unsafe class SoundDevice : IDisposable
         }
         alc.CloseDevice(device);
         return null;
+    }
+
+    // Left alone, Linux's sound library prints a page of complaints when it finds no card.
+    private static void SilenceAlsa()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     private static LamdaNativeContext Exports(nint library) =>

@@ -9,16 +9,19 @@ public sealed class DesktopHost : IDisposable
     private const int HighestFrameRate = 250;
     private const int MinimisedFrameRate = 10;
 
-    private readonly SoundOutput? sound = SoundOutput.Open();
+    private readonly SoundOutput? sound;
     private readonly DrawList drawList = new();
     private readonly SceneRenderer scene;
     private readonly OverlayRenderer overlay;
 
+    /// <exception cref="HostException">There is no display, or it cannot do OpenGL 3.3.</exception>
+    /// <exception cref="ContentException">The driver refuses a shader.</exception>
     public DesktopHost(Resolution size)
     {
         Window = new(size);
         scene = new(Window.Gl) { Rehearses = true };
         overlay = new(Window.Gl, scene.Textures);
+        sound = SoundOutput.Open();
     }
 
     public GameWindow Window { get; }

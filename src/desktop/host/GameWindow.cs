@@ -7,7 +7,7 @@ namespace Kestrun.Desktop;
 /// <summary>A resizable window with an OpenGL 3.3 context.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    private readonly SDL_GLContextState* context;
+    private readonly GlSurface surface;
     private int swapInterval = int.MinValue;
 
     /// <exception cref="HostException">There is no display, or it cannot do OpenGL 3.3.</exception>
@@ -20,26 +20,13 @@ public sealed unsafe class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new HostException("Kestrun needs a display, and none could be opened.");
 
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(
-            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
-            (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
+        surface = new GlSurface(
+            size,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         );
-        var flags =
-            SDL_WindowFlags.SDL_WINDOW_OPENGL
-            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        Handle = SDL_CreateWindow("Kestrun", size.Width, size.Height, flags);
-        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
-        if (context is null)
-            throw new HostException($"Kestrun needs a graphics driver with OpenGL 3.3 ({SDL_GetError()}).");
-
-        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 
-    public GL Gl { get; }
+    public GL Gl => surface.Gl;
 
     public Resolution PixelSize
     {
@@ -67,7 +54,7 @@ public sealed unsafe class GameWindow : IDisposable
         set => SDL_SetWindowRelativeMouseMode(Handle, value);
     }
 
-    internal SDL_Window* Handle { get; }
+    internal SDL_Window* Handle => surface.Window;
 
     internal SDL_DisplayID Display => SDL_GetDisplayForWindow(Handle);
 
@@ -103,8 +90,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(Handle);
+        surface.Dispose();
         SDL_Quit();
     }
 

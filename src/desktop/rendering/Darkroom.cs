@@ -9,32 +9,23 @@ namespace Kestrun.Desktop;
 /// Draws the current world into memory, for pictures, tests and benchmarks. It shows no window and needs no display.
 /// Use it on the thread that made it.
 /// </summary>
-public sealed unsafe class Darkroom : IDisposable
+public sealed class Darkroom : IDisposable
 {
-    private readonly SDL_Window* window;
-    private readonly SDL_GLContextState* context;
+    private readonly GlSurface surface;
     private readonly GL gl;
     private readonly Offscreen film;
     private readonly OverlayRenderer overlay;
 
+    /// <exception cref="HostException">The driver cannot do OpenGL 3.3.</exception>
     public Darkroom()
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
-        Require(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO));
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        window = SDL_CreateWindow(
-            "Kestrun",
-            16,
-            16,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN
-        );
-        Require(window is not null);
-        context = SDL_GL_CreateContext(window);
-        Require(context is not null);
-        gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new HostException($"Nothing can be drawn on this machine ({SDL_GetError()}).");
+
+        surface = new GlSurface(new Resolution(16, 16), SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        gl = surface.Gl;
         film = new(gl);
         Renderer = new(gl);
         overlay = new(gl, Renderer.Textures);
@@ -68,14 +59,7 @@ public sealed unsafe class Darkroom : IDisposable
         overlay.Dispose();
         Renderer.Dispose();
         film.Dispose();
-        SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(window);
+        surface.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-    }
-
-    private static void Require(bool success)
-    {
-        if (!success)
-            throw new InvalidOperationException($"No GL 3.3 context could be made: {SDL_GetError()}");
     }
 }

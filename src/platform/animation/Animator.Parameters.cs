@@ -5,11 +5,7 @@ public sealed partial class Animator
 {
     private float[] parameters = [];
 
-    public bool HasParameter(string name) => IndexOf(name) >= 0;
-
     public float GetFloat(string name) => IndexOf(name) is >= 0 and var index ? parameters[index] : 0;
-
-    public int GetInt(string name) => (int)GetFloat(name);
 
     public bool GetBool(string name) => GetFloat(name) != 0;
 

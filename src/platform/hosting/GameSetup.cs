@@ -34,6 +34,9 @@ public sealed record GameSetup(Assembly Game, ContentFiles Content)
         var library = ContentLibrary.Current;
         library.ApplySettings();
         string scene = FirstScene ?? library.Settings.firstScene;
+        if (scene.Length == 0)
+            throw new ContentException(ContentSettings.File, "expected this file, with the name of a firstScene");
+
         _ = library.ScenePath(scene);
         Scenes.Load(scene);
     }

@@ -17,9 +17,6 @@ public static class Input
     public static Gyroscope Gyroscope => Devices.Gyroscope;
 
     /// <summary>Any key, mouse button, gamepad button or first touch.</summary>
-    public static bool IsAnyKeyHeld => KeyStates.IsAnythingHeld;
-
-    /// <inheritdoc cref="IsAnyKeyHeld"/>
     public static bool WasAnyKeyPressed => KeyStates.WasAnythingPressed;
 
     private static InputDevices Devices => World.Get<InputDevices>();

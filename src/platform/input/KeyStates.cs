@@ -8,8 +8,6 @@ internal sealed class KeyStates
     private readonly HashSet<string> pressed = [];
     private readonly HashSet<string> released = [];
 
-    public bool IsAnythingHeld => held.Count > 0 || WasAnythingPressed;
-
     public bool WasAnythingPressed => pressed.Count > 0;
 
     public void Change(string key, bool isDown) => changes.Enqueue((key, isDown));

@@ -19,7 +19,7 @@ internal sealed class TouchTracker
         if (FindDown(contact) is { } finger)
             finger.Position = position;
         else
-            fingers.Add(new Finger(contact, FreeId(), CountTap(position)) { Position = position });
+            fingers.Add(new Finger(contact, FreeId(), CountTap(position), position));
     }
 
     public void Lift(long contact) => FindDown(contact)?.IsLifted = true;
@@ -50,21 +50,23 @@ internal sealed class TouchTracker
         return lastTap.Count;
     }
 
-    private sealed record Finger(long Contact, int Id, int TapCount)
+    private sealed record Finger(long Contact, int Id, int TapCount, Vector2 Landing)
     {
-        public Vector2 Position { get; set; }
+        public Vector2 Position { get; set; } = Landing;
         public bool IsLifted { get; set; }
         public Touch? Reported { get; private set; }
 
         public Touch Report()
         {
-            var motion = Position - (Reported?.Position ?? Position);
+            // A touch begins where it landed, however far it has slid by the end of a slow frame.
+            var place = Reported is null ? Landing : Position;
+            var motion = place - (Reported?.Position ?? Landing);
             var phase =
                 Reported is null ? TouchPhase.Began
                 : IsLifted ? TouchPhase.Ended
                 : motion == Vector2.Zero ? TouchPhase.Resting
                 : TouchPhase.Moved;
-            return (Reported = new Touch(Id, phase, Position, motion, TapCount)).Value;
+            return (Reported = new Touch(Id, phase, place, motion, TapCount)).Value;
         }
     }
 }

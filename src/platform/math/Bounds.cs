@@ -22,8 +22,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
-    public Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
-
     public bool Contains(Vector3 point) => ClosestPoint(point) == point;
 
     public bool Overlaps(Bounds other) =>

@@ -5,8 +5,6 @@ public sealed class Gradient(params IEnumerable<(float Time, Color Value)> keys)
 {
     private readonly (float Time, Color Value)[] keys = [.. keys.OrderBy(key => key.Time)];
 
-    public IReadOnlyList<(float Time, Color Value)> Keys => keys;
-
     public Color At(float time)
     {
         if (keys.Length == 0)

@@ -36,8 +36,6 @@ public sealed class RandomSource(int seed)
 
     public Vector3 InSphere() => OnSphere() * MathF.Cbrt(Value());
 
-    public Quaternion Rotation() => Quaternion.Facing(OnSphere()) * Quaternion.About(Vector3.Forward, Range(0f, 360f));
-
     // The SplitMix64 generator.
     private ulong Next()
     {

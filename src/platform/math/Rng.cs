@@ -24,6 +24,4 @@ public static class Rng
     public static Vector3 OnSphere() => Play.OnSphere();
 
     public static Vector3 InSphere() => Play.InSphere();
-
-    public static Quaternion Rotation() => Play.Rotation();
 }

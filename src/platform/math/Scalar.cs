@@ -56,9 +56,6 @@ public static class Scalar
         return wrapped >= length || wrapped < 0 ? 0 : wrapped;
     }
 
-    /// <summary>Runs from 0 up to the length and back again as the value grows.</summary>
-    public static float Bounce(float value, float length) => length - MathF.Abs(Wrap(value, 2 * length) - length);
-
     /// <summary>The short turn from one angle to another, in (-180, 180].</summary>
     public static float AngleDifference(float from, float to)
     {

@@ -41,20 +41,6 @@ public static class VectorExtensions
         /// <summary>The angle, positive when it is a positive turn about the axis.</summary>
         public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
             Vector3.Angle(from, to) * Scalar.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
-
-        /// <summary>One step of a critically damped spring on each axis.</summary>
-        public static Vector3 Spring(
-            Vector3 point,
-            Vector3 goal,
-            ref Vector3 velocity,
-            float smoothTime,
-            float deltaTime
-        ) =>
-            new(
-                Scalar.Spring(point.X, goal.X, ref velocity.X, smoothTime, deltaTime),
-                Scalar.Spring(point.Y, goal.Y, ref velocity.Y, smoothTime, deltaTime),
-                Scalar.Spring(point.Z, goal.Z, ref velocity.Z, smoothTime, deltaTime)
-            );
     }
 
     extension(Vector3 vector)

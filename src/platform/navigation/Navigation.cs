@@ -16,8 +16,4 @@ public static class Navigation
     /// <summary>Plans a tight path at once. <paramref name="corners"/> is replaced, and starts with <paramref name="from"/>.</summary>
     public static PathOutcome FindPath(Vector3 from, Vector3 to, List<Vector3> corners) =>
         NavigationSystem.Current.Finder.Find(from, to, corners);
-
-    /// <summary>The nearest walkable place within <paramref name="reach"/> metres, if any.</summary>
-    public static Vector3? NearestPoint(Vector3 point, float reach = PathFinder.Reach) =>
-        NavigationSystem.Current.Mesh.Nearest(point, reach)?.Position;
 }

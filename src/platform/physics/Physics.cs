@@ -64,21 +64,6 @@ public static class Physics
         bool hitTriggers = true
     ) => Current.Queries.CastSphere(origin, radius, direction, distance, new QueryFilter(mask, hitTriggers), out hit);
 
-    /// <summary>Replaces the list's contents with a hit for each collider in the sphere's way, nearest first.</summary>
-    public static List<CastHit> CastSphereAll(
-        Vector3 origin,
-        float radius,
-        Vector3 direction,
-        List<CastHit> hits,
-        float distance = Unlimited,
-        LayerMask? mask = null,
-        bool hitTriggers = true
-    )
-    {
-        Current.Queries.CastSphereAll(origin, radius, direction, distance, new QueryFilter(mask, hitTriggers), hits);
-        return hits;
-    }
-
     /// <summary>Each collider that touches the sphere, once. Give a list to have it refilled in place of a new one.</summary>
     public static List<Collider> CollidersInSphere(
         Vector3 centre,
@@ -112,6 +97,4 @@ public static class Physics
         first.SetIgnored(second, ignore);
         second.SetIgnored(first, ignore);
     }
-
-    public static bool IsPairIgnored(Collider first, Collider second) => first.Ignores(second);
 }

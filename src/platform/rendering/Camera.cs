@@ -61,10 +61,6 @@ public sealed class Camera : Component
         }
     }
 
-    public float PixelWidth => PixelRect.Width;
-
-    public float PixelHeight => PixelRect.Height;
-
     public float Aspect => PixelRect is { Width: > 0, Height: > 0 } pixels ? pixels.Width / pixels.Height : 1;
 
     internal Matrix4x4 WorldToView => Projections.View(Transform.Position, Transform.Rotation);

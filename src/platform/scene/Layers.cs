@@ -8,8 +8,6 @@ public static class Layers
     /// <summary>The layer with this name, or -1.</summary>
     public static int IndexOf(string name) => Array.IndexOf(World.Current.LayerNames, name);
 
-    public static string NameOf(int layer) => World.Current.LayerNames.ElementAtOrDefault(layer) ?? "";
-
     public static LayerMask Mask(params ReadOnlySpan<string> names)
     {
         var mask = LayerMask.None;

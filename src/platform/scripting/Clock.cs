@@ -32,7 +32,5 @@ public static class Clock
     /// <summary>Whether the frame time or the time scale is 0.</summary>
     public static bool IsStopped => FrameTime == 0 || TimeScale == 0;
 
-    public static bool IsInPhysicsStep => State.IsInPhysicsStep;
-
     private static WorldClock State => World.Current.Clock;
 }

@@ -22,19 +22,8 @@ public abstract partial class Component
         return run;
     }
 
-    /// <summary>Starts this component's public routine of a name.</summary>
-    public RoutineRun Run(string name)
-    {
-        foreach (var handler in Message.Named(name).HandlersOf(Description))
-            if (handler is PlainHandler plain)
-                return plain.Call(this);
-
-        Log.Error($"There is no routine named {name}.", this);
-        return RoutineRun.Ended;
-    }
-
     /// <summary>Whether a message of this name would reach one of its methods.</summary>
-    public bool Answers(string message) => Message.Named(message).HandlersOf(Description).Length > 0;
+    public bool Answers(string message) => Description.Answers(message);
 
     /// <summary>Ends all of this component's routines; one that calls this goes on to its next wait.</summary>
     public void StopRoutines()

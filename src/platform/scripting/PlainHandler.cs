@@ -5,7 +5,7 @@ namespace Kestrun.Platform;
 /// <summary>A handler without a parameter; it takes a message with or without an argument.</summary>
 internal abstract class PlainHandler : MessageHandler
 {
-    public abstract RoutineRun Call(Component receiver);
+    public abstract void Call(Component receiver);
 }
 
 internal sealed class PlainHandler<TComponent>(MethodInfo method) : PlainHandler
@@ -17,15 +17,13 @@ internal sealed class PlainHandler<TComponent>(MethodInfo method) : PlainHandler
     private readonly Func<TComponent, Routine>? routine =
         method.ReturnType == typeof(Routine) ? method.CreateDelegate<Func<TComponent, Routine>>() : null;
 
-    public override RoutineRun Call(Component receiver)
+    public override void Call(Component receiver)
     {
-        if (routine is not null)
-            return receiver.Run(routine((TComponent)receiver));
-
         if (action is not null)
             action((TComponent)receiver);
+        else if (routine is not null)
+            receiver.Run(routine((TComponent)receiver));
         else
             method.Invoke(receiver, null);
-        return RoutineRun.Ended;
     }
 }

@@ -18,7 +18,6 @@ internal sealed class RoutineScheduler(WorldClock clock)
         {
             WaitKind.Frame => clock.FrameNumber + (FrameWaitsEndThisFrame ? 0 : 1),
             WaitKind.Seconds => clock.After(wait.Duration),
-            WaitKind.RealSeconds => double.BitIncrement(clock.RealTime + Math.Max(wait.Duration, 0)),
             WaitKind.PhysicsStep => physicsSteps + 1,
             _ => double.PositiveInfinity,
         };
@@ -46,7 +45,6 @@ internal sealed class RoutineScheduler(WorldClock clock)
         {
             WaitKind.Frame => run.Due <= clock.FrameNumber,
             WaitKind.Seconds => run.Due <= clock.Time,
-            WaitKind.RealSeconds => run.Due <= clock.RealTime,
             _ => false,
         };
 }

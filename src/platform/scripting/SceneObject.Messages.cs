@@ -39,14 +39,6 @@ public sealed partial class SceneObject
         SendToEach(targets.Items, Message.Named(message), argument, receiver);
     }
 
-    /// <summary>Gives one of the platform's own callbacks to every component of an active object, enabled or not.</summary>
-    internal void Notify<T>(Action<Component, T> callback, T argument)
-    {
-        foreach (var component in Components)
-            if (IsActiveInHierarchy)
-                component.Guarded(callback, argument);
-    }
-
     // The targets are listed beforehand, so handlers may re-parent and destroy as they like.
     private void SendToEach<T>(List<SceneObject> targets, Message message, T argument, Receiver receiver)
     {

@@ -21,7 +21,4 @@ public readonly struct Wait
 
     /// <summary>Game time; 0 lasts a frame.</summary>
     public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds);
-
-    /// <summary>Unscaled time, which goes on in a pause.</summary>
-    public static Wait RealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds);
 }

@@ -4,7 +4,6 @@ internal enum WaitKind
 {
     Frame,
     Seconds,
-    RealSeconds,
     PhysicsStep,
     Routine,
 }

@@ -38,12 +38,6 @@ public sealed class PreferenceStore(IStorageFolder folder) : WorldSystem
 
     internal void Delete(string key) => hasChanges |= Loaded.Remove(key);
 
-    internal void Clear()
-    {
-        hasChanges |= Loaded.Count > 0;
-        Loaded.Clear();
-    }
-
     protected internal override void EndFrame()
     {
         BeginWrite();

@@ -31,6 +31,4 @@ public static class Preferences
     public static void SetText(string key, string value) => Store.Set(key, value);
 
     public static void Delete(string key) => Store.Delete(key);
-
-    public static void DeleteAll() => Store.Clear();
 }

@@ -75,4 +75,16 @@ public sealed class InputTests : SceneFixture
         static (int, TouchPhase)[] Touches() =>
             [.. Input.Touches.ToArray().Select(touch => (touch.FingerId, touch.Phase))];
     }
+
+    [Fact]
+    public void ASwipeWithinOneFrameBeginsWhereItLandedAndLosesNoMotion()
+    {
+        devices.PlaceFinger(1, new Vector2(10, 20));
+        devices.PlaceFinger(1, new Vector2(90, 20));
+        Step();
+        Assert.Equal(new Vector2(10, 20), Input.Touches[0].Position);
+
+        Step();
+        Assert.Equal((TouchPhase.Moved, new Vector2(80, 0)), (Input.Touches[0].Phase, Input.Touches[0].Motion));
+    }
 }

@@ -130,6 +130,24 @@ public sealed class WalkableMeshTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public async Task TheCacheDropsItsOldestFilesAndDoesWithoutAFolderThatItCannotWrite()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var recipe = new TileRecipe(default, Box(new(8, -0.5f, 8), new(10, 1, 10)), LowestFloor: -10);
+        var old = Path.Combine(folder.FullName, "old.tile");
+        File.WriteAllText(old, "");
+        File.SetLastWriteTimeUtc(old, DateTime.UnixEpoch);
+
+        var beneathAFile = new TileCache(Path.Combine(old, "navigation"));
+        await beneathAFile.Prepare([recipe], CancellationToken.None);
+        Assert.NotEmpty(beneathAFile.Get(recipe, new()));
+
+        await new TileCache(folder.FullName, mostFiles: 1).Prepare([recipe], CancellationToken.None);
+        Assert.NotEqual(old, Assert.Single(folder.GetFiles()).FullName);
+        folder.Delete(recursive: true);
+    }
+
     private static TilePiece[] Box(Vector3 centre, Vector3 size, Matrix4x4? place = null)
     {
         int[] corners =

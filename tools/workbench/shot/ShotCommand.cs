@@ -57,21 +57,13 @@ internal static class ShotCommand
 
     private static int Run(ParseResult parsed)
     {
-        try
-        {
-            using var studio = new Studio(parsed.GetValue(Level));
-            Take(studio, parsed).Save(parsed.GetRequiredValue(Output).FullName);
-            FrameCounts counts = studio.Darkroom.Renderer.LastFrame;
-            Console.WriteLine($"{counts.DrawCalls} draw calls, {counts.Triangles} triangles");
-            foreach (string error in studio.Host.Errors)
-                Console.Error.WriteLine(error);
-            return studio.Host.Errors.Count == 0 ? 0 : 1;
-        }
-        catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine(error.Message);
-            return 1;
-        }
+        using var studio = new Studio(parsed.GetValue(Level));
+        Take(studio, parsed).Save(parsed.GetRequiredValue(Output).FullName);
+        FrameCounts counts = studio.Darkroom.Renderer.LastFrame;
+        Console.WriteLine($"{counts.DrawCalls} draw calls, {counts.Triangles} triangles");
+        foreach (string error in studio.Host.Errors)
+            Console.Error.WriteLine(error);
+        return studio.Host.Errors.Count == 0 ? 0 : 1;
     }
 
     private static Texture Take(Studio studio, ParseResult parsed)

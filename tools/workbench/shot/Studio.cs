@@ -116,6 +116,9 @@ internal sealed class Studio : IDisposable
 
     private void LoadScenes(string[] names)
     {
+        if (names.FirstOrDefault(name => !Scenes.Exists(name)) is { } unknown)
+            throw new ContentException(unknown, "there is no such scene or template");
+
         Host.LoadScene(names[0]);
         foreach (string name in names[1..])
             Scenes.LoadAdditive(name);

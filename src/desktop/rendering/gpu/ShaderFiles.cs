@@ -19,9 +19,8 @@ internal static partial class ShaderFiles
         string head = "#version 330 core\n" + string.Concat(defines.Select(name => $"#define {name}\n"));
         var program = new ShaderProgram(
             gl,
-            head + Read(vertexFile),
-            head + Read(fragmentFile),
-            $"{vertexFile} + {fragmentFile}"
+            new(vertexFile, head + Read(vertexFile)),
+            new(fragmentFile, head + Read(fragmentFile))
         );
         program.Use();
         program.BindBlock("Frame", FrameSlot);
@@ -34,7 +33,7 @@ internal static partial class ShaderFiles
     private static string Read(string file)
     {
         using Stream stream = typeof(ShaderFiles).Assembly.GetManifestResourceStream($"shaders/{file}")
-            ?? throw new FileNotFoundException($"{file}: there is no such shader.", file);
+            ?? throw new ContentException(file, "there is no such shader");
         using var reader = new StreamReader(stream);
         return Include().Replace(reader.ReadToEnd(), match => Read(match.Groups[1].Value));
     }

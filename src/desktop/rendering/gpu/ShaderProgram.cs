@@ -8,16 +8,16 @@ public sealed class ShaderProgram : IDisposable
     private readonly GL gl;
     private readonly Dictionary<string, int> locations = [];
 
-    /// <exception cref="InvalidDataException">A shader does not compile; the message begins with <paramref name="name"/>.</exception>
-    public ShaderProgram(GL gl, string vertexSource, string fragmentSource, string name)
+    /// <exception cref="ContentException">A shader does not compile, or the two do not link.</exception>
+    public ShaderProgram(GL gl, ShaderSource vertex, ShaderSource fragment)
     {
         this.gl = gl;
         Handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, vertexSource, name);
-        Attach(ShaderType.FragmentShader, fragmentSource, name);
+        Attach(ShaderType.VertexShader, vertex);
+        Attach(ShaderType.FragmentShader, fragment);
         gl.LinkProgram(Handle);
         if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
-            throw Failure(name, gl.GetProgramInfoLog(Handle));
+            throw Failure($"{vertex.File} + {fragment.File}", gl.GetProgramInfoLog(Handle));
     }
 
     public uint Handle { get; }
@@ -54,22 +54,22 @@ public sealed class ShaderProgram : IDisposable
         return location;
     }
 
-    private void Attach(ShaderType type, string source, string name)
+    private void Attach(ShaderType type, ShaderSource source)
     {
         uint shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, source);
+        gl.ShaderSource(shader, source.Text);
         gl.CompileShader(shader);
         gl.AttachShader(Handle, shader);
 
         // It lives on until its program is deleted.
         gl.DeleteShader(shader);
         if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw Failure($"{name} ({type})", gl.GetShaderInfoLog(shader));
+            throw Failure(source.File, gl.GetShaderInfoLog(shader));
     }
 
-    private InvalidDataException Failure(string name, string log)
+    private ContentException Failure(string file, string log)
     {
         Dispose();
-        return new($"{name}: {log}");
+        return new(file, $"the graphics driver refuses this shader ({log.Trim().Split('\n')[0].Trim()})");
     }
 }

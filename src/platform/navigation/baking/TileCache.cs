@@ -7,7 +7,8 @@ namespace Kestrun.Platform;
 /// Baked tiles by the fingerprint of their content, in memory and on disk. It only ever saves time: a tile is the same
 /// whether it is baked on demand, baked ahead by another thread or read back.
 /// </summary>
-internal sealed class TileCache(string? folder)
+/// <param name="mostFiles">Beyond this the oldest files go: each edit of a level leaves some that nothing asks for again.</param>
+internal sealed class TileCache(string? folder, int mostFiles = 20_000)
 {
     /// <summary>Raise it whenever the same triangles would bake differently.</summary>
     private const int BakeVersion = 1;
@@ -16,7 +17,7 @@ internal sealed class TileCache(string? folder)
     private readonly ConcurrentDictionary<ulong, PatchShape[]> tiles = [];
 
     /// <summary>Outlives worlds, so that a level played again is not baked again.</summary>
-    public static TileCache Shared { get; } = new(Path.Combine(AppContext.BaseDirectory, $"navigation-{BakeVersion}"));
+    public static TileCache Shared { get; } = new(Path.Combine(AppContext.BaseDirectory, "navigation"));
 
     public PatchShape[] Get(TileRecipe recipe, TileBaker baker)
     {
@@ -35,11 +36,12 @@ internal sealed class TileCache(string? folder)
                 var baker = new TileBaker();
                 foreach (var recipe in recipes.TakeWhile(_ => !cancellation.IsCancellationRequested))
                     WriteIfMissing(recipe, Get(recipe, baker));
+                Prune();
             },
             TaskCreationOptions.LongRunning
         );
 
-    private string FileOf(TileRecipe recipe) => Path.Combine(folder!, $"{recipe.Fingerprint:x16}.tile");
+    private string FileOf(TileRecipe recipe) => Path.Combine(folder!, $"{recipe.Fingerprint:x16}.{BakeVersion}.tile");
 
     private PatchShape[]? Read(TileRecipe recipe)
     {
@@ -73,6 +75,24 @@ internal sealed class TileCache(string? folder)
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A read-only installation bakes again at each start.
+        }
+    }
+
+    private void Prune()
+    {
+        try
+        {
+            if (
+                Directory.Exists(folder)
+                && new DirectoryInfo(folder).GetFiles() is var files
+                && files.Length > mostFiles
+            )
+                foreach (var file in files.OrderByDescending(file => file.LastWriteTimeUtc).Skip(mostFiles))
+                    file.Delete();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // What cannot be deleted only takes room.
         }
     }
 

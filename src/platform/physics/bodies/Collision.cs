@@ -3,15 +3,10 @@ namespace Kestrun.Platform;
 /// <summary>A contact as one side sees it. It is rewritten in the next physics step: copy what is to be kept.</summary>
 public sealed class Collision
 {
-    internal Collision(Collider own, Collider other) => (OwnCollider, Collider) = (own, other);
+    internal Collision(Collider other) => Collider = other;
 
     /// <summary>The other side's collider.</summary>
     public Collider Collider { get; }
-
-    public Collider OwnCollider { get; }
-
-    /// <summary>The other side's rigid body, if it has one.</summary>
-    public RigidBody? Body => Collider.Body;
 
     /// <summary>The object of the other side's rigid body, or else of its collider.</summary>
     public SceneObject BodyObject => Collider.BodyObject;

@@ -41,7 +41,7 @@ internal sealed class Queries(ColliderIndex index)
         return sphereHits.Count > 0;
     }
 
-    public void CastSphereAll(
+    private void CastSphereAll(
         Vector3 origin,
         float radius,
         Vector3 direction,

@@ -3,9 +3,9 @@ namespace Kestrun.Platform;
 /// <summary>Two solid colliders in contact, with each side's view of it.</summary>
 internal sealed class ContactPair(Collider first, Collider second) : ColliderPair(first, second)
 {
-    public Collision SeenByFirst { get; } = new(first, second);
+    public Collision SeenByFirst { get; } = new(second);
 
-    public Collision SeenBySecond { get; } = new(second, first);
+    public Collision SeenBySecond { get; } = new(first);
 
     public bool IsAwake => First.Body is { TookPartInStep: true } || Second.Body is { TookPartInStep: true };
 
