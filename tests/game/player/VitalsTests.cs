@@ -70,4 +70,23 @@ public sealed class VitalsTests : PlayerFixture
         Assert.True(Body.avatar.IsIn(Body.fullBodyLayer, "Empty"));
         Assert.Same(Hero.camTransform, LevelStatus.currCamera);
     }
+
+    [Fact]
+    public void ADriverIsHurtOnlyByTheCarAndDiesOutsideIt()
+    {
+        var car = Assets.Load<Template>("templates/vehicles/saloon.yaml").Instantiate(new(0, 0.5f, 8), Quaternion.Identity);
+        Play(0.5f);
+        var door = car.GetBelow<GoVehicle>()!;
+        door.Run(door.GetIn(true));
+        Hit(1000, DamageType.Bullet);
+        Assert.Equal((true, 100), (LevelStatus.vehicle, Vitals.hitPoints));
+
+        Hero.ApplyDamage(new DamageInfo(1000, Vector3.Forward, DamageType.Bullet, false, car.Transform));
+        Assert.Equal((true, false, 4), (Hero.isDead, LevelStatus.vehicle, Vitals.lives));
+        PlayUntil(() => !Hero.isDead, within: 30);
+        Play(0.5f);
+
+        Assert.Equal((Hero.camTransform, 1.8f), (LevelStatus.currCamera, Hero.controller.Height));
+        Assert.InRange(Vector3.Distance(Hero.Transform.Position, Respawn.currentRespawn.Transform.Position), 0, 0.1f);
+    }
 }

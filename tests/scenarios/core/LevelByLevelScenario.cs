@@ -12,9 +12,7 @@ public sealed class LevelByLevelScenario : TinyStoryScenario
         StartNewGame();
         KillsTooManyFriends();
         Choose("Back");
-        Choose("Restart Level");
-        Until(() => GameStatus.fade);
-        UntilLevel("TinyLevel2");
+        RestartLevel();
         ExpectEqual(0, GameStatus.negativeScore);
 
         var rounds = FireAFewRounds().bulletsLeft;
@@ -33,6 +31,18 @@ public sealed class LevelByLevelScenario : TinyStoryScenario
         Choose("Load current");
         UntilLevel("TinyLevel3");
         ExpectBelongings(rounds);
+
+        UntilQuest(0, QuestState.Activated);
+        Tap("Cancel");
+        RestartLevel();
+        UntilQuest(0, QuestState.Activated);
+    }
+
+    private void RestartLevel()
+    {
+        Choose("Restart Level");
+        Until(() => GameStatus.fade);
+        UntilLevel(GameStatus.currLevel);
     }
 
     // The money of a level is its own; only the total goes on.

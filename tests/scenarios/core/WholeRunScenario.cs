@@ -74,6 +74,7 @@ public sealed class WholeRunScenario : TinyStoryScenario
         Choose("Endless War");
         UntilLevel("TinyLevel3");
         Expect(Scenes.IsLoaded("TinyEndless") && Find.Named("VeteransArmor") is not null);
+        Throughout(0.5f, () => !Manager.IsAnyQuestActive());
         ExpectEqual((3, 500), (Hero.currentWeapon, GameStatus.levelScore));
     }
 

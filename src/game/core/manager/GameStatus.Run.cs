@@ -109,7 +109,9 @@ public sealed partial class GameStatus
     private void EnterLevel(int index)
     {
         currLevelIndex = index;
-        if (CurrentQuest is null)
+        
+        // Level by level, a restart begins the quests anew too.
+        if (arcadeMode || CurrentQuest is null)
             currQuestIndex = NoQuest;
 
         currTexture = PickLoadingPicture(CurrentLevel);
