@@ -74,7 +74,9 @@ public sealed class VitalsTests : PlayerFixture
     [Fact]
     public void ADriverIsHurtOnlyByTheCarAndDiesOutsideIt()
     {
-        var car = Assets.Load<Template>("templates/vehicles/saloon.yaml").Instantiate(new(0, 0.5f, 8), Quaternion.Identity);
+        var car = Assets
+            .Load<Template>("templates/vehicles/saloon.yaml")
+            .Instantiate(new(0, 0.5f, 8), Quaternion.Identity);
         Play(0.5f);
         var door = car.GetBelow<GoVehicle>()!;
         door.Run(door.GetIn(true));

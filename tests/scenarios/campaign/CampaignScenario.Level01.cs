@@ -24,6 +24,7 @@ public abstract partial class CampaignScenario
         Defeat("Sentry", "Cook", "Wader", "Jailer");
         Collect("Shotgun");
         UntilQuest(1, QuestState.Completed);
+        Until(() => Find.Named("HarbourMaster") is not null);
         var hostage = Named("HarbourMaster");
         Advance(hostage.Transform.Position, near: 2.5f);
         WaitSeconds(2);

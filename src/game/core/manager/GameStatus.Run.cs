@@ -109,7 +109,7 @@ public sealed partial class GameStatus
     private void EnterLevel(int index)
     {
         currLevelIndex = index;
-        
+
         // Level by level, a restart begins the quests anew too.
         if (arcadeMode || CurrentQuest is null)
             currQuestIndex = NoQuest;
