@@ -59,6 +59,22 @@ public sealed class DamageTests : CombatFixture
     }
 
     [Fact]
+    public void ACharacterHealsWhileItsBreathLastsAndThenDrowns()
+    {
+        var person = Spawn(
+                Person(person => (person.hitPoints, person.maxUnderwaterTime, person.underwaterDamageSpeed) = (50, 2, 27))
+            )
+            .Get<CharacterDamage>()!;
+        person.underWater = true;
+        Play(2);
+        Assert.Equal(54, person.hitPoints, 1f);
+        Play(1);
+        Assert.Equal(27, person.hitPoints, 1f);
+        Play(1.2f);
+        Assert.Equal((1, 1), (CountNamed("Ragdoll"), GameStatus.enemiesKilled));
+    }
+
+    [Fact]
     public void ATagVolumePaysOnceForACharacterWithTwoColliders()
     {
         var volume = Slab(0, isTrigger: true);

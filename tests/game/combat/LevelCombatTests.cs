@@ -120,6 +120,20 @@ public sealed class LevelCombatTests : PlayerFixture
         Assert.Equal((false, false, true), (car.Exists(), LevelStatus.vehicle, Hero.Object.IsActiveInHierarchy));
     }
 
+    [Fact]
+    public void ADroppedToyLandsAndComesToLifeAtEachUse()
+    {
+        Block(new Vector3(15, 0.5f, 10), new Vector3(20, 1, 10));
+        var template = Load("toys/tin-soldier");
+        SceneObject.Create("Pool").Add<Spawner>(pool => pool.caches = [new() { prefab = template, cacheSize = 1 }]);
+        for (int use = 1; use <= 2; use++)
+        {
+            var toy = Spawner.Spawn(template, new Vector3(10 * use, 1.3f, 10), Quaternion.Identity);
+            Assert.Equal((Vector3.One, false), (toy.Transform.LocalScale, toy.Get<RigidBody>()!.IsKinematic));
+            PlayUntil(() => Find.All<AIToBullet>().Count == use);
+        }
+    }
+
     private static Template Load(string name) => Assets.Load<Template>($"templates/combat/{name}.yaml");
 
     private Pickup Offer(string name, Action<Pickup>? setUp = null)

@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>A raider shot through glass falls, bleeds, pays and drops something.</summary>
+/// <summary>A raider shot through a pane five metres in front of him falls, bleeds, pays and drops something.</summary>
 public sealed class GlassKillScenario : CombatScenario
 {
     public override string Name => "combat/kill";

@@ -48,6 +48,8 @@ public sealed partial class UniversalBullet
         var travel = thisRigidbody.Position - oldPos;
         if (travel.Length() > minimumExtent)
             Sweep(travel);
+        else if (thisCollider is { IsTrigger: true })
+            return; // Physics stops no trigger, so a slow one's short steps must add up to a ray.
         oldPos = thisRigidbody.Position;
     }
 
