@@ -62,7 +62,9 @@ public sealed class DamageTests : CombatFixture
     public void ACharacterHealsWhileItsBreathLastsAndThenDrowns()
     {
         var person = Spawn(
-                Person(person => (person.hitPoints, person.maxUnderwaterTime, person.underwaterDamageSpeed) = (50, 2, 27))
+                Person(person =>
+                    (person.hitPoints, person.maxUnderwaterTime, person.underwaterDamageSpeed) = (50, 2, 27)
+                )
             )
             .Get<CharacterDamage>()!;
         person.underWater = true;

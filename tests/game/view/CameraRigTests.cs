@@ -57,6 +57,40 @@ public sealed class CameraRigTests : PlayerFixture
     }
 
     [Fact]
+    public void TheAnimatedFirstPersonViewSwaysWithTheHeadAndSettlesAgain()
+    {
+        GameStatus.useFPVAnim = true;
+        Rig.SwitchView(thirdPerson: false);
+        Host.Devices.SetKey("w", true);
+        PlayUntil(() => Sway() > 0.02f);
+        Assert.InRange(Sway(), 0, 5);
+
+        Host.Devices.SetKey("w", false);
+        Play(4);
+        Assert.InRange(Sway(), 0, 0.02f);
+
+        static float Sway() =>
+            float.RadiansToDegrees(Vector3.Distance(Rig.Transform.Forward, TPSCamera.rotation * Vector3.Forward));
+    }
+
+    [Theory]
+    [InlineData(0.75f, 60)]
+    [InlineData(1.2f, 40)]
+    public void AShotHitsTheDogAtTheFeetThatTheCrosshairIsOn(float distance, float pitch)
+    {
+        TakeInHand(Rifle);
+        var dog = Assets
+            .Load<Template>("templates/creatures/dog.yaml")
+            .Instantiate(new Vector3(0, 0, distance), Quaternion.Identity);
+        dog.Get<AnimalAI>()!.Enabled = false;
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        (Body.inputX, Body.inputY) = (-30, pitch);
+        Play(1);
+        Host.Devices.SetKey(Keys.MouseLeft, true);
+        PlayUntil(() => dog.Get<CharacterDamage>()!.hitPoints < 40, within: 0.1f);
+    }
+
+    [Fact]
     public void TheAimRayIgnoresWhatIsBehindThePlayerAndRefusesAWallInTheFace()
     {
         Block(new Vector3(0, 2, 30.5f), new Vector3(40, 40, 1));

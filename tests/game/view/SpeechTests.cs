@@ -86,6 +86,35 @@ public sealed class SpeechTests : PlayerFixture
     }
 
     [Fact]
+    public void TheFightCameraStaysOnTheEnemyThatThePlayerCircles()
+    {
+        GameStatus.instance.autoAim.autoAiming = GameStatus.fightCamera = true;
+        Enemy("Ahead", new Vector3(0, 0, 4));
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        Host.Devices.SetKey("a", true);
+        PlayUntil(() => PlayerSpeech.targetDir.Heading is > 120 and < 150);
+
+        Assert.True(PlayerSpeech.fightOn);
+        Assert.InRange(Vector3.Angle(Hero.camTransform.Forward.Flat, PlayerSpeech.targetDir), 0, 10);
+        Assert.InRange(Vector3.Angle(Hero.Transform.Forward, PlayerSpeech.targetDir), 0, 20);
+    }
+
+    [Fact]
+    public void AFriendIsTalkedToAndCalledAfterWhenOutOfSight()
+    {
+        (Speech.conversationInterval, Speech.friendSearchInterval) = (3, 1);
+        var villager = Assets
+            .Load<Template>("templates/ai/villager.yaml")
+            .Instantiate(new Vector3(0, 0, 3), Quaternion.Identity);
+        PlayUntil(() => Speech.conversationSound.Contains(Hero.au.Clip!));
+        var answer = villager.Get<FriendlyAI>()!.conversationSound[Speech.conversationSound.IndexOf(Hero.au.Clip!)];
+        PlayUntil(() => villager.Get<AudioSource>()!.Clip == answer);
+
+        Block(new Vector3(0, 2, 1), new Vector3(40, 4, 0.2f));
+        PlayUntil(() => Speech.friendSearchSound.Contains(Hero.au.Clip!));
+    }
+
+    [Fact]
     public void HidingThePlayerEndsTheFight()
     {
         PlayerSpeech.autoAim = PlayerSpeech.fightOn = true;

@@ -2,6 +2,8 @@ namespace Kestrun.Scenarios;
 
 public sealed class RadarScenario : ViewScenario
 {
+    private const string Task = "Climb to the loft of the inn.";
+
     public override string Name => "view/radar";
 
     private static string Map => Radar.mapMaterial!.Texture!.Path;
@@ -36,10 +38,12 @@ public sealed class RadarScenario : ViewScenario
         Throughout(5.8f, () => !button.IsRunning);
         Until(() => button.IsRunning, within: 0.5f);
         Expect(button.Picture != normal && Hero.au.IsPlaying);
+        WaitFrames();
+        Expect(IsShown(Task), "the task's words by its button");
         Screenshot("new-task");
 
         Tap(Buttons.ShowTask);
-        Until(() => IsShown("Climb to the loft of the inn."), within: 1);
+        Until(() => IsShown("Current Task") && IsShown(Task), within: 1);
         Expect(button.Picture == normal);
         Screenshot("task");
         Choose("Ok");

@@ -28,7 +28,8 @@ public sealed class RagdollViewScenario : ViewScenario
 
         UntilInControl(within: 20);
         WaitSeconds(1.5f);
-        var camera = Hero.Transform.ToLocalPoint(Camera.Main!.Transform.Position);
+        Expect(Camera.Main == Rig.cameraR, "the player's own camera to draw again");
+        var camera = Hero.Transform.ToLocalPoint(Rig.cameraR.Transform.Position);
         Expect(
             LevelStatus.currCamera == Hero.camTransform && camera is { X: > 0, Z: < -1 },
             "to be behind the shoulder"

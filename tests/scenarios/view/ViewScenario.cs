@@ -6,6 +6,7 @@ public abstract class ViewScenario : Scenario
     protected const int PistolSlot = 2;
     protected const int RifleSlot = 3;
     protected const int ScopedRifleSlot = 5;
+    protected const int LauncherSlot = 6;
 
     protected override string FirstScene => "ProvingGroundView";
 
