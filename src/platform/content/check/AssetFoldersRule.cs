@@ -8,6 +8,5 @@ internal sealed class AssetFoldersRule : IContentRule
         content.LoadAll<Material>("materials");
         content.LoadAll<GuiSkin>("skins");
         content.LoadAll<TerrainData>("terrain");
-        PhysicsSettings.Load();
     }
 }

@@ -60,6 +60,7 @@ public abstract class Collider : Component
     {
         var facets = new List<Facet>();
         CurrentGeometry()?.CollectFacets(facets);
+        corners.EnsureCapacity(corners.Count + 3 * facets.Count);
         foreach (var facet in facets)
             corners.AddRange(facet.A, facet.B, facet.C);
     }

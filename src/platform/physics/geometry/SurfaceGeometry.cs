@@ -35,6 +35,7 @@ internal abstract class SurfaceGeometry : Geometry
 
     public override void CollectFacets(List<Facet> facets)
     {
+        facets.EnsureCapacity(facets.Count + FacetCount);
         for (int index = 0; index < FacetCount; index++)
             facets.Add(FacetAt(index));
     }

@@ -25,14 +25,6 @@ public sealed partial class Material
             _ => default,
         };
 
-    public float GetFloat(string name) =>
-        name switch
-        {
-            ShaderValues.Progress => Progress,
-            ShaderValues.FrameBlend => FrameBlend,
-            _ => 0,
-        };
-
     public void Set(string name, Color value)
     {
         if (name == ShaderValues.Color)

@@ -30,12 +30,6 @@ public sealed class Terrain : Renderer
         return origin.Y + (Data?.HeightAt(point.X - origin.X, point.Z - origin.Z) ?? 0);
     }
 
-    public Vector3 NormalAt(Vector3 point)
-    {
-        Vector3 local = point - Transform.Position;
-        return Data?.NormalAt(local.X, local.Z) ?? Vector3.UnitY;
-    }
-
     internal override void Draw(ViewBuilder view, Passes passes, float distance)
     {
         if (Root is { } patch)
