@@ -74,4 +74,18 @@ public sealed class MovementTests : PlayerFixture
         Play(1);
         Assert.InRange(Vector3.Distance(releasedAt, Hero.Transform.Position), 0, 0.7f);
     }
+
+    [Theory]
+    [InlineData(false, 90)]
+    [InlineData(true, 0)]
+    public void OnlyTheFollowCameraEndsUpBehindAPlayerWhoTurnedAside(bool follows, float offset)
+    {
+        GameStatus.followCamera = follows;
+        Host.Devices.SetKey("d", true);
+        Play(0.8f);
+        Host.Devices.SetKey("d", false);
+        Play(4);
+
+        Assert.Equal(offset, Scalar.AngleDifference(Body.inputX, Hero.Transform.Angles.Y), tolerance: 5);
+    }
 }
