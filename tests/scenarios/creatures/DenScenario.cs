@@ -35,6 +35,9 @@ public sealed class DenScenario : CreaturesScenario
         Throughout(seconds: 1, () => brood.arr.Count == 0);
         ShootUntilDead(boss);
         ExpectEqual(GameStatus.bossesKilled, 1);
+
+        // Standing still under its acid may have cost a life.
+        Until(() => Health > 0, within: 15);
         WalkTo(-46, 26);
         Until(() => brood.arr.Count == 2, within: 6);
         Screenshot("brood");
