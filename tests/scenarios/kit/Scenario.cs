@@ -26,6 +26,8 @@ public abstract partial class Scenario
     /// <summary>Where the focus and the screen's size are changed.</summary>
     protected static Machine Machine => World.Get<Machine>();
 
+    protected int Seed => options.Seed;
+
     /// <summary>The real time that the next frames take.</summary>
     protected float FrameSeconds { get; set; }
 
