@@ -12,16 +12,34 @@ public sealed class WholeLevelRule : IContentRule
     public void Check(ContentCheck content)
     {
         var scenes = content.Scenes.DistinctBy(scene => scene.Name).ToDictionary(scene => scene.Name);
-        foreach (var level in content.Scenes.SelectMany(scene => scene.All<GameStatus>()).SelectMany(game => game.levels).DistinctBy(level => level.level))
+        foreach (
+            var level in content
+                .Scenes.SelectMany(scene => scene.All<GameStatus>())
+                .SelectMany(game => game.levels)
+                .DistinctBy(level => level.level)
+        )
         {
-            CheckedFile[] Named(params IEnumerable<string> names) => [.. names.Distinct().Where(scenes.ContainsKey).Select(name => scenes[name])];
+            CheckedFile[] Named(params IEnumerable<string> names) =>
+                [.. names.Distinct().Where(scenes.ContainsKey).Select(name => scenes[name])];
 
-            var all = Named([level.level, level.additionalLevel, .. level.quests.SelectMany(quest => new[] { quest.level, quest.additionalLevel })]);
+            var all = Named([
+                level.level,
+                level.additionalLevel,
+                .. level.quests.SelectMany(quest => new[] { quest.level, quest.additionalLevel }),
+            ]);
             CheckSavedNames(content, all);
             CheckWaypointGroups(content, all);
             CheckPlaces(content, Named(level.level, level.additionalLevel), Named(level.level, level.additionalLevel));
             foreach (var quest in level.quests)
-                CheckPlaces(content, Named(quest.level), Named(level.level, quest.level, quest.additionalLevel == "" ? level.additionalLevel : quest.additionalLevel));
+                CheckPlaces(
+                    content,
+                    Named(quest.level),
+                    Named(
+                        level.level,
+                        quest.level,
+                        quest.additionalLevel == "" ? level.additionalLevel : quest.additionalLevel
+                    )
+                );
         }
     }
 
@@ -31,7 +49,9 @@ public sealed class WholeLevelRule : IContentRule
     private static void CheckSavedNames(ContentCheck content, CheckedFile[] scenes)
     {
         var saved = All<Component>(scenes)
-            .Where(component => component is SaveLoadState or Pickup { saveState: true } or CharacterSpawner { saveState: true })
+            .Where(component =>
+                component is SaveLoadState or Pickup { saveState: true } or CharacterSpawner { saveState: true }
+            )
             .DistinctBy(component => component.Object);
         foreach (var twin in saved.GroupBy(component => component.Object.Name).SelectMany(twins => twins.Skip(1)))
             content.Report(twin, $"another saved object of this level is also named {twin.Object.Name}");
@@ -40,7 +60,10 @@ public sealed class WholeLevelRule : IContentRule
     private static void CheckWaypointGroups(ContentCheck content, CheckedFile[] scenes)
     {
         // Whoever is left with the default group just stands.
-        var groups = All<AutoWayPoint>(scenes).Select(node => node.groupName).Concat(["", AutoWayPoint.DefaultGroup]).ToHashSet();
+        var groups = All<AutoWayPoint>(scenes)
+            .Select(node => node.groupName)
+            .Concat(["", AutoWayPoint.DefaultGroup])
+            .ToHashSet();
         foreach (var component in All<Component>(scenes))
         foreach (var absent in GroupsNamedBy(component).Distinct().Where(group => !groups.Contains(group)))
             content.Report(component, $"this level has no waypoint of the group {absent}");
@@ -65,7 +88,14 @@ public sealed class WholeLevelRule : IContentRule
             var point = place.Transform.Position + Vector3.Up * Clearance;
             if (ground?.HeightAt(point) - point.Y is > 0 and < ThinnestCaveRoof)
                 content.Report(component, $"{place.Name} is under the ground");
-            else if (walls.Find(wall => Holds(wall, point) && Holds(wall, place.Transform.Position) && !wall.Transform.IsWithin(place.Transform)) is { } wall)
+            else if (
+                walls.Find(wall =>
+                    Holds(wall, point)
+                    && Holds(wall, place.Transform.Position)
+                    && !wall.Transform.IsWithin(place.Transform)
+                ) is
+                { } wall
+            )
                 content.Report(component, $"{place.Name} is inside {wall.Object.Path}");
         }
     }
@@ -79,7 +109,9 @@ public sealed class WholeLevelRule : IContentRule
             _ => [],
         };
 
-    private static bool IsWall(BoxCollider box) => !box.IsTrigger && box.GetAbove<RigidBody>() is null && box.GetAbove<DamageReceiver>() is null;
+    private static bool IsWall(BoxCollider box) =>
+        !box.IsTrigger && box.GetAbove<RigidBody>() is null && box.GetAbove<DamageReceiver>() is null;
 
-    private static bool Holds(BoxCollider box, Vector3 point) => Bounds.Around(box.Center, box.Size).Contains(box.Transform.ToLocalPoint(point));
+    private static bool Holds(BoxCollider box, Vector3 point) =>
+        Bounds.Around(box.Center, box.Size).Contains(box.Transform.ToLocalPoint(point));
 }

@@ -1,17 +1,12 @@
 namespace Kestrun.Game.Tests;
 
-public sealed class CarNamesRuleTests : IDisposable
+public sealed class CarNamesRuleTests : ContentRuleTest
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestrun-");
-
-    public void Dispose() => folder.Delete(recursive: true);
-
     [Theory]
     [InlineData("van", 0)]
     [InlineData("bus", 1)]
     public void TwoRespawnersMayNotKeepCarsOfOneName(string second, int faults)
     {
-        Write(ContentSettings.File, "{ layers: [Default] }");
         Write("templates/bus.yaml", "name: Bus");
         Write("templates/van.yaml", "name: Van");
         Write(
@@ -22,15 +17,7 @@ public sealed class CarNamesRuleTests : IDisposable
               - components: { PickupRespawn: { vehicleRespawn: true, enemyPrefab: [{{second}}] } }
             """
         );
-        using var host = new HeadlessHost(new GameSetup(GameAssembly.Value, new ContentFiles(folder.FullName)));
 
-        Assert.Equal(faults, new ContentCheck(GameAssembly.Value).Errors.Count(error => error.Contains("\"Bus\"")));
-    }
-
-    private void Write(string path, string text)
-    {
-        string file = Path.Combine(folder.FullName, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
+        Assert.Equal(faults, Errors().Count(error => error.Contains("\"Bus\"")));
     }
 }

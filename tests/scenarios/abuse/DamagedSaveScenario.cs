@@ -21,7 +21,10 @@ public sealed class DamagedSaveScenario : TinyStoryScenario
 
         // Of the keys that differ only in a slot's number, one will do. The seed decides which damage each key meets.
         var save = new Dictionary<string, object>(World.Get<PreferenceStore>().Values);
-        var keys = save.Keys.Where(key => !key.StartsWith("0-", StringComparison.Ordinal)).Order(StringComparer.Ordinal).DistinctBy(key => key.TrimEnd([.. Digits]));
+        var keys = save
+            .Keys.Where(key => !key.StartsWith("0-", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .DistinctBy(key => key.TrimEnd([.. Digits]));
         foreach (var (index, key) in keys.Index())
         {
             Restore(save);
@@ -32,7 +35,7 @@ public sealed class DamagedSaveScenario : TinyStoryScenario
 
     private static void Restore(Dictionary<string, object> save)
     {
-        Preferences.DeleteAll();
+        World.Get<PreferenceStore>().Values.Keys.ToList().ForEach(Preferences.Delete);
         foreach (var (key, value) in save)
             Store(key, value);
     }
@@ -44,7 +47,15 @@ public sealed class DamagedSaveScenario : TinyStoryScenario
         else if (damage == 1)
             Store(key, value is string ? 7 : "seven");
         else
-            Store(key, value switch { int => (object)9999, float => float.NaN, _ => "Nowhere" });
+            Store(
+                key,
+                value switch
+                {
+                    int => (object)9999,
+                    float => float.NaN,
+                    _ => "Nowhere",
+                }
+            );
     }
 
     private static void Store(string key, object value)
@@ -72,7 +83,10 @@ public sealed class DamagedSaveScenario : TinyStoryScenario
         UntilLevel(Manager.levels[0].level);
         WaitSeconds(1);
         Expect(!Hero.isDead && HeroPosition.Y > 0, $"a living player on the ground, with {spoiled} spoiled");
-        Expect(Scenes.IsLoaded("TinyField") && !Player.IsHudHidden, $"the environment and the HUD, with {spoiled} spoiled");
+        Expect(
+            Scenes.IsLoaded("TinyField") && !Player.IsHudHidden,
+            $"the environment and the HUD, with {spoiled} spoiled"
+        );
         Tap(Buttons.Cancel);
         Choose("Main Menu");
         UntilStartMenu();

@@ -12,7 +12,21 @@ public sealed class MonkeyScenario : CampaignScenario
     private const float WorldDepth = -150;
 
     private static readonly string[] AllKeys = [.. Keys.All.Order(StringComparer.Ordinal)];
-    private static readonly string[] UsefulKeys = ["w", "w", "w", "a", "d", "s", "e", "e", "space", Keys.MouseLeft, Keys.MouseLeft, Keys.MouseRight];
+    private static readonly string[] UsefulKeys =
+    [
+        "w",
+        "w",
+        "w",
+        "a",
+        "d",
+        "s",
+        "e",
+        "e",
+        "space",
+        Keys.MouseLeft,
+        Keys.MouseLeft,
+        Keys.MouseRight,
+    ];
     private static readonly float[] FrameRates = [20, 30, 60, 60, 144, 240];
 
     private readonly Queue<string> held = [];
@@ -104,7 +118,8 @@ public sealed class MonkeyScenario : CampaignScenario
         Release(Keys.MouseLeft);
     }
 
-    private static IEnumerable<string> WaysBack => new[] { "Continue", "Back", "Save/Back", "New Game" }.Select(Localization.Translate);
+    private static IEnumerable<string> WaysBack =>
+        new[] { "Continue", "Back", "Save/Back", "New Game" }.Select(Localization.Translate);
 
     private void ExpectSanity()
     {
@@ -112,13 +127,29 @@ public sealed class MonkeyScenario : CampaignScenario
             return;
 
         var place = player.Transform.Position;
-        Expect(place.Flat.Length() < WorldReach && place.Y > WorldDepth, $"the player inside the world, not at {place}");
+        Expect(
+            place.Flat.Length() < WorldReach && place.Y > WorldDepth,
+            $"the player inside the world, not at {place}"
+        );
         Expect(GameStatus.levelScore >= 0 && float.IsFinite(player.playerHealth.hitPoints));
-        Expect(player.weapons.TrueForAll(slot => slot.weapon is null or { bulletsLeft: >= 0, clips: >= 0, noClipBullets: >= 0 }));
+        Expect(
+            player.weapons.TrueForAll(slot =>
+                slot.weapon is null or { bulletsLeft: >= 0, clips: >= 0, noClipBullets: >= 0 }
+            )
+        );
         Expect(player.inventory.TrueForAll(item => item.amount >= 0));
 
-        var hasControl = !Player.IsHudHidden && (LevelStatus.vehicle || player is { isDead: false, cm.teleport: false, tpsAnim: { cantControl: false, moved: false } });
-        var isExcused = Cursor.Visible || LevelStatus.introIsPlaying || LevelStatus.instance.busy || LevelStatus.currCamera.Has<FPSWalker>();
+        var hasControl =
+            !Player.IsHudHidden
+            && (
+                LevelStatus.vehicle
+                || player is { isDead: false, cm.teleport: false, tpsAnim: { cantControl: false, moved: false } }
+            );
+        var isExcused =
+            Cursor.Visible
+            || LevelStatus.introIsPlaying
+            || LevelStatus.instance.busy
+            || LevelStatus.currCamera.Has<FPSWalker>();
         helplessFor = hasControl || isExcused ? 0 : helplessFor + FrameSeconds;
         Expect(helplessFor < LongestHelplessness, "control or a menu within half a minute");
     }
