@@ -123,7 +123,7 @@ public sealed class LevelCombatTests : PlayerFixture
     [Fact]
     public void ADroppedToyLandsAndComesToLifeAtEachUse()
     {
-        Block(new Vector3(15, 0.5f, 10), new Vector3(20, 1, 10));
+        Block(new Vector3(15, 1, 10), new Vector3(20, 0.1f, 10));
         var template = Load("toys/tin-soldier");
         SceneObject.Create("Pool").Add<Spawner>(pool => pool.caches = [new() { prefab = template, cacheSize = 1 }]);
         for (int use = 1; use <= 2; use++)

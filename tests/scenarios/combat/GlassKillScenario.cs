@@ -10,7 +10,7 @@ public sealed class GlassKillScenario : CombatScenario
         UntilInControl();
         var raider = Named("Loiterer");
         WalkTo(2, 8);
-        WalkTo(0, 16);
+        WalkTo(0, 21);
         AimAt(raider.Transform.FindBelow("Chest")!.Position);
         for (int shots = 0; shots < 10 && GameStatus.enemiesKilled == 0; shots++)
         {
