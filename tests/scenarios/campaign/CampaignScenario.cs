@@ -3,7 +3,7 @@ namespace Kestrun.Scenarios;
 /// <summary>A play of the campaign. Each level's walkthrough is in a file of its own.</summary>
 public abstract partial class CampaignScenario : Scenario
 {
-    protected Walkthrough[] Walkthroughs => [Level01, Level02];
+    protected Walkthrough[] Walkthroughs => [Level01, Level02, Level03];
 
     /// <summary>Plays from a level's arrival to its statistics screen, and leaves that.</summary>
     protected void PlayLevel(Walkthrough level)

@@ -9,6 +9,10 @@ public sealed class Maps : Recipe
     {
         Draw("Level01", "scenes/level01/Saltmarsh.yaml");
         Draw("Level02", "scenes/level02/Quarry.yaml");
+        Draw("Level03", "scenes/level03/Headland.yaml");
+        Draw("Level03-caves", "scenes/level03/SeaCaves.yaml", ceiling: 2.6f);
+        Draw("Level03-laboratory", "scenes/level03/Laboratory.yaml", ceiling: 6.2f);
+        Draw("Level03-gallery", "scenes/level03/Laboratory.yaml", ceiling: 11.2f);
         Draw("ProvingGround", "fragments/proving/range.yaml", pixels: 1024);
         Draw("Lookout-ground", "fragments/proving/lookout.yaml", ceiling: 4, pixels: 1024);
         Draw("Lookout-upstairs", "fragments/proving/lookout.yaml", ceiling: 7, pixels: 1024);
