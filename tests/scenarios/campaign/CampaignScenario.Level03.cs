@@ -52,7 +52,7 @@ public abstract partial class CampaignScenario
         DuckUnder("FirstLaser", Vector3.Forward);
         Screenshot("Level03-lasers");
         DuckUnder("SecondLaser", Vector3.Forward);
-        Advance(new Vector3(0, LaboratoryFloor, 9));
+        WalkTo(new Vector3(0, LaboratoryFloor, 10));
         Screenshot("Level03-atrium");
         Gather("WardShells", "YellowCard", "GalleryRounds");
         Screenshot("Level03-gallery");
