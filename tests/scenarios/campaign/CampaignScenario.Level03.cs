@@ -66,7 +66,8 @@ public abstract partial class CampaignScenario
     private void KillTheKeeper()
     {
         Collect("RefugeRounds");
-        while (Find.Named("Keeper") is { } keeper && !IsDestroyed(keeper))
+        var keeper = LevelStatus.questStatus!.objectsToDestroy[0];
+        do
         {
             UntilInControl();
             if (HeroPosition.Z < Named("HallDoors").Transform.Position.Z)
@@ -76,7 +77,7 @@ public abstract partial class CampaignScenario
                 Screenshot("Level03-keeper");
             }
             Kill(NearestThreat() ?? keeper);
-        }
+        } while (!IsDestroyed(keeper));
     }
 
     private void PutOutTheLight()
@@ -93,7 +94,7 @@ public abstract partial class CampaignScenario
         Until(() => ending.afterfadeCamera!.Object.IsActive, within: 40);
         WaitSeconds(5);
         Screenshot("Level03-light-out");
-        WaitSeconds(7);
+        WaitSeconds(10);
         Screenshot("Level03-farewell");
     }
 

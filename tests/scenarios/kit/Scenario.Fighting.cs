@@ -77,15 +77,19 @@ public abstract partial class Scenario
             if (!engages)
             {
                 Release(Buttons.Fire1);
-                if (approach is null || Vector3.Distance(approach.Goal, target.Transform.Position) > 1)
-                    approach = new Route(target.Transform.Position, 0, planned: true);
+                var footing = FootingOf(target);
+                if (approach is null || Vector3.Distance(approach.Goal, footing) > 1)
+                    approach = new Route(footing, 0, planned: true);
                 Steer(approach.Advance(HeroPosition, FrameSeconds));
                 return;
             }
 
             // Pressed anew now and then, which suits every fire mode.
             approach = null;
-            Release([.. MoveKeys, Buttons.Jump]);
+            Release(["w", "s", "d", Buttons.Jump]);
+
+            // The camera looks over the right shoulder, and so may be behind a corner that the body has passed.
+            Set(["a"], IsViewOn(point) && IsScreened(target, Hero.camTransform.Position, point));
             bool onTarget = Track(point, distance);
             Set([Buttons.Fire1], onTarget && Clock.RealTime % TriggerCycle > TriggerCycle / 4);
         }
@@ -136,6 +140,23 @@ public abstract partial class Scenario
         ?? target.Transform.Position;
 
     protected static bool HasLineOfFire(SceneObject target, Vector3 point) =>
-        !Physics.CastLine(Hero.playerTransform.Position, point, out var hit, LayerMask.Only(0), hitTriggers: false)
-        || hit.Object.Transform.IsWithin(target.Transform);
+        !IsScreened(target, Hero.playerTransform.Position, point);
+
+    private static bool IsScreened(SceneObject target, Vector3 from, Vector3 point) =>
+        Physics.CastLine(from, point, out var hit, LayerMask.Only(0), hitTriggers: false)
+        && !hit.Object.Transform.IsWithin(target.Transform);
+
+    /// <summary>Where a target stands, or the floor under one that flies or hangs from the ceiling.</summary>
+    private static Vector3 FootingOf(SceneObject target)
+    {
+        const float Overhead = 2;
+        const float LongestDrop = 10;
+
+        var (position, middle) = (target.Transform.Position, AimPoint(target));
+        return
+            Physics.CastLine(middle, middle + Vector3.Down * LongestDrop, out var floor, LayerMask.Only(0), hitTriggers: false)
+            && position.Y - floor.Point.Y > Overhead
+            ? floor.Point
+            : position;
+    }
 }

@@ -175,8 +175,8 @@ public sealed class Laboratory : Recipe
     private static Shape Doorway() =>
         [
             Block(0.6f, Headroom, 0.5f).At(1.7f, 0, 0).Solid(Surface.Metal).BothSides().Painted(Slate),
-            Block(2.8f, Headroom - 2.4f, 0.5f).At(0, 2.4f, 0).Solid(Surface.Metal).Painted(Slate),
-            Shape.Many(10, i => Box(0.32f, 0.25f, 0.56f).At(0.32f * (i - 4.5f), 2.56f, 0).Painted(i % 2 == 0 ? Lamp : Charcoal)),
+            Block(2.8f, Headroom - 2.3f, 0.5f).At(0, 2.3f, 0).Solid(Surface.Metal).Painted(Slate),
+            Shape.Many(10, i => Box(0.32f, 0.25f, 0.56f).At(0.32f * (i - 4.5f), 2.46f, 0).Painted(i % 2 == 0 ? Lamp : Charcoal)),
         ];
 
     private static Shape Flight()
