@@ -154,7 +154,13 @@ public abstract partial class Scenario
 
         var (position, middle) = (target.Transform.Position, AimPoint(target));
         return
-            Physics.CastLine(middle, middle + Vector3.Down * LongestDrop, out var floor, LayerMask.Only(0), hitTriggers: false)
+            Physics.CastLine(
+                middle,
+                middle + Vector3.Down * LongestDrop,
+                out var floor,
+                LayerMask.Only(0),
+                hitTriggers: false
+            )
             && position.Y - floor.Point.Y > Overhead
             ? floor.Point
             : position;

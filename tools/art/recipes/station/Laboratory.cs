@@ -86,7 +86,10 @@ public sealed class Laboratory : Recipe
     private static bool HasCeiling(int storey, int column, int row) => storey == 1 || !IsOpenBelow(At(1, column, row));
 
     private static bool HasLamp(int storey, int column, int row) =>
-        HasCeiling(storey, column, row) && column is 1 or 5 or 8 or 11 && row % 2 == 0 && At(storey, column, row) is not ('-' or '|');
+        HasCeiling(storey, column, row)
+        && column is 1 or 5 or 8 or 11
+        && row % 2 == 0
+        && At(storey, column, row) is not ('-' or '|');
 
     private static Paint LampPaint(Vector3 place) =>
         place switch
@@ -143,13 +146,19 @@ public sealed class Laboratory : Recipe
         Shape
             .Join([
                 Panel(Cell, Cell).Turned(pitch: 90).Divided(3).Painted(Steel),
-                Box(Cell, 0.25f, 0.3f).At(0, -0.12f, Cell / 2 - 0.15f).Without(face => face.Normal.Y > 0.5f).Painted(Slate),
+                Box(Cell, 0.25f, 0.3f)
+                    .At(0, -0.12f, Cell / 2 - 0.15f)
+                    .Without(face => face.Normal.Y > 0.5f)
+                    .Painted(Slate),
                 isSolid ? Slab() : [],
             ])
             .At(0, Headroom, 0);
 
     private static Shape Fitting(Paint paint) =>
-        (Box(1.9f, 0.12f, 0.5f).Painted(Iron) + Box(1.7f, 0.14f, 0.3f).At(0, -0.04f, 0).Painted(paint * 0.85f).Made(Finish.Glow)).At(0, Headroom - 0.06f, 0);
+        (
+            Box(1.9f, 0.12f, 0.5f).Painted(Iron)
+            + Box(1.7f, 0.14f, 0.3f).At(0, -0.04f, 0).Painted(paint * 0.85f).Made(Finish.Glow)
+        ).At(0, Headroom - 0.06f, 0);
 
     /// <summary>A strip of the cell's north side, seen from within.</summary>
     private static Shape Band(float from, float to, Paint paint) =>
@@ -160,7 +169,10 @@ public sealed class Laboratory : Recipe
             Bulk(Cell, Storey, 1, Surface.Concrete).At(0, 0, Cell / 2 + 0.5f),
             Band(0, 0.2f, Iron) + Band(0.2f, 1.3f, SeaTeal) + Band(1.3f, 1.42f, MarshOchre),
             Band(1.42f, 3.2f, Plaster) + Band(3.2f, Storey, Plaster * 0.9f),
-            Block(0.36f, Storey, 0.24f).At(Cell / 2, 0, Cell / 2).Without(face => Math.Abs(face.Normal.Y) > 0.5f).Painted(Slate),
+            Block(0.36f, Storey, 0.24f)
+                .At(Cell / 2, 0, Cell / 2)
+                .Without(face => Math.Abs(face.Normal.Y) > 0.5f)
+                .Painted(Slate),
             Rod(V(-Cell / 2, 3.7f, Cell / 2 - 0.14f), V(Cell / 2, 3.7f, Cell / 2 - 0.14f), 0.1f, 5).Painted(Rust),
             variant % 3 == 0 ? Vent().At(0, 2.3f, Cell / 2) : [],
         ];
@@ -176,7 +188,9 @@ public sealed class Laboratory : Recipe
         [
             Block(0.6f, Headroom, 0.5f).At(1.7f, 0, 0).Solid(Surface.Metal).BothSides().Painted(Slate),
             Block(2.8f, Headroom - 2.3f, 0.5f).At(0, 2.3f, 0).Solid(Surface.Metal).Painted(Slate),
-            Shape.Many(10, i => Box(0.32f, 0.25f, 0.56f).At(0.32f * (i - 4.5f), 2.46f, 0).Painted(i % 2 == 0 ? Lamp : Charcoal)),
+            Shape.Many(10, i =>
+                Box(0.32f, 0.25f, 0.56f).At(0.32f * (i - 4.5f), 2.46f, 0).Painted(i % 2 == 0 ? Lamp : Charcoal)
+            ),
         ];
 
     private static Shape Flight()
@@ -188,10 +202,19 @@ public sealed class Laboratory : Recipe
         return
         [
             Slope(Cell, Storey, Run, Surface.Metal),
-            Shape.Many(Steps, i => Block(Cell - 0.02f, (i + 0.6f) * Riser, Tread).At(0, 0, (i + 0.5f) * Tread).Painted(Steel * (i % 2 == 0 ? 0.9f : 0.8f))),
-            Shape.Many(Steps / 2 - 1, i => Bulk(Cell, (2 * i + 1.5f) * Riser, 2 * Tread, Surface.Metal).At(0, 0, (2 * i + 3) * Tread)),
-            Shape.Many(7, i => Block(0.08f, 1.05f, 0.08f).At(0.08f - Cell / 2, Storey * i / 6, Run * i / 6)).Painted(MarshOchre),
-            Beam(V(0.08f - Cell / 2, 1.05f, 0), V(0.08f - Cell / 2, Storey + 1.05f, Run), 0.1f, 0.08f).Painted(MarshOchre),
+            Shape.Many(Steps, i =>
+                Block(Cell - 0.02f, (i + 0.6f) * Riser, Tread)
+                    .At(0, 0, (i + 0.5f) * Tread)
+                    .Painted(Steel * (i % 2 == 0 ? 0.9f : 0.8f))
+            ),
+            Shape.Many(Steps / 2 - 1, i =>
+                Bulk(Cell, (2 * i + 1.5f) * Riser, 2 * Tread, Surface.Metal).At(0, 0, (2 * i + 3) * Tread)
+            ),
+            Shape
+                .Many(7, i => Block(0.08f, 1.05f, 0.08f).At(0.08f - Cell / 2, Storey * i / 6, Run * i / 6))
+                .Painted(MarshOchre),
+            Beam(V(0.08f - Cell / 2, 1.05f, 0), V(0.08f - Cell / 2, Storey + 1.05f, Run), 0.1f, 0.08f)
+                .Painted(MarshOchre),
         ];
     }
 }

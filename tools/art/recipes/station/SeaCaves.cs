@@ -25,13 +25,35 @@ public sealed class SeaCaves : Recipe
         Region.Circle(-8, -36, 12),
     ];
 
-    private readonly Region[] pillars = [Region.Circle(14, -63, 0.8f), Region.Circle(26, -70, 1), Region.Circle(-27, -97, 0.6f)];
-    private readonly Region[] pools = [Region.Circle(-31, -89, 4), Region.Circle(-4, -76, 3.5f), Region.Circle(29, -59, 5)];
+    private readonly Region[] pillars =
+    [
+        Region.Circle(14, -63, 0.8f),
+        Region.Circle(26, -70, 1),
+        Region.Circle(-27, -97, 0.6f),
+    ];
+    private readonly Region[] pools =
+    [
+        Region.Circle(-31, -89, 4),
+        Region.Circle(-4, -76, 3.5f),
+        Region.Circle(29, -59, 5),
+    ];
 
     private static (float X, float Z)[] CoralBeds =>
         [
-            (-9, -113), (-32, -100), (-16, -93), (-29, -85), (-11, -75.5f), (2, -78.5f), (11, -58), (18, -80), (32, -64),
-            (26, -56), (37, -79.5f), (12, -45), (-16, -39), (-1, -32),
+            (-9, -113),
+            (-32, -100),
+            (-16, -93),
+            (-29, -85),
+            (-11, -75.5f),
+            (2, -78.5f),
+            (11, -58),
+            (18, -80),
+            (32, -64),
+            (26, -56),
+            (37, -79.5f),
+            (12, -45),
+            (-16, -39),
+            (-1, -32),
         ];
 
     private static (float X, float Z)[] Lanterns => [(4, -126), (-16, -108), (47, -90), (20, -66), (-12, -30)];
@@ -49,7 +71,11 @@ public sealed class SeaCaves : Recipe
             Shape.Join(CoralBeds.Select((bed, i) => CoralBed(i).At(OnFloor(bed)))),
             Shape.Join(Lanterns.Select(spot => LanternPost().At(OnFloor(spot)))),
         ];
-        output.Model("station/SeaCaves", new Part("Rock", BakedLamp.Light(rock, Gloom, lamps)), new Part("Lights", lights));
+        output.Model(
+            "station/SeaCaves",
+            new Part("Rock", BakedLamp.Light(rock, Gloom, lamps)),
+            new Part("Lights", lights)
+        );
     }
 
     private static Paint CoralPaint(int bed) => bed % 3 == 2 ? BakedLamp.Blight : Paint.Hex(0x62DDF0);
@@ -69,7 +95,8 @@ public sealed class SeaCaves : Recipe
             .Made(Finish.Glow);
     }
 
-    private static Shape LanternPost() => Block(0.1f, 1.6f, 0.1f).Painted(DarkTimber) + Joinery.Lantern().At(0, 1.6f, 0);
+    private static Shape LanternPost() =>
+        Block(0.1f, 1.6f, 0.1f).Painted(DarkTimber) + Joinery.Lantern().At(0, 1.6f, 0);
 
     private Vector3 OnFloor((float X, float Z) spot) => V(spot.X, FloorAt(new(spot.X, spot.Z)), spot.Z);
 
@@ -81,7 +108,11 @@ public sealed class SeaCaves : Recipe
     private float FloorAt(Vector2 point)
     {
         var ground = float.Lerp(Floor, PoolBed, pools.Max(pool => pool.Weight(point, 4)));
-        return float.Lerp(Waist + 0.4f, ground + 0.08f * Noise.Smooth(point.X / 2, point.Y / 2), Noise.Ramp(-0.4f, 1.5f, Room(point)));
+        return float.Lerp(
+            Waist + 0.4f,
+            ground + 0.08f * Noise.Smooth(point.X / 2, point.Y / 2),
+            Noise.Ramp(-0.4f, 1.5f, Room(point))
+        );
     }
 
     private float RoofAt(Vector2 point)
@@ -93,14 +124,24 @@ public sealed class SeaCaves : Recipe
     private Shape Shell()
     {
         static Vector2 Node(int column, int row) =>
-            new Vector2(column + 0.5f * Noise.Hash(column, row, 0, 1), row + 0.5f * Noise.Hash(column, row, 0, 2)) * Cell;
+            new Vector2(column + 0.5f * Noise.Hash(column, row, 0, 1), row + 0.5f * Noise.Hash(column, row, 0, 2))
+            * Cell;
 
-        var (min, max) = (hollows.Select(h => h.Min).Aggregate(Vector2.Min) / Cell, hollows.Select(h => h.Max).Aggregate(Vector2.Max) / Cell);
+        var (min, max) = (
+            hollows.Select(h => h.Min).Aggregate(Vector2.Min) / Cell,
+            hollows.Select(h => h.Max).Aggregate(Vector2.Max) / Cell
+        );
         var shell = new Shape();
         for (var row = (int)min.Y - 3; row < max.Y + 3; row++)
         for (var column = (int)min.X - 3; column < max.X + 3; column++)
         {
-            Vector2[] corners = [Node(column, row), Node(column, row + 1), Node(column + 1, row + 1), Node(column + 1, row)];
+            Vector2[] corners =
+            [
+                Node(column, row),
+                Node(column, row + 1),
+                Node(column + 1, row + 1),
+                Node(column + 1, row),
+            ];
             if (corners.All(corner => Room(corner) < -0.4f))
                 continue;
 
@@ -117,7 +158,8 @@ public sealed class SeaCaves : Recipe
         {
             var spot = new Vector2(dice.Between(-40, 54), dice.Between(-138, -22));
             var (room, length) = (Room(spot), dice.Between(0.7f, 2));
-            var cone = Lathe(5, (0.25f * length, -0.6f), (0.1f * length, 0.4f * length), (0, length)).Painted(Rock * 1.1f);
+            var cone = Lathe(5, (0.25f * length, -0.6f), (0.1f * length, 0.4f * length), (0, length))
+                .Painted(Rock * 1.1f);
             return room switch
             {
                 > 4 => cone.Turned(pitch: 180).At(spot.X, RoofAt(spot), spot.Y),

@@ -6,10 +6,31 @@ public sealed class HeadlandGround : Recipe
     private const float Top = 18;
 
     private static (float X, float Z)[] WestBrink =>
-        [(-300, -300), (-230, -190), (-90, -165), (-48, -115), (-46, -80), (-56, -40), (-52, 20), (-44, 64), (-24, 102)];
+        [
+            (-300, -300),
+            (-230, -190),
+            (-90, -165),
+            (-48, -115),
+            (-46, -80),
+            (-56, -40),
+            (-52, 20),
+            (-44, 64),
+            (-24, 102),
+        ];
 
     private static (float X, float Z)[] EastBrink =>
-        [(0, 114), (26, 102), (42, 64), (52, 20), (54, -30), (38, -75), (44, -120), (100, -175), (300, -220), (300, -300)];
+        [
+            (0, 114),
+            (26, 102),
+            (42, 64),
+            (52, 20),
+            (54, -30),
+            (38, -75),
+            (44, -120),
+            (100, -175),
+            (300, -220),
+            (300, -300),
+        ];
 
     public override void Make(Output output)
     {
@@ -39,7 +60,16 @@ public sealed class HeadlandGround : Recipe
         land.Level(Region.Plot(-24, -52, 26, 26), Top, 6);
         land.Level(Region.Plot(0, 44, 56, 56), Top, 6);
         land.Road(
-            new((6, Top, -220), (4, Top, -150), (0, Top, -116), (-2, Top, -85), (-5, Top, -55), (6, Top, -22), (0, Top, 6), (0, Top, 22)),
+            new(
+                (6, Top, -220),
+                (4, Top, -150),
+                (0, Top, -116),
+                (-2, Top, -85),
+                (-5, Top, -55),
+                (6, Top, -22),
+                (0, Top, 6),
+                (0, Top, 22)
+            ),
             5
         );
         land.Bare(Region.Circle(-24, -52, 12), Earth.Mix(Mud, 0.3f));
