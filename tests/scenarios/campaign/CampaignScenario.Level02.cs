@@ -12,6 +12,7 @@ public abstract partial class CampaignScenario
     private void RunTheCoastRoad()
     {
         Collect("SpareRounds");
+        Advance(-168, -120);
         Defeat("Gunner", "Driver");
         Collect("LayByVest");
         GetIntoCar("GunTruck");
@@ -85,6 +86,7 @@ public abstract partial class CampaignScenario
     private void HoldTheAdit()
     {
         UntilQuest(4, QuestState.Activated);
+        Expect(!Hero.tpsAnim.switched, "the bags to have been handed over");
         Collect("AditVest");
         Advance(40, 120);
         Advance(38, 116);
