@@ -63,7 +63,11 @@ internal sealed class WindowStage : IStage
     private void Draw()
     {
         if (desktop.Window.PixelSize != Screen.Resolution)
+        {
+            // The buffer that is drawn into takes the window's new size only at a swap.
             desktop.Window.SetMode(Screen.Resolution, fullScreen: false);
+            desktop.Window.Swap(verticalSync: 0);
+        }
         desktop.Draw();
     }
 }

@@ -58,6 +58,22 @@ public sealed class DoorTests : QuestTest
     }
 
     [Fact]
+    public void ADriverlessCarTakesNobodyThroughAPortal()
+    {
+        var point = SceneObject.Create("Point").Transform;
+        var portal = Make<Portal>(portal => portal.destinations = [new() { teleportPos = [point], aiZone = 3 }]);
+        portal.Transform.Position = new Vector3(30, 5, 0);
+        portal.Object.Add<BoxCollider>(volume => (volume.IsTrigger, volume.Size) = (true, new Vector3(4)));
+        (Hero.Enabled, LevelStatus.vehicle) = (false, true);
+
+        var car = Assets.Load<Template>("templates/vehicles/saloon.yaml");
+        car.Instantiate(new Vector3(30, 5.5f, 0), Quaternion.Identity);
+        Pass(0.5f);
+
+        Assert.Equal((true, false, 1), (LevelStatus.vehicle, Hero.cm.teleport, LevelStatus.aiZone));
+    }
+
+    [Fact]
     public void ATripEndsWellThoughItsPortalIsUnloadedOnTheWay()
     {
         var quest = Activate(0);

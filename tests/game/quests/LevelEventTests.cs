@@ -46,6 +46,38 @@ public sealed class LevelEventTests : QuestTest
     }
 
     [Fact]
+    public void LevelByLevelTheBagsAreNotCarriedIntoTheNextLevel()
+    {
+        Manager.arcadeMode = true;
+        TakeBags();
+        var key = $"1invAmount{Carrier.bagsInventoryIndex}";
+        Preferences.SetInt(key, 1);
+
+        Carrier.Enabled = false;
+
+        Assert.Equal(0, Preferences.GetInt(key));
+    }
+
+    [Fact]
+    public void APortalAndABedWorkWithoutSkyAndWater()
+    {
+        (LevelStatus.skySystem, LevelStatus.underwaterScript) = (null, null);
+        var point = SceneObject.Create("Point").Transform;
+        point.Position = new Vector3(40, 5, 0);
+        var bed = Make<GoSleep>();
+        bed.Transform.Position = point.Position + Vector3.Forward;
+        Hero.playerHealth.infected = true;
+
+        Visit(Make<Portal>(portal => (portal.destinations, portal.setTime) = ([new() { teleportPos = [point] }], true)));
+        Pass(2);
+        bed.Sleep();
+        Pass(8);
+
+        Assert.Equal(40, Hero.Transform.Position.X, 1.0);
+        Assert.False(Hero.playerHealth.infected || LevelStatus.pauseMenu.hideGUI);
+    }
+
+    [Fact]
     public void ALivingPlayerWhoIsMovedDropsTheBagsOnTheSpot()
     {
         TakeBags();

@@ -20,6 +20,15 @@ public sealed class QuestFlowTests : QuestTest
 
     public static TheoryData<string> Sentences => [.. Refusals.Keys];
 
+    [Fact]
+    public void AWeaponSlotOutsideTheListCountsAsNotHeld()
+    {
+        Visit(Make<Quest>(giver => giver.requiredWeapons = [99]));
+
+        Assert.StartsWith("To start the quest, get", InfoLine);
+        Assert.False(Manager.IsAnyQuestActive());
+    }
+
     [Theory]
     [MemberData(nameof(Sentences))]
     public void AGiverExplainsItsFirstUnmetCondition(string sentence)
@@ -101,6 +110,23 @@ public sealed class QuestFlowTests : QuestTest
         spawner.wasTakenBack = false;
         Pass(1);
         Assert.Equal(QuestState.Done, quest.questState);
+    }
+
+    [Fact]
+    public void RestartingALiveSpawnerDoesNotMeetTheKillObjective()
+    {
+        var quest = Activate(0);
+        var den = Assets.Load<Template>("templates/creatures/spawner.yaml");
+        var spawner = den.Instantiate(new Vector3(0, 5, 25), Quaternion.Identity).Get<EnemyRespawn>()!;
+        Make<QuestStatus>(status => (status.needToKillAllEnemies, status.enemyRespawns) = (true, [spawner]));
+        Pass(4);
+        Assert.NotEmpty(spawner.arr);
+
+        Hero.Transform.Position = new Vector3(0, 5, -90);
+        spawner.Object.Send(Messages.RestartRespawn);
+        Pass(2);
+
+        Assert.Equal((0, QuestState.Activated), (spawner.arr.Count, quest.questState));
     }
 
     [Fact]

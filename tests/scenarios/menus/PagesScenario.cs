@@ -1,61 +1,81 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>Leafs through the start menu in both skins and every language.</summary>
-public sealed class PagesScenario : Scenario
+/// <summary>Leafs through the start menu, the shop, the dialogs, the pause menu and the high score in every language.</summary>
+public sealed class PagesScenario : InspectingScenario
 {
-    private static readonly Resolution[] Screens = [new(1280, 720), new(800, 600)];
-
     public override string Name => "menus/pages";
 
-    protected override void Play()
-    {
-        foreach (var screen in Screens)
-        {
-            Screen.SetMode(screen, fullScreen: false);
-            WaitFrames(3);
-            ExpectEqual(GameStatus.isTablet, screen.Width == 800);
-            for (var language = 0; language < Localization.Languages.Count; language++)
-                LeafThrough(language);
-        }
-    }
+    protected override string FirstScene => "ProvingGroundMenusStart";
 
-    private void LeafThrough(int language)
+    protected override void PlayInOneLanguage()
     {
-        Choose(Localization.Picture("Flag"));
-        Choose($"Language{language}");
-        Inspect("language");
-        Choose("Back");
-        Inspect("main");
-
         Choose("Credits");
         Inspect("credits");
         Choose("Back");
+        LeafThroughOptions();
 
+        Choose("New Game");
+        Until(() => GameStatus.fade);
+        UntilInControl();
+        WalkTo("Purse");
+        LeafThroughShop();
+        LeafThroughDialogs();
+        LeafThroughPause();
+
+        WalkTo("WayOut", until: () => LevelStatus.pauseMenu.hideGUI);
+        InspectResult("Score", "totals");
+        InspectResult("GameOver", "high-score");
+        UntilScene(FirstScene);
+        Inspect("start");
+    }
+
+    private void LeafThroughOptions()
+    {
         Choose("Options");
         foreach (var tab in (string[])["Audio", "Graphics", "Game", "System"])
         {
             Choose(tab);
-            Inspect(tab.ToLowerInvariant());
+            Inspect(tab.ToLowerInvariant(), mayScroll: true);
         }
         Tap(Buttons.Cancel);
     }
 
-    /// <summary>No text or control is cut at its sides or lies on another.</summary>
-    private void Inspect(string page)
+    private void LeafThroughShop()
     {
-        Screenshot($"{Screen.Width}-{Localization.CurrentLanguage}-{page}");
-        var items = Shown.Items().FindAll(item => item.IsVisible && item.Kind is not (GuiKind.Area or GuiKind.Scroll));
-        foreach (var (index, item) in items.Index())
-        {
-            Expect(item.ScreenRect.Width - item.VisibleRect.Width < 1, $"all of \"{item.Caption}\" on {page}");
-            foreach (var other in items.Take(index))
-            {
-                var overlap = item.VisibleRect.Intersection(other.VisibleRect);
-                Expect(
-                    overlap.Width < 1 || overlap.Height < 1,
-                    $"\"{item.Caption}\" clear of \"{other.Caption}\" on {page}"
-                );
-            }
-        }
+        WalkTo(-3.6f, 7.6f, near: 0.2f, until: () => IsShown("Buy Goods"));
+        Inspect("shop");
+        Choose("Buy Goods");
+        Choose("Other");
+        Choose(Hero.inventory[0].inventoryTexture);
+        Inspect("buy");
+        Choose("Cancel");
+
+        Choose("Sell Goods");
+        Choose("Weapon");
+        Choose(Hero.weapons[2].weaponTexture);
+        Inspect("sell");
+        Choose("Cancel");
+        Choose("Exit");
+    }
+
+    private void LeafThroughDialogs()
+    {
+        RecruitByKey("Fisherman", whileAsked: () => Inspect("recruit"));
+        Tap("f1");
+        Inspect("commands");
+        Choose("Dismiss");
+    }
+
+    private void LeafThroughPause()
+    {
+        WalkTo("Giver", until: Manager.IsAnyQuestActive);
+        WalkTo("Post", until: () => !Manager.IsAnyQuestActive());
+        WaitSeconds(1);
+        Tap(Buttons.Cancel);
+        Inspect("pause");
+        Choose("Load Game");
+        Inspect("list", mayScroll: true);
+        Choose("Back");
+        Choose("Continue");
     }
 }

@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>A lock, a card and a cottage; then a switch whose cut-scene is skipped.</summary>
+/// <summary>A lock, a card and a cottage; then a switch whose cut-scene is skipped, and a gate that wants an item.</summary>
 public sealed class DoorsScenario : TrialScenario
 {
     public override string Name => "quests/doors";
@@ -13,6 +13,7 @@ public sealed class DoorsScenario : TrialScenario
         WalkStraightTo(new Vector3(18, 2, -9));
         Until(() => Named("CottageDoor").Get<Doors>()!.closed && !Sky.soundsScript!.inHouse);
         RaiseGate();
+        PowerGate();
     }
 
     private void EnterCottage()
@@ -32,6 +33,20 @@ public sealed class DoorsScenario : TrialScenario
 
         WalkStraightTo(new Vector3(18, 2, -15.8f), near: 0.4f);
         Until(() => door.closed && Sky.soundsScript!.inHouse);
+    }
+
+    private void PowerGate()
+    {
+        WalkTo(24, 18);
+        WalkTo(24, 32);
+        WalkTo("BatteryLock");
+        var battery = Hero.inventory[Named("BatteryLock").Get<KeyOpensDoor>()!.inventoryIndex];
+        Expect(IsShown($"{battery.inventoryName} required"));
+
+        WalkTo("Battery", until: () => battery.amount > 0);
+        WalkTo("BatteryLock");
+        Until(() => Named("PoweredGate").Transform.FindBelow("Arm")!.LocalAngles.Z > 40);
+        ExpectEqual(battery.amount, 1);
     }
 
     private void RaiseGate()

@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>The hero drives into a portal and arrives on foot, at dusk, with a friend following.</summary>
+/// <summary>The hero drives into a portal and arrives on foot, at dusk, with a friend following; another leads back.</summary>
 public sealed class PortalScenario : TrialScenario
 {
     private static readonly Vector3 Jetty = new(-170, 2, 2);
@@ -30,5 +30,22 @@ public sealed class PortalScenario : TrialScenario
             within: 20
         );
         Screenshot("arrived");
+        GoBackToWhereThePreviewShows();
+    }
+
+    private void GoBackToWhereThePreviewShows()
+    {
+        var portal = Named("PortalBack").Get<Portal>()!;
+        Until(() => portal.portalCamera!.Object.IsActiveInHierarchy);
+        Expect(portal.Get<Light>()!.Enabled);
+        var shown = portal.portalCamera!.Position;
+        Hold("w", seconds: 0.8f);
+        Screenshot("preview");
+
+        Press("w");
+        Until(() => Vector3.Distance(HeroPosition, Jetty) > 50);
+        Release("w");
+        UntilInControl();
+        ExpectNear((HeroPosition - shown).Flat.Length(), 0, 1);
     }
 }

@@ -46,6 +46,8 @@ public abstract class ResultScreen : Component
         if (isLoading)
             return;
 
+        // No menu is here to follow a window that is resized.
+        GameStatus.instance.CalculateGUIMult();
         Gui.Use(Menu.guiSkin, Menu.guiColor, GameStatus.guiMult);
         var screen = Screen.Size / GameStatus.guiMult;
         using var page = Flow.Area(new Rect(0, screen.Y * TopMargin, screen.X, screen.Y * (1 - TopMargin)));

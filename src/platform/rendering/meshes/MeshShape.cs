@@ -8,6 +8,9 @@ public enum MeshShape
     /// <summary>An upright square that faces +z.</summary>
     Card,
 
+    /// <summary>The circle within a card.</summary>
+    Disc,
+
     /// <summary>A level square that faces up.</summary>
     Sheet,
     Box,

@@ -4,6 +4,7 @@ namespace Kestrun.Platform;
 public static class MeshShapes
 {
     private static readonly Mesh Card = Faces(0, Vector3.UnitZ);
+    private static readonly Mesh Disc = Fan(corners: 24);
     private static readonly Mesh Sheet = Faces(0, Vector3.UnitY);
     private static readonly Mesh Box = Faces(
         0.5f,
@@ -22,6 +23,7 @@ public static class MeshShapes
         shape switch
         {
             MeshShape.Card => Card,
+            MeshShape.Disc => Disc,
             MeshShape.Sheet => Sheet,
             MeshShape.Box => Box,
             MeshShape.Ball => Ball,
@@ -49,6 +51,22 @@ public static class MeshShapes
             Vector3 up = normal.Y == 0 ? Vector3.UnitY : Vector3.UnitZ;
             return normal * distance + Vector3.Cross(normal, up) * (uv.X - 0.5f) + up * (uv.Y - 0.5f);
         }
+    }
+
+    private static Mesh Fan(int corners)
+    {
+        var turns = Enumerable.Range(0, corners).Select(corner => MathF.Tau * corner / corners);
+        Vector2[] rim = [.. turns.Select(turn => new Vector2(MathF.Sin(turn), MathF.Cos(turn)) / 2)];
+        return new Mesh
+        {
+            Positions = [.. rim.Select(point => new Vector3(-point.X, point.Y, 0))],
+            Normals = [.. rim.Select(_ => Vector3.UnitZ)],
+            Uvs = [.. rim.Select(point => point + new Vector2(0.5f))],
+            Submeshes =
+            [
+                [.. Enumerable.Range(1, corners - 2).SelectMany(corner => (int[])[0, corner, corner + 1])],
+            ],
+        }.Rebuild();
     }
 
     private static Mesh Globe(int rings, bool inward)
