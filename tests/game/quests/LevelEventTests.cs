@@ -68,7 +68,9 @@ public sealed class LevelEventTests : QuestTest
         bed.Transform.Position = point.Position + Vector3.Forward;
         Hero.playerHealth.infected = true;
 
-        Visit(Make<Portal>(portal => (portal.destinations, portal.setTime) = ([new() { teleportPos = [point] }], true)));
+        Visit(
+            Make<Portal>(portal => (portal.destinations, portal.setTime) = ([new() { teleportPos = [point] }], true))
+        );
         Pass(2);
         bed.Sleep();
         Pass(8);

@@ -1,6 +1,6 @@
 namespace Kestrun.Game.Tests;
 
-public sealed class VolumeTests : QuestTest
+public sealed class SceneVolumeTests : QuestTest
 {
     private static readonly Vector3 Spot = new(20, 7, 0);
 
