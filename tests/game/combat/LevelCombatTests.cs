@@ -131,6 +131,7 @@ public sealed class LevelCombatTests : PlayerFixture
             var toy = Spawner.Spawn(template, new Vector3(10 * use, 1.3f, 10), Quaternion.Identity);
             Assert.Equal((Vector3.One, false), (toy.Transform.LocalScale, toy.Get<RigidBody>()!.IsKinematic));
             PlayUntil(() => Find.All<AIToBullet>().Count == use);
+            Assert.All(Find.All<AIToBullet>(), soldier => Assert.True(soldier.Transform.Position.Y > 1));
         }
     }
 
