@@ -8,7 +8,7 @@ public sealed class BombsScenario : CombatScenario
     protected override void Play()
     {
         UntilInControl();
-        var lookTarget = Hero.headLookControl!.targetTransform;
+        var lookTarget = Hero.playerSpeech.originalHeadLookTarget;
         WalkTo("BombSwitch");
         var ticking = Named("TimeBomb");
         WalkTo(ticking.Transform.Position, near: 3);
@@ -19,7 +19,7 @@ public sealed class BombsScenario : CombatScenario
         Screenshot("defusing");
         Until(() => !ticking.Exists(), within: 4);
         UntilInControl();
-        Expect(Hero.headLookControl.targetTransform == lookTarget);
+        Expect(Hero.headLookControl!.targetTransform == lookTarget);
 
         var (ghost, drum) = (Named("GhostBomb"), Named("MinedDrum"));
         Expect(!ghost.Get<MeshRenderer>()!.Enabled);
