@@ -1,9 +1,11 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>With each key of a real save spoiled in turn, the game starts, and what it offers to continue can be played.</summary>
+/// <summary>With one key after another of a real save spoiled, the game starts, and what it offers to continue can be played.</summary>
 public sealed class DamagedSaveScenario : TinyStoryScenario
 {
     private const string Digits = "0123456789";
+    private const int Shares = 8;
+    private const int KindsOfDamage = 3;
 
     public override string Name => "damaged-save";
 
@@ -19,16 +21,17 @@ public sealed class DamagedSaveScenario : TinyStoryScenario
         Choose("Main Menu");
         UntilStartMenu();
 
-        // Of the keys that differ only in a slot's number, one will do. The seed decides which damage each key meets.
+        // Of the keys that differ only in a slot's number, one will do.
+        // A seed takes a share of them, and seeds 0 to 23 try every key with every kind of damage.
         var save = new Dictionary<string, object>(World.Get<PreferenceStore>().Values);
         var keys = save
             .Keys.Where(key => !key.StartsWith("0-", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal)
             .DistinctBy(key => key.TrimEnd([.. Digits]));
-        foreach (var (index, key) in keys.Index())
+        foreach (var (index, key) in keys.Index().Where(key => key.Index % Shares == Seed % Shares))
         {
             Restore(save);
-            Spoil(key, save[key], (index + Seed) % 3);
+            Spoil(key, save[key], (index + Seed / Shares) % KindsOfDamage);
             TryToContinue(key);
         }
     }
@@ -71,6 +74,8 @@ public sealed class DamagedSaveScenario : TinyStoryScenario
     private void TryToContinue(string spoiled)
     {
         QuitAndRestart();
+        Until(() => LevelStatus.introIsPlaying);
+        Tap(Keys.Return);
         UntilStartMenu();
         if (!IsShown("Load Game"))
             return;
