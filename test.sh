@@ -69,7 +69,7 @@ dotnet build -c Release -v quiet
 dotnet "$(assembly_of Kestrun.Art)"
 
 for project in tests/platform tests/game tests/desktop; do step $project run_tests $project; done
-step content workbench check
+step content workbench check --unused
 step smoke xvfb-run -a tests/smoke.sh "$(assembly_of Kestrun.Desktop)"
 scenarios=$(workbench play --list)
 for scenario in $scenarios; do step "play/$scenario" workbench play "$scenario"; done

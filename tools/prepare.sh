@@ -21,12 +21,12 @@ build_if_stale() {
 
   echo "Building $name..." >&2
   mkdir -p "$root/build/stamps"
-  touch "$stamp.next" # Dated before the build, so that an edit made during it is not missed.
+  touch "$stamp.$$" # Dated before the build, so that an edit made during it is not missed.
   if ! log=$(dotnet build "$root/$project" -c Release -v quiet 2>&1); then
     echo "$log" | sed 's/ \[[^]]*proj\]$//' | awk '!seen[$0]++' >&2
     exit 1
   fi
-  mv "$stamp.next" "$stamp"
+  mv "$stamp.$$" "$stamp"
 }
 
 # The art tool decides for itself which of its files are stale.
