@@ -14,7 +14,7 @@ public sealed class MurderScenario : PeopleScenario
         Until(() => Squad.recruitedFriends.Count == 0, within: 0.7f);
         Expect(hunter.closestEnemy == Hero.playerTransform);
 
-        var before = HitPoints;
-        Until(() => HitPoints < before, within: 15);
+        var before = HeroHealth;
+        Until(() => HeroHealth < before, within: 15);
     }
 }

@@ -7,10 +7,6 @@ public abstract class PeopleScenario : Scenario
 
     protected static RecruitFriend Squad => Hero.recruitFriend!;
 
-    protected static float HitPoints => Hero.playerHealth.hitPoints;
-
-    protected static string InfoLine => Named("InfoLine").Get<HudText>()!.Text;
-
     protected static EnemyAI Enemy(string name) => Named(name).Get<EnemyAI>()!;
 
     protected static FriendlyAI Friend(string name) => Named(name).Get<FriendlyAI>()!;

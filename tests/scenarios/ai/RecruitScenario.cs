@@ -11,7 +11,7 @@ public sealed class RecruitScenario : PeopleScenario
         var hunter = Friend("Hunter");
         WalkTo("Purse", until: () => GameStatus.levelScore == 99);
         Hail(hunter);
-        ExpectEqual(InfoLine, "Recruit price is 100. Not enough money!");
+        ExpectEqual(InfoLine.Text, "Recruit price is 100. Not enough money!");
         Screenshot("marker");
 
         WalkTo("Coin", until: () => GameStatus.levelScore == 100);

@@ -13,7 +13,7 @@ public sealed class RescueScenario : PeopleScenario
         Until(() => Gap(hostage, HeroPosition) < 4);
         WalkTo(-34, -54);
         Until(() => GameStatus.levelScore == 250);
-        ExpectEqual(InfoLine, "Citizen saved, money + 250");
+        ExpectEqual(InfoLine.Text, "Citizen saved, money + 250");
         Screenshot("saved");
 
         WalkTo(-36, -44);

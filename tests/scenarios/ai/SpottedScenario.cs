@@ -23,9 +23,9 @@ public sealed class SpottedScenario : PeopleScenario
         Until(() => comrade.wasDetected, within: 0.4f);
 
         Face(patroller.lookFrom.Position);
-        var before = HitPoints;
+        var before = HeroHealth;
         Until(() => patroller.Get<AIWeapons>()!.IsFiring, within: 5);
         Screenshot("fire");
-        Until(() => HitPoints < before, within: 15);
+        Until(() => HeroHealth < before, within: 15);
     }
 }

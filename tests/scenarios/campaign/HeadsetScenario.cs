@@ -10,8 +10,7 @@ public sealed class HeadsetScenario : CampaignScenario
     protected override void Play()
     {
         UntilStartMenu();
-        foreach (var caption in (string[])["Options", "Game", "VR Headset Mode", "Save/Back"])
-            Choose(caption);
+        ChooseOption("VR Headset Mode");
         StartNewGame();
 
         var rig = Hero.tpsCam;

@@ -33,6 +33,6 @@ public sealed class BombsScenario : CombatScenario
         Until(() => !drum.Exists(), within: 8);
         WaitSeconds(0.3f);
         Screenshot("blast");
-        ExpectEqual(Health, 100);
+        ExpectEqual(HeroHealth, 100);
     }
 }

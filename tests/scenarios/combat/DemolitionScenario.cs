@@ -8,11 +8,11 @@ public sealed class DemolitionScenario : CombatScenario
     protected override void Play()
     {
         UntilInControl();
-        Arm("RiflePickup", Rifle);
+        Arm("RiflePickup", WeaponSlot.Rifle);
         WalkTo(26, 12);
         WreckTheTruck(Named("CrewedTruck"));
 
-        Arm("RocketLauncherPickup", RocketLauncher);
+        Arm("RocketLauncherPickup", WeaponSlot.RocketLauncher);
         WalkTo(32, 34);
         int cached = Spawner.spawner!.caches.Single(cache => cache.prefab!.Root.Name == "explosion").cacheSize;
         for (int i = 1; i <= cached + 1; i++)

@@ -8,7 +8,7 @@ public sealed class FireModesScenario : CombatScenario
     protected override void Play()
     {
         UntilInControl();
-        var gun = Arm("RiflePickup", Rifle);
+        var gun = Arm("RiflePickup", WeaponSlot.Rifle);
         WalkTo(4, 10);
         AimAt(Named("ConcreteTarget"));
 

@@ -21,8 +21,7 @@ public sealed class SavedPickupsScenario : CombatScenario
 
         QuitAndRestart();
         Until(() => IsShown("New Game"), within: 15);
-        Choose("Load Game");
-        Choose("Load current");
+        LoadCurrent();
         UntilInLevel();
         Expect(Find.Named("SavedMoney") is null && Find.Named("SavedKey") is null);
         ExpectEqual((GameStatus.levelScore, Hero.hasFirstKey), (75, true));

@@ -12,7 +12,7 @@ public sealed class SearchlightScenario : CombatScenario
         UntilInControl();
         var tower = Named("Searchlight").Get<SearchLight>()!;
         var (lamp, gun, troopers) = (tower.searchLight.Object, tower.sentryGun!.Get<UniversalGun>()!, tower.troopers!);
-        Draw(Fists);
+        Draw(WeaponSlot.Fists);
         Until(() => lamp.IsActive, within: 3);
         Screenshot("searching");
 

@@ -8,7 +8,7 @@ public sealed class SuppliesScenario : CombatScenario
     protected override void Play()
     {
         UntilInControl();
-        var rifle = Arm("RiflePickup", Rifle);
+        var rifle = Arm("RiflePickup", WeaponSlot.Rifle);
         CollectSupplies();
 
         Tap(Buttons.FlashLight);

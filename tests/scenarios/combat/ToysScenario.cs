@@ -11,7 +11,7 @@ public sealed class ToysScenario : CombatScenario
     {
         UntilInControl();
         int friends = LevelStatus.friendAliveCount;
-        Arm("ToyPickup", Grenade);
+        Arm("ToyPickup", WeaponSlot.Grenade);
         WaitSeconds(1.5f);
         AimAt(new Vector3(0, 2, 16));
         Hold(Buttons.Fire1, 0.7f);

@@ -17,7 +17,7 @@ public sealed class TurretScenario : CombatScenario
 
         WalkTo(-28, -42);
         Face(gun.Transform.Position);
-        Until(() => Health < 70, within: 15);
+        Until(() => HeroHealth < 70, within: 15);
         Screenshot("under-fire");
         WalkTo(-34, -38.5f, near: 0.3f);
         WaitSeconds(0.5f);
@@ -25,10 +25,10 @@ public sealed class TurretScenario : CombatScenario
         WaitSeconds(3);
         Expect(gun.bulletsLeft >= rounds, "the turret to hold its fire");
 
-        float hurt = Health;
+        float hurt = HeroHealth;
         WalkTo("HealthRespawner", near: 0.3f);
         Until(() => !respawner.arr.Exists(), within: 1);
-        Expect(Health >= MathF.Min(hurt + 35, 100));
+        Expect(HeroHealth >= MathF.Min(hurt + 35, 100));
         WalkTo(-34, -31);
         Throughout(5, () => !respawner.arr.Exists());
         Until(() => respawner.arr.Exists(), within: 8);

@@ -27,8 +27,7 @@ public sealed class LevelByLevelScenario : TinyStoryScenario
 
         QuitAndRestart();
         UntilStartMenu();
-        Choose("Load Game");
-        Choose("Load current");
+        LoadCurrent();
         UntilLevel("TinyLevel3");
         ExpectBelongings(rounds);
 
@@ -48,14 +47,14 @@ public sealed class LevelByLevelScenario : TinyStoryScenario
     // The money of a level is its own; only the total goes on.
     private static void ExpectBelongings(int rounds) =>
         ExpectEqual(
-            (PistolSlot, rounds, 0, 100),
+            (WeaponSlot.Pistol, rounds, 0, 100),
             (Hero.currentWeapon, Hero.CurrentGun?.bulletsLeft ?? 0, GameStatus.levelScore, GameStatus.totalScore)
         );
 
     private void KillsTooManyFriends()
     {
         WalkTo("Pistol");
-        Draw(PistolSlot);
+        Draw(WeaponSlot.Pistol);
         ShootUntilDead(Named("Farmer"));
         Until(() => IsNotice("Friend is down!"), within: 1);
         ShootUntilDead(Named("Villager"));

@@ -3,15 +3,13 @@ namespace Kestrun.Scenarios;
 /// <summary>A play of the proving ground's tiny story.</summary>
 public abstract class TinyStoryScenario : Scenario
 {
-    protected const int PistolSlot = 2;
-
     protected override string FirstScene => "ProvingGroundCore";
 
-    protected static bool IsNotice(string phrase) => Hero.playerGUI.infoTextGUI!.Text == phrase;
+    protected static bool IsNotice(string phrase) => InfoLine.Text == phrase;
 
     protected UniversalGun FireAFewRounds()
     {
-        Draw(PistolSlot);
+        Draw(WeaponSlot.Pistol);
         var gun = Hero.CurrentGun!;
         AimAt(new Vector3(-20, 3, 40));
         Hold("Fire1", 0.2f);

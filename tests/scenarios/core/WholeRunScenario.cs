@@ -31,7 +31,7 @@ public sealed class WholeRunScenario : TinyStoryScenario
 
         var sentry = Named("Sentry");
         WalkTo(30, 36);
-        Draw(PistolSlot);
+        Draw(WeaponSlot.Pistol);
         ShootUntilDead(sentry);
         Until(() => LevelStatus.currCamera.IsWithin(Named("Gate").Transform));
         WaitSeconds(0.8f);

@@ -3,11 +3,7 @@ namespace Kestrun.Scenarios;
 /// <summary>A play of the creatures' corner of the proving ground.</summary>
 public abstract class CreaturesScenario : Scenario
 {
-    protected const int RifleSlot = 3;
-
     protected override string FirstScene => "ProvingGroundCreatures";
-
-    protected static float Health => Hero.playerHealth.hitPoints;
 
     protected static CharacterSpawner SpawnerNamed(string name) => Named(name).Get<CharacterSpawner>()!;
 
@@ -15,9 +11,9 @@ public abstract class CreaturesScenario : Scenario
 
     protected void TakeRifle()
     {
-        WalkTo("Rifle", until: () => Hero.weapons[RifleSlot].hasWeapon);
+        WalkTo("Rifle", until: () => Hero.weapons[WeaponSlot.Rifle].hasWeapon);
         WaitSeconds(2);
-        Draw(RifleSlot);
+        Draw(WeaponSlot.Rifle);
     }
 
     protected void StartQuest(string giver)

@@ -22,7 +22,7 @@ public sealed class KennelScenario : CreaturesScenario
         Until(() => dogs.Exists(dog => dog.attack && dog.Body.cm!.IsJumping()), within: 15);
         WaitSeconds(0.2f);
         Screenshot("leap");
-        Until(() => Health < 100, within: 5);
+        Until(() => HeroHealth < 100, within: 5);
 
         var (money, lives) = (GameStatus.levelScore, Hero.playerHealth.lives);
         var first = dogs.MinBy(DistanceTo)!;

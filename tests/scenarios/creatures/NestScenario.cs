@@ -35,8 +35,7 @@ public sealed class NestScenario : CreaturesScenario
         Tap(Buttons.Cancel);
         Choose("Main Menu");
         Until(() => Scenes.Active.Name == "StartMenu" && !GameStatus.fade, within: 20);
-        foreach (var choice in choices)
-            Choose(choice);
+        ChooseInTurn(choices);
         Until(() => Scenes.Active.Name == FirstScene, within: 20);
         UntilInControl();
     }

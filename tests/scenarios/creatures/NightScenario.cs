@@ -12,11 +12,11 @@ public sealed class NightScenario : CreaturesScenario
         Throughout(seconds: 8, () => spawner.arr.Count == 0);
 
         WalkTo("Bed", near: 0.2f, until: () => Player.IsHudHidden);
-        Until(() => LevelStatus.skySystem!.time > 0.85f, within: 15);
+        Until(() => Sky.time > 0.85f, within: 15);
         Until(() => spawner.arr.Count == 3, within: 10);
         UntilInControl();
         Face(spawner.arr[0].Transform.Position + Vector3.Up);
         Screenshot("monsters");
-        Until(() => Health < 100, within: 20);
+        Until(() => HeroHealth < 100, within: 20);
     }
 }

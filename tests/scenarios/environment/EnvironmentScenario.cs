@@ -5,8 +5,6 @@ public abstract class EnvironmentScenario : Scenario
 {
     protected override string FirstScene => "ProvingGroundEnvironment";
 
-    protected static MobileSkySystem Sky => LevelStatus.skySystem!;
-
     protected static DayNightSounds Ambience => Sky.soundsScript!;
 
     protected static UnderwaterEffects Water => LevelStatus.underwaterScript!;

@@ -24,8 +24,7 @@ public sealed class FloodScenario : EnvironmentScenario
         QuitAndRestart();
         UntilInControl();
         Tap(Buttons.Cancel);
-        Choose("Load Game");
-        Choose("Load current");
+        LoadCurrent();
         Until(() => GameStatus.currQuestIndex == 1 && !Clock.IsStopped);
         WaitSeconds(1);
         UntilInControl();

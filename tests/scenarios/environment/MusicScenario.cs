@@ -2,8 +2,6 @@ namespace Kestrun.Scenarios;
 
 public sealed class MusicScenario : EnvironmentScenario
 {
-    private const int PistolSlot = 2;
-
     public override string Name => "environment/music";
 
     protected override void Play()
@@ -12,7 +10,7 @@ public sealed class MusicScenario : EnvironmentScenario
         WalkTo("PistolPickup");
         WalkTo("RaiderGiver");
         UntilInControl();
-        Draw(PistolSlot);
+        Draw(WeaponSlot.Pistol);
         Expect(IsHeard(Music.backMusicSource) && !IsHeard(Music.fightMusicSource));
 
         var raider = Named("LoneRaider");

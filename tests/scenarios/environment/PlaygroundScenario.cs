@@ -29,7 +29,7 @@ public sealed class PlaygroundScenario : EnvironmentScenario
         var jet = Find.First<FlickeringParticleSystem>()!;
         WalkTo(14, 2);
         WalkStraightTo(jet.Transform.Position, near: 0.9f);
-        Until(() => Hero.playerHealth.hitPoints < 100 && IsHeard(jet.sounds));
+        Until(() => HeroHealth < 100 && IsHeard(jet.sounds));
         Screenshot("jet");
 
         WalkTo(20.5f, 9);

@@ -6,21 +6,19 @@ public sealed class WadingScenario : EnvironmentScenario
 
     private static WaterInteractions Contact => Hero.waterScript!;
 
-    private static float Speed => Hero.cm.controllerVelocity.Flat.Length();
-
     protected override void Play()
     {
         UntilInControl();
         WalkTo(4, -30);
         WalkStraightTo(new(6, 0, -40), until: () => HeroPosition.Z < -37);
-        float drySpeed = Speed;
+        float drySpeed = HeroSpeed;
         WalkStraightTo(new(27, 0, -39), until: () => HeroPosition.X > 22);
         Expect(Contact.inWater && CountActive("Splash") == 0);
         Expect(Contact.movementContainer!.Get<ParticleEmitter>()!.ParticleCount > 0);
         Expect(IsHeard(Contact.movementContainer.Get<AudioSource>()) && !IsHeard(Hero.footprintsScript!.dirtSteps));
         Screenshot("wake");
         WalkStraightTo(new(42, 0, -32), until: () => Contact.waterDepth > 1.3f);
-        Expect(Speed < drySpeed * 0.8f, $"wading at {Speed} to be slower than {drySpeed}");
+        Expect(HeroSpeed < drySpeed * 0.8f, $"wading at {HeroSpeed} to be slower than {drySpeed}");
 
         WalkStraightTo(new(42, 0, -32), near: 3);
         Until(() => Water.belowWater && Hero.underWater);

@@ -12,6 +12,11 @@ public abstract partial class Scenario
     /// <summary>Waits for a button or toggle, scrolls to it and clicks it.</summary>
     protected void Choose(string phrase) => Choose(() => Shown.Find(Localization.Translate(phrase)), phrase);
 
+    protected void ChooseInTurn(params string[] phrases) => Array.ForEach(phrases, Choose);
+
+    /// <summary>From a menu's first page, chooses one of the game's options and comes back.</summary>
+    protected void ChooseOption(string option) => ChooseInTurn("Options", "Game", option, "Save/Back");
+
     /// <summary>Clicks the button of the row that a label begins.</summary>
     protected void ChooseAfter(string phrase) =>
         Choose(() => Shown.After(Localization.Translate(phrase), GuiKind.Button), phrase);

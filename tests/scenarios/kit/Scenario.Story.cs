@@ -40,6 +40,20 @@ public abstract partial class Scenario
         UntilLevel(level);
     }
 
+    /// <summary>
+    /// Quits, and starts again in the start menu with the proving ground's own level list. The level
+    /// itself is not played on the way, since a fresh start of it would begin a new game.
+    /// </summary>
+    protected void RestartInStartMenu()
+    {
+        QuitGame();
+        StartGame($"{FirstScene}Start");
+        Until(() => IsShown("New Game"));
+    }
+
+    /// <summary>On a menu's first page, loads the continue slot.</summary>
+    protected void LoadCurrent() => ChooseInTurn("Load Game", "Load current");
+
     protected void UntilQuest(int index, QuestState state, float within = 10) =>
         Until(
             () => Manager.CurrentLevel.quests[index].questState == state && !GameStatus.isLoaded && !GameStatus.fade,

@@ -3,15 +3,13 @@ namespace Kestrun.Scenarios;
 /// <summary>The hero is refused twice, buys a gun with shells, fires it and sells it again.</summary>
 public sealed class ShopScenario : Scenario
 {
-    private const int Shotgun = 9;
-    private const int ScopedRifle = 5;
     private const int Fuel = 4;
 
     public override string Name => "menus/shop";
 
     protected override string FirstScene => "ProvingGroundMenus";
 
-    private static Weapons Slot => Hero.weapons[Shotgun];
+    private static Weapons Slot => Hero.weapons[WeaponSlot.Shotgun];
 
     protected override void Play()
     {
@@ -22,7 +20,7 @@ public sealed class ShopScenario : Scenario
         Screenshot("start");
 
         Buy();
-        Draw(Shotgun);
+        Draw(WeaponSlot.Shotgun);
         var loaded = Slot.weapon!.bulletsLeft;
         Look(yaw: 180);
         Until(() => Slot.weapon!.bulletsLeft < loaded, steer: () => Tap(Buttons.Fire1));
@@ -38,7 +36,7 @@ public sealed class ShopScenario : Scenario
     private void Buy()
     {
         Choose("Buy Goods");
-        Choose(Hero.weapons[ScopedRifle].weaponTexture);
+        Choose(Hero.weapons[WeaponSlot.ScopedRifle].weaponTexture);
         Expect(IsShown("Not enough money!"));
         Choose(Slot.weaponTexture);
         WaitSeconds(1);
@@ -67,7 +65,7 @@ public sealed class ShopScenario : Scenario
         Screenshot("selling");
         Choose("Sell");
         ExpectEqual(GameStatus.levelScore - money, Scalar.RoundToInt(0.7f * Slot.weaponPrice));
-        Expect(!Slot.hasWeapon && Hero.currentWeapon != Shotgun);
+        Expect(!Slot.hasWeapon && Hero.currentWeapon != WeaponSlot.Shotgun);
 
         Choose("Buy Goods");
         Expect(Shown.Items().Exists(item => item.Picture == Slot.weaponTexture));

@@ -7,7 +7,6 @@ public sealed class SmallHudScenario : Scenario
 
     protected override string FirstScene => "ProvingGroundMenus";
 
-    private static HudText InfoLine => Hero.playerGUI.infoTextGUI!;
     private static float AirBar => Hero.playerGUI.oxigenGUITexture!.Alpha;
 
     protected override void Play()

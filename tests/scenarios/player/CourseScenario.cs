@@ -9,10 +9,6 @@ public abstract class CourseScenario : Scenario
 
     protected static PlayerHealth Vitals => Hero.playerHealth;
 
-    protected static string InfoLine => Hero.playerGUI.infoTextGUI!.Text;
-
-    protected static float Speed => Hero.cm.controllerVelocity.Flat.Length();
-
     protected static Vector3 Place(string name, Vector3 offset = default) => Named(name).Transform.Position + offset;
 
     protected void PickUp(string name)

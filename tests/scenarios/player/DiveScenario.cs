@@ -31,6 +31,6 @@ public sealed class DiveScenario : CourseScenario
         int spent = (int)bag.maxPoints - bag.points;
         Expect(spent > 10);
         ExpectNear(Vitals.hitPoints - before, spent, 1);
-        ExpectEqual(InfoLine, $"Health + {spent}");
+        ExpectEqual(InfoLine.Text, $"Health + {spent}");
     }
 }

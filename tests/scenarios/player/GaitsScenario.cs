@@ -23,13 +23,13 @@ public sealed class GaitsScenario : CourseScenario
         Look(yaw: -90, pitch: 8);
         Press("w");
         WaitSeconds(1.5f);
-        float running = Speed;
+        float running = HeroSpeed;
         ExpectNear(running, 4.4f, 0.2f);
         Screenshot("running");
 
         Press(Keys.LeftShift);
         WaitSeconds(1);
-        ExpectNear(Speed, running / 2, 0.2f);
+        ExpectNear(HeroSpeed, running / 2, 0.2f);
         ReleaseEverything();
     }
 

@@ -17,7 +17,7 @@ public sealed class LivesScenario : CourseScenario
             int lives = Vitals.lives;
             FallToDeath();
             Until(() => !Hero.isDead);
-            ExpectEqual(InfoLine, "One life used");
+            ExpectEqual(InfoLine.Text, "One life used");
             ExpectEqual(Vitals.lives, lives - 1);
             ExpectNear(Vector3.Distance(HeroPosition, checkpoint.Transform.Position), 0, 0.2f);
             Until(() => Clock.TimeScale == 1);

@@ -3,10 +3,6 @@ namespace Kestrun.Scenarios;
 /// <summary>Drawing, aiming, firing, reloading, changing mode, dropping and picking up again.</summary>
 public sealed class RifleScenario : CourseScenario
 {
-    private const int Pistol = 2;
-    private const int Rifle = 3;
-    private const int Launcher = 4;
-
     public override string Name => "player/rifle";
 
     protected override void Play()
@@ -14,9 +10,9 @@ public sealed class RifleScenario : CourseScenario
         UntilInControl();
         PickUp("RiflePickup");
         Until(() => !TPSAnimation.busy);
-        Draw(Pistol);
-        Draw(Rifle);
-        Expect(Hero.weapons[Pistol].weaponOnBack!.IsActive);
+        Draw(WeaponSlot.Pistol);
+        Draw(WeaponSlot.Rifle);
+        Expect(Hero.weapons[WeaponSlot.Pistol].weaponOnBack!.IsActive);
         Screenshot("drawn");
 
         WalkTo(0, 20);
@@ -24,7 +20,7 @@ public sealed class RifleScenario : CourseScenario
         FireAndReload();
 
         Tap(Buttons.SwitchWeapon);
-        ExpectEqual(Hero.currentWeapon, Launcher);
+        ExpectEqual(Hero.currentWeapon, WeaponSlot.RifleLauncher);
         Expect(!TPSAnimation.busy && Hero.CurrentGun!.Object.IsActiveInHierarchy);
         DropAndPickUp();
     }
@@ -72,8 +68,8 @@ public sealed class RifleScenario : CourseScenario
         Tap(Buttons.DropWeapon);
         var dropped = Find.All<Pickup>().MinBy(pickup => Vector3.Distance(pickup.Transform.Position, HeroPosition))!;
         WaitSeconds(0.8f);
-        WalkStraightTo(dropped.Transform.Position, near: 0.4f, until: () => Hero.weapons[Rifle].hasWeapon);
-        Expect(!Hero.weapons[Rifle].hasWeapon, "the rifle to be out of reach at first");
-        Until(() => Hero.weapons[Rifle].hasWeapon, within: 2);
+        WalkStraightTo(dropped.Transform.Position, near: 0.4f, until: () => Hero.weapons[WeaponSlot.Rifle].hasWeapon);
+        Expect(!Hero.weapons[WeaponSlot.Rifle].hasWeapon, "the rifle to be out of reach at first");
+        Until(() => Hero.weapons[WeaponSlot.Rifle].hasWeapon, within: 2);
     }
 }

@@ -13,7 +13,7 @@ public sealed class SubstancesScenario : CourseScenario
         Tap(Buttons.ShowInventory);
 
         Use(PickupType.Food);
-        ExpectEqual(InfoLine, "You are infected!");
+        ExpectEqual(InfoLine.Text, "You are infected!");
         ExpectEqual(Hero.playerGUI.healthGUITexture!.Picture, Vitals.infectedTexture);
         Screenshot("infected");
 

@@ -3,8 +3,6 @@ namespace Kestrun.Scenarios;
 /// <summary>A quest is played as the other character, with one weapon and in a place of its own.</summary>
 public sealed class PilotScenario : TrialScenario
 {
-    private const int Rifle = 3;
-
     public override string Name => "quests/pilot";
 
     protected override void Play()
@@ -19,7 +17,7 @@ public sealed class PilotScenario : TrialScenario
         UntilInControl();
 
         Expect(Hero != main && !main.Object.IsActive && LevelStatus.aiZone == 3 && Sky.soundsScript!.inHouse);
-        Expect(Hero.currentWeapon == Rifle && Hero.weaponsCount == 1);
+        Expect(Hero.currentWeapon == WeaponSlot.Rifle && Hero.weaponsCount == 1);
         Screenshot("pilot");
         WalkTo("LostRadio", until: () => GameStatus.itemsFound > 0);
         Until(() => IsQuestDone);

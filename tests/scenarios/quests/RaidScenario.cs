@@ -3,8 +3,6 @@ namespace Kestrun.Scenarios;
 /// <summary>A giver wants a gun first; three kills show the goal, which pays once.</summary>
 public sealed class RaidScenario : TrialScenario
 {
-    private const int Shotgun = 9;
-
     public override string Name => "quests/raid";
 
     protected override void Play()
@@ -12,14 +10,14 @@ public sealed class RaidScenario : TrialScenario
         UntilInControl();
         WalkTo("RaidGiver");
         Expect(
-            IsShown($"To start the quest, get {Hero.weapons[Shotgun].weaponName} firstly")
+            IsShown($"To start the quest, get {Hero.weapons[WeaponSlot.Shotgun].weaponName} firstly")
                 && !Manager.IsAnyQuestActive()
         );
         Screenshot("refused");
 
-        WalkTo("ShotgunOnOffer", until: () => Hero.weapons[Shotgun].hasWeapon);
+        WalkTo("ShotgunOnOffer", until: () => Hero.weapons[WeaponSlot.Shotgun].hasWeapon);
         TakeQuest("RaidGiver");
-        Draw(Shotgun);
+        Draw(WeaponSlot.Shotgun);
         foreach (var raider in Find.All<EnemyAI>().OrderBy(raider => raider.Transform.Position.Z))
         {
             Expect(Find.Named("Goal") is null);

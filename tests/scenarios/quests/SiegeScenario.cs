@@ -3,16 +3,14 @@ namespace Kestrun.Scenarios;
 /// <summary>Waiting at the base brings a siege; the orb is shot down, and the last kill ends it.</summary>
 public sealed class SiegeScenario : TrialScenario
 {
-    private const int Rifle = 3;
-
     public override string Name => "quests/siege";
 
     protected override void Play()
     {
         UntilInControl();
         var siege = Named("Base").Get<BaseSeige>()!;
-        WalkTo("BaseRifle", until: () => Hero.weapons[Rifle].hasWeapon);
-        Draw(Rifle);
+        WalkTo("BaseRifle", until: () => Hero.weapons[WeaponSlot.Rifle].hasWeapon);
+        Draw(WeaponSlot.Rifle);
         Until(() => siege.busy, within: 120);
         ExpectEqual(LevelStatus.aiZone, LevelStatus.instance.seigeAiZone);
 

@@ -15,7 +15,7 @@ public sealed class SleepScenario : TrialScenario
         WalkTo("BadTin");
         Tap(Buttons.ShowInventory);
         Until(() => Hero.playerHealth.infected, within: 3, steer: () => Hold(Buttons.UseInventory, 0.5f));
-        Until(() => Hero.playerHealth.hitPoints < 99, within: 30);
+        Until(() => HeroHealth < 99, within: 30);
         WalkTo("SleepSpot");
         Expect(!IsShown("Go Sleep!"));
 

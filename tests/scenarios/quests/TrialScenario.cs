@@ -5,7 +5,6 @@ public abstract class TrialScenario : Scenario
 {
     protected override string FirstScene => "ProvingGroundQuests";
 
-    protected static MobileSkySystem Sky => LevelStatus.skySystem!;
     protected static bool IsQuestDone => Manager.CurrentQuest?.questState == QuestState.Done;
 
     /// <summary>Walks into a giver, and waits until the quest's scene is in.</summary>
@@ -28,8 +27,7 @@ public abstract class TrialScenario : Scenario
     protected void ContinueAfterRestart()
     {
         RestartInStartMenu();
-        Choose("Load Game");
-        Choose("Load current");
+        LoadCurrent();
         UntilInControl();
     }
 }

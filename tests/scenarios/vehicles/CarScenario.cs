@@ -10,6 +10,4 @@ public abstract class CarScenario : Scenario
     protected static CarUIClass Dashboard => Rig.CarUI;
 
     protected static float HitPoints => Car.Get<DamageReceiver>()!.hitPoints;
-
-    protected static string InfoLine => Named("InfoLine").Get<HudText>()!.Text;
 }

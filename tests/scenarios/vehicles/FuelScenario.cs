@@ -10,7 +10,7 @@ public sealed class FuelScenario : CarScenario
         UntilInControl();
         GetIntoCar("ThirstyPickup");
         DriveAlong([(-50, 0), (-55, -25), (-35, -25), (-35, 0)], speed: 30, until: () => !Car.HasFuel);
-        ExpectEqual(InfoLine, "No Fuel");
+        ExpectEqual(InfoLine.Text, "No Fuel");
         StopCar();
         Hold(Throttle, 1);
         Expect(Car.speed < 1);

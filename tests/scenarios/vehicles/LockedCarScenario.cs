@@ -9,7 +9,7 @@ public sealed class LockedCarScenario : CarScenario
     {
         UntilInControl();
         TryCarDoor("LockedSaloon");
-        Until(() => InfoLine == "Car key required", within: 1);
+        Until(() => InfoLine.Text == "Car key required", within: 1);
         Screenshot("refused");
         Expect(!LevelStatus.vehicle);
 

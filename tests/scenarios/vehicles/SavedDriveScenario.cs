@@ -25,8 +25,7 @@ public sealed class SavedDriveScenario : CarScenario
         Tap(Buttons.Cancel);
         Choose("Main Menu");
         Until(() => Scenes.Active.Name == "StartMenu" && IsShown("Load Game") && !GameStatus.fade);
-        Choose("Load Game");
-        Choose("Load current");
+        LoadCurrent();
         Until(() => LevelStatus.vehicle && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
         WaitSeconds(1);
         Screenshot("resumed");

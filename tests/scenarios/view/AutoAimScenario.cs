@@ -10,7 +10,7 @@ public sealed class AutoAimScenario : ViewScenario
     {
         UntilInControl();
         Tap(Buttons.Cancel);
-        ChooseOption("Autoaiming");
+        ChooseOptionAndPlayOn("Autoaiming");
 
         WalkTo("Neighbour", near: 3, until: () => Says(Speech.friendDetectionSound));
         Expect(Says(Speech.friendDetectionSound));

@@ -11,12 +11,12 @@ public sealed class EffectsScenario : ViewScenario
         ChooseTheBestPicture();
 
         var focus = Rig.cameraR.Get<DepthOfField>()!;
-        PickUp("RifleOnOffer", RifleSlot);
+        PickUp("RifleOnOffer", WeaponSlot.Rifle);
         LookDownTheSight("rifle");
         Expect(focus is { Enabled: true, Focusing: true, ForegroundBlur: true });
         Tap(Buttons.IronSight);
 
-        PickUp("LauncherOnOffer", LauncherSlot);
+        PickUp("LauncherOnOffer", WeaponSlot.RocketLauncher);
         var lens = Hero.CurrentGun!.scopeCamera!;
         Expect(!lens.Enabled);
         LookDownTheSight("launcher");

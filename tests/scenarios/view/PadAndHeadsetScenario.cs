@@ -19,7 +19,7 @@ public sealed class PadAndHeadsetScenario : ViewScenario
         Expect(Hud.inventoryGroup!.IsActive, "one press to change the groups once");
 
         Tap(Buttons.Cancel);
-        ChooseOption("VR Headset Mode");
+        ChooseOptionAndPlayOn("VR Headset Mode");
         WaitSeconds(0.5f);
         Expect(Rig.cameraL!.IsRunning && Rig.cameraL.Viewport.Width == 0.5f && Rig.cameraR.Viewport.X == 0.5f);
 

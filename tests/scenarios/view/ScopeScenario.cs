@@ -9,7 +9,7 @@ public sealed class ScopeScenario : ViewScenario
     protected override void Play()
     {
         UntilInControl();
-        PickUp("RifleOnOffer", RifleSlot);
+        PickUp("RifleOnOffer", WeaponSlot.Rifle);
         Look(0);
         AimAt(Named("FarRaider"));
         Screenshot("rifle");
@@ -18,7 +18,7 @@ public sealed class ScopeScenario : ViewScenario
         Screenshot("rifle-sight");
         Tap(Buttons.IronSight);
 
-        PickUp("ScopedRifleOnOffer", ScopedRifleSlot);
+        PickUp("ScopedRifleOnOffer", WeaponSlot.ScopedRifle);
         var raider = Named("FarRaider");
         AimAt(raider);
         var plainTurn = MeasureTurn();
@@ -34,7 +34,7 @@ public sealed class ScopeScenario : ViewScenario
         Until(() => GameStatus.enemiesKilled == 1, within: 3);
         Expect(IsScopeUp);
 
-        Draw(PistolSlot);
+        Draw(WeaponSlot.Pistol);
         WaitSeconds(1);
         Expect(!IsScopeUp && Rig.cameraR.FieldOfView > 40);
         Expect(Hero.CurrentGun!.Transform.Parent!.GetBelow<MeshRenderer>()!.Enabled, "the pistol to be seen");

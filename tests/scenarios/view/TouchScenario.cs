@@ -64,7 +64,7 @@ public sealed class TouchScenario : ViewScenario
     {
         TapScreen(CentreOf(Hud.pauseMenuButton));
         Until(() => Clock.IsStopped, within: 1);
-        ChooseOption("Joystick");
+        ChooseOptionAndPlayOn("Joystick");
         Expect(Hud.origMovementJoystick!.IsRunning && !Hud.altMovementJoystick!.IsRunning);
 
         var start = HeroPosition;

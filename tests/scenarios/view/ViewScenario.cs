@@ -3,11 +3,6 @@ namespace Kestrun.Scenarios;
 /// <summary>What the plays of the cameras and the HUD share.</summary>
 public abstract class ViewScenario : Scenario
 {
-    protected const int PistolSlot = 2;
-    protected const int RifleSlot = 3;
-    protected const int ScopedRifleSlot = 5;
-    protected const int LauncherSlot = 6;
-
     protected override string FirstScene => "ProvingGroundView";
 
     protected static TPSCamera Rig => Hero.tpsCam;
@@ -23,10 +18,10 @@ public abstract class ViewScenario : Scenario
     protected static bool Says(List<AudioClip> line) => Hero.au.IsPlaying && line.Contains(Hero.au.Clip!);
 
     /// <summary>From the pause menu, chooses one of the game's options and plays on.</summary>
-    protected void ChooseOption(string option)
+    protected void ChooseOptionAndPlayOn(string option)
     {
-        foreach (var caption in (string[])["Options", "Game", option, "Save/Back", "Continue"])
-            Choose(caption);
+        ChooseOption(option);
+        Choose("Continue");
         UntilInControl(within: 2);
     }
 

@@ -126,11 +126,7 @@ public sealed partial class AnimalAI
 
     public void MagicShoot(bool on)
     {
-        foreach (var emitter in magicShootEmitters)
-            if (on)
-                emitter.Play();
-            else
-                emitter.Stop();
+        magicShootEmitters.SetPlaying(on);
         if (!on && magicShootEffect.Exists())
             au?.Stop();
     }

@@ -17,8 +17,4 @@ public sealed class AnimatorGraph : Asset, IFileAsset<AnimatorGraph>
     internal List<AnimationClip> Clips { get; } = [];
 
     public static AnimatorGraph Read(AssetFile file) => GraphReader.Read(Assets.ReadData(file.Path));
-
-    /// <summary>The names of a layer's states, for checking a graph against the code that waits for them.</summary>
-    public IEnumerable<string> StateNames(int layer) =>
-        Layers.ElementAtOrDefault(layer)?.States.Select(state => state.Name) ?? [];
 }

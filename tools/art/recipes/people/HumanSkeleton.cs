@@ -3,7 +3,6 @@ namespace Kestrun.Art;
 /// <summary>The one skeleton of every person: 1.8 m tall, at rest with arms and legs straight down.</summary>
 public static class HumanSkeleton
 {
-    public const float LegLength = 0.85f;
     public const float UpperArmLength = 0.285f;
     public const float ForearmLength = 0.26f;
 

@@ -26,11 +26,7 @@ public sealed partial class AIAnimation
 
     public void MagicShoot(bool on)
     {
-        foreach (var emitter in magicShootEmitters)
-            if (on)
-                emitter.Play();
-            else
-                emitter.Stop();
+        magicShootEmitters.SetPlaying(on);
         if (!on && magicShootEffect.Exists())
             Body.au?.Stop();
     }
