@@ -94,7 +94,7 @@ public abstract partial class CampaignScenario
         Until(() => ending.afterfadeCamera!.Object.IsActive, within: 40);
         WaitSeconds(5);
         Screenshot("Level03-light-out");
-        WaitSeconds(10);
+        WaitSeconds(15);
         Screenshot("Level03-farewell");
     }
 
