@@ -6,8 +6,13 @@ public abstract partial class CampaignScenario
     private const float EngagingRange = 24;
     private const int MostInterruptions = 60;
 
-    /// <summary>Rifle, shotgun, pistol, wrench.</summary>
-    private static readonly int[] FavouriteSlots = [3, 9, 2, 1];
+    private static readonly int[] FavouriteSlots =
+    [
+        WeaponSlot.Rifle,
+        WeaponSlot.Shotgun,
+        WeaponSlot.Pistol,
+        WeaponSlot.Wrench,
+    ];
 
     /// <summary>Walks to a place, fighting on the way, and again from the checkpoint after a death.</summary>
     protected void Advance(Vector3 goal, float near = 0.6f, Func<bool>? until = null)
