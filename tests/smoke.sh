@@ -2,7 +2,8 @@
 # Starts the real game on the current display, gives it real keys and clicks, and quits it. Usage: smoke.sh GAME.dll
 set -euo pipefail
 folder=$(mktemp -d)
-ALSOFT_DRIVERS=null timeout --kill-after=5 120 dotnet "$1" --size 800x600 --data "$folder/data" >"$folder/log" 2>&1 &
+# Without --foreground, timeout would pass a signal on twice, and the second one ends the game on the spot.
+ALSOFT_DRIVERS=null timeout --foreground --kill-after=60 300 dotnet "$1" --size 800x600 --data "$folder/data" >"$folder/log" 2>&1 &
 game=$!
 trap 'kill $game 2>/dev/null || true; cat "$folder/log"; rm -rf "$folder"' EXIT
 
@@ -13,6 +14,12 @@ fail() {
 
 until window=$(xdotool search --onlyvisible --name '^Kestrun$'); do
   kill -0 $game 2>/dev/null || fail "the game ended before it opened a window"
+  sleep 0.2
+done
+
+# The window shows while the shaders still compile. The first save tells that frames are running.
+until [ -f "$folder/data/preferences.json" ]; do
+  kill -0 $game 2>/dev/null || fail "the game ended before its first frame"
   sleep 0.2
 done
 
