@@ -69,34 +69,16 @@ public abstract partial class CampaignScenario
 
         // Looks up now and then, for somebody nearer or a wound that needs seeing to.
         var lookUp = Clock.RealTime + 3;
-        var health = HealthOf(enemy);
-        bool IsWasted() =>
-            Clock.RealTime > lookUp
-            && HasLineOfFire(enemy, AimPoint(enemy))
-            && DistanceTo(enemy) <= EngagingRange + 1
-            && Hero.CurrentGun is not null
-            && HealthOf(enemy) >= health;
         ShootUntil(
             enemy,
             () =>
                 IsDestroyed(enemy)
                 || Hero.isDead
                 || !IsUsable(slot)
-                || IsWasted()
                 || (Clock.RealTime > lookUp && (NeedsHealing || NearestThreat() is { } other && other != enemy)),
             within: 90
         );
-
-        // The shots are going into cover, so it tries from a few steps nearer.
-        if (!IsDestroyed(enemy) && !Hero.isDead && IsWasted())
-        {
-            var stop = Clock.RealTime + 1;
-            WalkTo(enemy.Transform.Position, near: 2, () => Clock.RealTime > stop || Hero.isDead);
-        }
     }
-
-    private static float HealthOf(SceneObject enemy) =>
-        enemy.Get<CharacterDamage>()?.hitPoints ?? enemy.Get<DamageReceiver>()?.hitPoints ?? 0;
 
     private static bool NeedsHealing =>
         Hero.playerHealth.hitPoints < 45 && Hero.HeldItem is { inventoryType: PickupType.HealthBag, amount: > 0 };
