@@ -21,10 +21,10 @@ public abstract partial class CampaignScenario
         Screenshot("Level02-road");
         DriveAlong([(-30, -150), (-5, -165), (20, -176), (50, -176), (80, -170), (104, -157)]);
         Screenshot("Level02-chase");
-        DriveAlong([(125, -140), (144, -121), (158, -100), (164, -79), (163, -58), (150, -36)]);
+        DriveAlong([(125, -140), (144, -121), (158, -100), (164, -79), (163, -58), (156, -47)]);
         if (LevelStatus.vehicle)
             GetOutOfCar();
-        Advance(146, -31);
+        Advance(150, -36, until: () => !Manager.IsAnyQuestActive());
     }
 
     private void BlowTheGenerator()
