@@ -4,6 +4,6 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 . "$root/tools/prepare.sh"
 
-build_if_stale Kestrun.Desktop src/desktop src
+precompile_if_stale Kestrun.Desktop src/desktop src
 make_art
-exec dotnet "$(assembly_of Kestrun.Desktop)" "$@"
+exec dotnet "$(precompiled_assembly_of Kestrun.Desktop)" "$@"

@@ -8,13 +8,21 @@ if ! command -v dotnet >/dev/null; then
 fi
 
 assembly_of() { echo "$root/build/bin/$1/release/$1.dll"; }
+precompiled_assembly_of() { echo "$root/build/publish/$1/release/$1.dll"; }
 
 # build_if_stale NAME PROJECT_FOLDER [OTHER_SOURCE_FOLDER...]
+build_if_stale() { make_if_stale "$1" "$(assembly_of "$1")" build "${@:2}"; }
+
+# The same, compiled ahead to machine code: slower to build, but it starts sooner and does not hitch at the first shot.
+precompile_if_stale() {
+  make_if_stale "$1-precompiled" "$(precompiled_assembly_of "$1")" "publish -p:PublishReadyToRun=true" "${@:2}"
+}
+
 # Even a build with nothing to do takes seconds, so the file times are compared here first.
-build_if_stale() {
-  local name=$1 project=$2 stamp="$root/build/stamps/$1" log
-  shift
-  if [ -f "$stamp" ] && [ -f "$(assembly_of "$name")" ] &&
+make_if_stale() {
+  local name=$1 assembly=$2 command=$3 project=$4 stamp="$root/build/stamps/$1" log
+  shift 3
+  if [ -f "$stamp" ] && [ -f "$assembly" ] &&
     [ -z "$(cd "$root" && find Directory.*.props "$@" -newer "$stamp" -print -quit)" ]; then
     return
   fi
@@ -22,7 +30,7 @@ build_if_stale() {
   echo "Building $name..." >&2
   mkdir -p "$root/build/stamps"
   touch "$stamp.$$" # Dated before the build, so that an edit made during it is not missed.
-  if ! log=$(dotnet build "$root/$project" -c Release -v quiet 2>&1); then
+  if ! log=$(dotnet $command "$root/$project" -c Release -v quiet 2>&1); then
     echo "$log" | sed 's/ \[[^]]*proj\]$//' | awk '!seen[$0]++' >&2
     exit 1
   fi

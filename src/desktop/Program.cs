@@ -12,8 +12,9 @@ static int Play(LaunchOptions options)
             FirstScene = options.Scene,
             Seed = Environment.TickCount,
             Storage = new DiskFolder(options.DataFolder),
-            LoadSlice = TimeSpan.FromMilliseconds(30),
+            LoadSlice = DesktopHost.LoadSlice,
         };
+        setup.ReadAhead();
         using var host = new DesktopHost(options.Size);
         using var world = setup.CreateWorld();
         host.Play(options.Touch, setup.Start);

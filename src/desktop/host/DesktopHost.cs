@@ -11,6 +11,7 @@ public sealed class DesktopHost : IDisposable
 
     private readonly SoundOutput? sound;
     private readonly DrawList drawList = new();
+    private readonly MemoryTidier tidier = new();
     private readonly SceneRenderer scene;
     private readonly OverlayRenderer overlay;
 
@@ -24,7 +25,13 @@ public sealed class DesktopHost : IDisposable
         sound = SoundOutput.Open();
     }
 
+    /// <summary>How much of a frame a scene load may take, for the loading screen to keep moving.</summary>
+    public static TimeSpan LoadSlice { get; } = TimeSpan.FromMilliseconds(30);
+
     public GameWindow Window { get; }
+
+    /// <summary>Picks the quality of a first start: a low one where the drawing is done in software.</summary>
+    public void SuitQualityToDriver() => Quality.SuitDriver(scene.IsSoftware);
 
     /// <summary>Plays the current world with the real devices until the game or the player quits.</summary>
     /// <param name="mouseIsFinger">Whether the mouse stands in for a touch screen.</param>
@@ -35,7 +42,7 @@ public sealed class DesktopHost : IDisposable
         var events = new WindowEvents(Window, mouseIsFinger);
         using var termination = QuitOn(PosixSignal.SIGTERM, world);
         using var interruption = QuitOn(PosixSignal.SIGINT, world);
-        Quality.SuitDriver(scene.IsSoftware);
+        SuitQualityToDriver();
         start();
 
         var pacer = new FramePacer();
@@ -44,10 +51,17 @@ public sealed class DesktopHost : IDisposable
             var seconds = pacer.WaitForNextFrame(FrameRate());
             events.Pump();
             world.Step(seconds);
-            PlaySound();
-            Draw();
-            Window.Swap(Screen.VerticalSync);
+            Present();
         }
+    }
+
+    /// <summary>Plays and shows the frame that the world has just run.</summary>
+    public void Present()
+    {
+        PlaySound();
+        Draw();
+        Window.Swap(Screen.VerticalSync);
+        tidier.AfterFrame();
     }
 
     /// <summary>Plays the sound of the frame that the world has just run, if the machine has a sound device.</summary>

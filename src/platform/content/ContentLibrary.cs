@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Kestrun.Platform;
 
-/// <summary>All that a world has read from its content folders. Each file is read once.</summary>
+/// <summary>All that a world has read from its content folders.</summary>
 public sealed partial class ContentLibrary : WorldSystem
 {
     internal const string DataExtension = ".yaml";
@@ -17,7 +17,7 @@ public sealed partial class ContentLibrary : WorldSystem
     private static readonly DecodedFiles<DataNode> Parsed = new();
 
     private readonly Dictionary<string, DataNode> documents = [];
-    private readonly Dictionary<(Type Type, string Path), Asset> assets = [];
+    private readonly LoadedAssets assets = new();
     private readonly Assembly? game;
 
     /// <summary>The shipped content, for a world whose host has installed no other.</summary>
@@ -43,7 +43,7 @@ public sealed partial class ContentLibrary : WorldSystem
     /// <summary>Where each component was written. Only the content check keeps this.</summary>
     internal Dictionary<Component, SourceLine>? Sources { get; set; }
 
-    internal IEnumerable<string> FilesRead => documents.Keys.Union(assets.Keys.Select(key => key.Path.Split('#')[0]));
+    internal IEnumerable<string> FilesRead => documents.Keys.Union(assets.Paths.Select(path => path.Split('#')[0]));
 
     internal IEnumerable<string> DataFiles(string folder) => Files.List(folder, "*" + DataExtension);
 
@@ -58,12 +58,12 @@ public sealed partial class ContentLibrary : WorldSystem
 
     internal Asset Load(Type type, string path)
     {
-        if (assets.TryGetValue((type, path), out var known))
+        if (assets.Find(type, path) is { } known)
             return known;
         if (type == typeof(Template))
             return Templates.Get(new DataScalar(new SourceLine(path, 0), path));
         if (!type.IsAssignableTo(typeof(DataAsset)) || ReadsItself(type))
-            return assets[(type, path)] = LoadFile(type, path);
+            return assets.Add(type, path, LoadFile(type, path));
 
         if (!path.EndsWith(DataExtension))
             throw new ContentException(path, $"expected the {DataExtension} file of a {type.Name}");
@@ -78,7 +78,7 @@ public sealed partial class ContentLibrary : WorldSystem
 
         // Known before it is filled in, so that files which refer to each other do not load for ever.
         if (path.Length > 0)
-            assets[(type, path)] = asset;
+            assets.Add(type, path, asset);
         try
         {
             FillWithBases(asset, data, [path]);
@@ -87,7 +87,7 @@ public sealed partial class ContentLibrary : WorldSystem
         }
         catch (ContentException)
         {
-            assets.Remove((type, path));
+            assets.Remove(type, path);
             throw;
         }
     }

@@ -9,14 +9,14 @@ namespace Kestrun.Platform;
 /// </summary>
 internal sealed class DecodedFiles<T>
 {
-    private readonly ConcurrentDictionary<string, (byte[] Digest, T Value)> known = [];
+    private readonly ConcurrentDictionary<string, (byte[] Digest, Lazy<T> Value)> known = [];
 
-    /// <summary>Calls <paramref name="decode"/> unless the file is as it was at an earlier call.</summary>
+    /// <summary>Calls <paramref name="decode"/> unless the file is as it was at an earlier call. Safe on any thread.</summary>
     public T Get(string fullPath, Func<T> decode)
     {
         byte[] digest = SHA256.HashData(File.ReadAllBytes(fullPath));
-        if (!known.TryGetValue(fullPath, out var entry) || !entry.Digest.SequenceEqual(digest))
-            known[fullPath] = entry = (digest, decode());
-        return entry.Value;
+        var fresh = (digest, new Lazy<T>(decode));
+        var entry = known.AddOrUpdate(fullPath, fresh, (_, old) => old.Digest.SequenceEqual(digest) ? old : fresh);
+        return entry.Value.Value;
     }
 }

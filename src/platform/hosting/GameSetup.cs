@@ -6,6 +6,8 @@ namespace Kestrun.Platform;
 /// <param name="Game">The assembly of the game's components.</param>
 public sealed record GameSetup(Assembly Game, ContentFiles Content)
 {
+    private const string PicturesFolder = "pictures";
+
     /// <summary>The scene to start in, in place of the one that the settings name.</summary>
     public string? FirstScene { get; init; }
 
@@ -16,6 +18,12 @@ public sealed record GameSetup(Assembly Game, ContentFiles Content)
 
     /// <summary>How much of a frame a scene load may take. Null makes every load last the same number of frames.</summary>
     public TimeSpan? LoadSlice { get; init; }
+
+    /// <summary>Starts rasterising the content's drawings in the background. A host calls it before it opens its window.</summary>
+    public void ReadAhead() =>
+        PictureFile.ReadAhead(
+            Content.List(PicturesFolder, "*.svg").Select(path => new AssetFile(path, Content.Require(path), ""))
+        );
 
     /// <summary>A world that knows the content and holds no scene yet. The host then installs its devices.</summary>
     public World CreateWorld()

@@ -27,7 +27,9 @@ internal sealed class RenderBenchmark : IBenchmark
 
     private static FrameCounts Counts(Studio studio) => studio.Darkroom.Renderer.LastFrame;
 
-    private static double FramesPerSecond(Studio studio) =>
+    private static double FramesPerSecond(Studio studio) => FramesPerSecond(studio, Frames);
+
+    public static double FramesPerSecond(Studio studio, int frames) =>
         1
         / Timing
             .Median(
@@ -36,7 +38,7 @@ internal sealed class RenderBenchmark : IBenchmark
                     studio.Host.Step();
                     studio.Darkroom.Expose();
                 },
-                Frames
+                frames
             )
             .TotalSeconds;
 

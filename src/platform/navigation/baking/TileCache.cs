@@ -34,9 +34,11 @@ internal sealed class TileCache(string? folder, int mostFiles = 20_000)
             () =>
             {
                 var baker = new TileBaker();
+                var hasWritten = false;
                 foreach (var recipe in recipes.TakeWhile(_ => !cancellation.IsCancellationRequested))
-                    WriteIfMissing(recipe, Get(recipe, baker));
-                Prune();
+                    hasWritten |= WriteIfMissing(recipe, Get(recipe, baker));
+                if (hasWritten)
+                    Prune();
             },
             TaskCreationOptions.LongRunning
         );
@@ -61,20 +63,22 @@ internal sealed class TileCache(string? folder, int mostFiles = 20_000)
         return null;
     }
 
-    private void WriteIfMissing(TileRecipe recipe, PatchShape[] patches)
+    private bool WriteIfMissing(TileRecipe recipe, PatchShape[] patches)
     {
         if (folder is null || File.Exists(FileOf(recipe)))
-            return;
+            return false;
         try
         {
             var body = MemoryMarshal.AsBytes(patches.AsSpan());
             var sideFile = Path.Combine(Directory.CreateDirectory(folder).FullName, Path.GetRandomFileName());
             File.WriteAllBytes(sideFile, [.. BitConverter.GetBytes(Checksum(body)), .. body]);
             File.Move(sideFile, FileOf(recipe), overwrite: true);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A read-only installation bakes again at each start.
+            return false;
         }
     }
 

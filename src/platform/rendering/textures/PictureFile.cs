@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -9,69 +10,94 @@ internal static class PictureFile
     /// <summary>Drawings are rasterised at least this large, so that icons stay sharp on a 4K screen.</summary>
     private const float LeastDrawingSize = 256;
 
-    private static readonly DecodedFiles<Raster> Rasters = new();
+    // Other pictures are not remembered: they decode quickly, and the maps of levels gone by would fill the memory.
+    private static readonly DecodedFiles<Raster> Drawings = new();
+
+    // The parser keeps caches of its own, and does not promise that threads may share them.
+    private static readonly Lock Parsing = new();
 
     public static Texture Read(AssetFile file)
     {
-        var (width, height, pixels, scale) = Rasters.Get(file.FullPath, () => ReadRaster(file));
+        var (width, height, pixels, scale) = ReadRaster(file);
         return new Texture(width, height, pixels) { Mipmaps = true, Oversampling = scale };
     }
 
+    /// <summary>Rasterises drawings on another thread, so that a load finds them ready.</summary>
+    public static void ReadAhead(IEnumerable<AssetFile> drawings) =>
+        Task.Run(() =>
+        {
+            foreach (AssetFile file in drawings)
+            {
+                try
+                {
+                    Read(file);
+                }
+                catch (Exception)
+                {
+                    // The load that needs the drawing meets the same fault, and reports it.
+                }
+            }
+        });
+
     public static void Write(Texture texture, string file)
     {
-        using SKImage image = SKImage.FromPixelCopy(
-            Layout(texture.Width, texture.Height),
-            Flipped(texture.Pixels, texture.Height)
-        );
+        byte[] pixels = [.. texture.Pixels];
+        Flip(pixels, texture.Height);
+        using SKImage image = SKImage.FromPixelCopy(Layout(texture.Width, texture.Height), pixels);
         using SKData png = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, png.AsSpan());
     }
 
-    private static Raster ReadRaster(AssetFile file)
-    {
-        float scale = 1;
-        using SKBitmap bitmap = file.Path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
-            ? Rasterize(file, out scale)
+    private static Raster ReadRaster(AssetFile file) =>
+        file.Path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
+            ? Drawings.Get(file.FullPath, () => Rasterize(file))
             : Decode(file);
-        return new(bitmap.Width, bitmap.Height, Flipped(bitmap.GetPixelSpan(), bitmap.Height), scale);
-    }
 
-    private static SKBitmap Decode(AssetFile file)
+    private static Raster Decode(AssetFile file)
     {
         using SKCodec codec = SKCodec.Create(file.FullPath)
             ?? throw new ContentException(file.Path, "The file is not a picture.");
-        var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
-            return bitmap;
-
-        bitmap.Dispose();
-        throw new ContentException(file.Path, "The picture is damaged.");
+        SKImageInfo layout = Layout(codec.Info.Width, codec.Info.Height);
+        return Fill(layout, scale: 1, pixels =>
+        {
+            if (codec.GetPixels(layout, pixels) != SKCodecResult.Success)
+                throw new ContentException(file.Path, "The picture is damaged.");
+        });
     }
 
-    private static SKBitmap Rasterize(AssetFile file, out float scale)
+    private static Raster Rasterize(AssetFile file)
     {
         using var drawing = new SKSvg();
         SKPicture picture = Parse(drawing, file);
         SKSize size = picture.CullRect.Size;
-        scale = MathF.Max(1, MathF.Ceiling(LeastDrawingSize / MathF.Max(size.Width, size.Height)));
+        float scale = MathF.Max(1, MathF.Ceiling(LeastDrawingSize / MathF.Max(size.Width, size.Height)));
         SKImageInfo layout = Layout((int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale));
 
         using SKSurface surface = SKSurface.Create(layout.WithAlphaType(SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Scale(scale);
         surface.Canvas.DrawPicture(picture);
-        var bitmap = new SKBitmap(layout);
-        surface.ReadPixels(layout, bitmap.GetPixels(), layout.RowBytes, 0, 0);
-        return bitmap;
+        return Fill(layout, scale, pixels => surface.ReadPixels(layout, pixels, layout.RowBytes, 0, 0));
+    }
+
+    /// <summary>Lets the library write straight into the texture's bytes: a map is 16 MB, and each copy of it counts.</summary>
+    private static Raster Fill(SKImageInfo layout, float scale, Action<nint> write)
+    {
+        var pixels = new byte[layout.BytesSize];
+        using (var pin = new PinnedGCHandle<byte[]>(pixels))
+            write(Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
+        Flip(pixels, layout.Height);
+        return new(layout.Width, layout.Height, pixels, scale);
     }
 
     private static SKPicture Parse(SKSvg drawing, AssetFile file)
     {
         try
         {
-            return drawing.Load(file.FullPath) is { CullRect.IsEmpty: false } picture
-                ? picture
-                : throw new ContentException(file.Path, "The drawing is empty or has no size.");
+            lock (Parsing)
+                return drawing.Load(file.FullPath) is { CullRect.IsEmpty: false } picture
+                    ? picture
+                    : throw new ContentException(file.Path, "The drawing is empty or has no size.");
         }
         catch (System.Xml.XmlException error)
         {
@@ -82,13 +108,18 @@ internal static class PictureFile
     private static SKImageInfo Layout(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
-    private static byte[] Flipped(ReadOnlySpan<byte> pixels, int rows)
+    private static void Flip(Span<byte> pixels, int rows)
     {
-        var flipped = new byte[pixels.Length];
         int stride = pixels.Length / rows;
-        for (int row = 0; row < rows; row++)
-            pixels.Slice(row * stride, stride).CopyTo(flipped.AsSpan((rows - 1 - row) * stride));
-        return flipped;
+        var spare = new byte[stride];
+        for (int row = 0; row < rows / 2; row++)
+        {
+            Span<byte> upper = pixels.Slice(row * stride, stride);
+            Span<byte> lower = pixels.Slice((rows - 1 - row) * stride, stride);
+            upper.CopyTo(spare);
+            lower.CopyTo(upper);
+            spare.CopyTo(lower);
+        }
     }
 
     private sealed record Raster(int Width, int Height, byte[] Pixels, float Scale);
