@@ -12,35 +12,35 @@ public sealed class WholeLevelRule : IContentRule
     public void Check(ContentCheck content)
     {
         var scenes = content.Scenes.DistinctBy(scene => scene.Name).ToDictionary(scene => scene.Name);
-        foreach (
-            var level in content
-                .Scenes.SelectMany(scene => scene.All<GameStatus>())
-                .SelectMany(game => game.levels)
-                .DistinctBy(level => level.level)
-        )
+        var levels = content
+            .Scenes.SelectMany(scene => scene.All<GameStatus>())
+            .SelectMany(game => game.levels.Select(level => (game, level)));
+        foreach (var (game, level) in levels.DistinctBy(entry => entry.level.level))
         {
-            CheckedFile[] Named(params IEnumerable<string> names) =>
-                [.. names.Distinct().Where(scenes.ContainsKey).Select(name => scenes[name])];
-
-            var all = Named([
-                level.level,
-                level.additionalLevel,
-                .. level.quests.SelectMany(quest => new[] { quest.level, quest.additionalLevel }),
+            var main = Named(level.level);
+            var passing = Named([
+                .. level.quests.Select(quest => quest.level),
+                level == game.levels[^1] ? game.endlessModeLevel : "",
             ]);
+            var behindPortals = All<Portal>([.. main, .. passing])
+                .SelectMany(portal => portal.destinations)
+                .Select(place => place.levelToLoad);
+            var environments = Named([
+                level.additionalLevel,
+                .. level.quests.Select(quest => quest.additionalLevel),
+                .. behindPortals,
+            ]);
+            CheckedFile[] all = [.. main, .. environments, .. passing];
+
             CheckSavedNames(content, all);
             CheckWaypointGroups(content, all);
-            CheckPlaces(content, Named(level.level, level.additionalLevel), Named(level.level, level.additionalLevel));
-            foreach (var quest in level.quests)
-                CheckPlaces(
-                    content,
-                    Named(quest.level),
-                    Named(
-                        level.level,
-                        quest.level,
-                        quest.additionalLevel == "" ? level.additionalLevel : quest.additionalLevel
-                    )
-                );
+            CheckPlaces(content, [.. main, .. environments], [.. main, .. environments]);
+            foreach (var scene in passing)
+                CheckPlaces(content, [scene], [.. main, .. environments, scene]);
         }
+
+        CheckedFile[] Named(params IEnumerable<string> names) =>
+            [.. names.Distinct().Where(scenes.ContainsKey).Select(name => scenes[name])];
     }
 
     private static IEnumerable<T> All<T>(CheckedFile[] scenes)

@@ -32,11 +32,7 @@ public abstract partial class CampaignScenario : Scenario
         Choose("New Game");
         foreach (var level in Walkthroughs)
             PlayLevel(level);
-        LeaveHighScore();
-    }
 
-    protected void LeaveHighScore()
-    {
         UntilScene("GameOver");
         var total = GameStatus.totalScore;
         WaitSeconds(0.2f);

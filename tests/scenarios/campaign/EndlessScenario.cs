@@ -8,9 +8,9 @@ public sealed class EndlessScenario : CampaignScenario
     protected override void Play()
     {
         var last = Walkthroughs[^1];
-        StartAtLevel(last.Level);
-        PlayLevel(last);
-        LeaveHighScore();
+        UntilStartMenu();
+        Expect(!IsShown("Endless War"));
+        PlayStory();
         var story = StorySlot();
 
         Choose("Endless War");

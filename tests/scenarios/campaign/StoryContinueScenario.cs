@@ -7,31 +7,22 @@ public sealed class StoryContinueScenario : CampaignScenario
 
     protected override void Play() => PlayStory();
 
+    /// <summary>Whose state is saved, also while another character has a quest.</summary>
+    private static Player MainPlayer => LevelStatus.instance.currPlayer.IfExists() ?? Hero;
+
     protected override void BetweenQuests()
     {
-        // The save is the one that the quest's completion made; the world has gone on a little since.
-        var stored = new Vector3(
-            Preferences.GetFloat("resumeposX"),
-            Preferences.GetFloat("resumeposY"),
-            Preferences.GetFloat("resumeposZ")
-        );
-        var (belongings, time, cars, used) = (Belongings(), LevelStatus.skySystem!.time, Cars(), UsedUpPickups());
-        var isMainPlayer = !LevelStatus.instance.currPlayer.Exists();
+        // The quest's completion saved a few frames ago, and the player may have run on a step since.
+        var (place, belongings, time) = (MainPlayer.Transform.Position, Belongings(), Sky.time);
+        var (cars, used) = (Cars(), UsedUpPickups());
 
         RestartAndContinue();
-        if (!isMainPlayer || LevelStatus.instance.currPlayer.Exists())
-            return;
 
         ExpectEqual(Belongings(), belongings);
-        ExpectNear(LevelStatus.skySystem!.time, time, 0.01f);
-        Expect(
-            LevelStatus.vehicle
-                || LevelStatus.questStatus?.alternatePlayer.position is not null
-                || Vector3.Distance(stored, HeroPosition) < 1
-        );
-        Expect(
-            Cars().All(car => !cars.TryGetValue(car.Key, out var before) || Vector3.Distance(before, car.Value) < 3)
-        );
+        ExpectNear(Sky.time, time, 0.01f);
+        ExpectNear(Vector3.Distance(place, MainPlayer.Transform.Position), 0, LevelStatus.vehicle ? 5 : 2);
+        foreach (var (name, parked) in cars)
+            ExpectNear(Vector3.Distance(parked, PlaceOf(Manager.vehicles.Single(car => car.name == name))), 0, 5);
         Expect(used.All(name => Find.Named(name) is null));
     }
 
@@ -39,14 +30,16 @@ public sealed class StoryContinueScenario : CampaignScenario
         $"{GameStatus.levelScore} coins, water at {LevelStatus.underwaterScript!.waterLevel:F0}, "
         + string.Join(
             " ",
-            Hero.weapons.Where(slot => slot.hasWeapon).Select(slot => $"{slot.weaponName}:{slot.weapon?.clips}")
+            MainPlayer.weapons.Where(slot => slot.hasWeapon).Select(slot => $"{slot.weaponName}:{slot.weapon?.clips}")
         )
-        + string.Concat(Hero.inventory.Select(item => $" {item.amount}"));
+        + string.Concat(MainPlayer.inventory.Select(item => $" {item.amount}"));
 
     private static Dictionary<string, Vector3> Cars() =>
-        Manager
-            .vehicles.Where(car => car.respawn?.arr.Exists() ?? false)
-            .ToDictionary(car => car.name, car => car.respawn!.arr!.Transform.Position);
+        Manager.vehicles.Where(car => car.respawn?.arr.Exists() ?? false).ToDictionary(car => car.name, PlaceOf);
+
+    // A distant car is not put out until the player comes near.
+    private static Vector3 PlaceOf(Vehicle car) =>
+        car.respawn!.arr.IfExists()?.Transform.Position ?? car.respawn.vehiclePosition;
 
     private static List<string> UsedUpPickups() =>
         Manager.pickups.FindAll(name => Preferences.Has(GameStatus.currLevelIndex + name) && Find.Named(name) is null);
