@@ -10,8 +10,7 @@ rm -rf $logs && mkdir -p $logs
 
 install_missing_packages() {
   local missing=() as_root=()
-  command -v xvfb-run >/dev/null || missing+=(xvfb)
-  command -v xauth >/dev/null || missing+=(xauth)
+  command -v Xvfb >/dev/null || missing+=(xvfb)
   command -v xdotool >/dev/null || missing+=(xdotool)
   if command -v dpkg-query >/dev/null; then
     # SDL looks for the X extensions at run time, so no package brings them; without libxi6 it cannot capture the mouse.
@@ -39,7 +38,20 @@ step() {
 }
 
 check_format() { dotnet tool restore && dotnet csharpier check .; }
-run_tests() { xvfb-run -a dotnet test "$1" -c Release --no-build; }
+# with_display COMMAND...: runs it on an X server of its own. The server picks a free display itself, so steps that start
+# together cannot race for one, as they can with xvfb-run -a.
+with_display() {
+  local fifo server display status=0
+  fifo=$(mktemp -u) && mkfifo "$fifo"
+  Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$fifo" >/dev/null 2>&1 &
+  server=$!
+  read -r display <"$fifo" && rm -f "$fifo"
+  DISPLAY=":$display" "$@" || status=$?
+  kill $server 2>/dev/null && wait $server 2>/dev/null || true
+  return $status
+}
+
+run_tests() { with_display dotnet test "$1" -c Release --no-build; }
 workbench() { dotnet "$(assembly_of Kestrun.Workbench)" "$@"; }
 
 # A test project counts as its tests, and any other step as one.
@@ -70,7 +82,7 @@ dotnet "$(assembly_of Kestrun.Art)"
 
 for project in tests/platform tests/game tests/desktop; do step $project run_tests $project; done
 step content workbench check --unused
-step smoke xvfb-run -a tests/smoke.sh "$(assembly_of Kestrun.Desktop)"
+step smoke with_display tests/smoke.sh "$(assembly_of Kestrun.Desktop)"
 scenarios=$(workbench play --list)
 for scenario in $scenarios; do step "play/$scenario" workbench play "$scenario"; done
 wait
