@@ -39,11 +39,12 @@ step() {
 
 check_format() { dotnet tool restore && dotnet csharpier check .; }
 # with_display COMMAND...: runs it on an X server of its own. The server picks a free display itself, so steps that start
-# together cannot race for one, as they can with xvfb-run -a.
+# together cannot race for one, as they can with xvfb-run -a; and it does not reset when its last client leaves, which
+# would turn away a test that opens the display again straight after another closed it.
 with_display() {
   local fifo server display status=0
   fifo=$(mktemp -u) && mkfifo "$fifo"
-  Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$fifo" >/dev/null 2>&1 &
+  Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp -noreset 3>"$fifo" >/dev/null 2>&1 &
   server=$!
   read -r display <"$fifo" && rm -f "$fifo"
   DISPLAY=":$display" "$@" || status=$?
