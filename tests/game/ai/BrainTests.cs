@@ -94,6 +94,34 @@ public sealed class BrainTests : PeopleFixture
     }
 
     [Fact]
+    public void AFriendSearchingForAnEnemyThatIsTakenAwayKeepsItsLastPoint()
+    {
+        var wall = SceneObject.Create("Wall");
+        wall.Transform.Position = Middle + new Vector3(0, 0, 4);
+        wall.Add<BoxCollider>(box => box.Size = new(8, 6, 0.4f));
+        var hunter = Place<FriendlyAI>("hunter");
+        var raider = Place<EnemyAI>("raider", new(0, 0, 10), yaw: 180);
+        raider.Enabled = false;
+        Run(0.2f);
+
+        var eye = raider.lookFrom;
+        var lastSeen = raider.Transform.Position;
+        hunter.target = eye;
+        var search = hunter.Run(hunter.SearchPlayer(eye));
+        hunter.Run(hunter.ForceEnemy(eye));
+        Assert.Null(hunter.target);
+
+        raider.Transform.Position += new Vector3(0, 0, 8);
+        Run(0.9f);
+        Assert.False(search.IsDone);
+        Assert.True(Vector3.Distance(hunter.Get<PlannerAgent>()!.Destination, lastSeen) < 0.5f);
+
+        Run(0.3f);
+        Assert.True(search.IsDone);
+        Assert.Same(eye, hunter.target);
+    }
+
+    [Fact]
     public void AComradeInTheWayHoldsAHostilesFireAndAWallOnlyAFriends()
     {
         var raider = Place<EnemyAI>("raider");
