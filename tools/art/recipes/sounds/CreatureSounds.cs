@@ -5,6 +5,7 @@ public sealed class CreatureSounds() : SoundRecipe("sounds/creatures")
     protected override void Compose()
     {
         Dog("dog", new Throat(Synth, 260, Size: 0.9f, Rasp: 0.5f));
+        Dog("collie", new Throat(Synth, 340, Size: 0.78f, Rasp: 0.25f));
         Dog("infected-dog", new Throat(Synth, 170, Size: 1.15f, Rasp: 0.9f));
         Monster("crawler", new Throat(Synth, 480, Size: 0.6f, Rasp: 0.8f), length: 0.6f);
         Monster("spitter", new Throat(Synth, 140, Size: 0.9f, Rasp: 0.9f), length: 0.9f);
