@@ -62,6 +62,10 @@ public sealed class BareHandsScenario : CourseScenario
         Tap(Buttons.Action);
         Until(() => Body.deactivate, within: 3);
         WaitSeconds(1);
+        Expect(
+            Vector3.Distance(HeroPosition, bomb.Transform.Position) < bomb.actionDistance + 0.1f,
+            "a walk up to the bomb"
+        );
         Screenshot("defusing");
         UntilInControl(within: 8);
 
