@@ -54,6 +54,26 @@ public sealed class FrameTests : SceneFixture
     }
 
     [Fact]
+    public void ATinyTimeScaleReadsBackAndSlowsPhysicsAndTimersAlike()
+    {
+        var a = Make("a");
+        int steps = 0;
+        a.During["physics"] = () => steps++;
+        a.notesSteps = true;
+        Clock.TimeScale = 0.001f;
+        a.CallLater(() => a.Note("after10ms"), 0.01f);
+        a.CallLater(() => a.Note("after30ms"), 0.03f);
+
+        Step(frames: 1300);
+
+        Assert.Equal(0.001f, Clock.TimeScale);
+        Assert.Equal(1300 * Frame * 0.001f, Clock.Time, 6);
+        Assert.Equal(1, steps);
+        Assert.Contains("a.after10ms", Diary);
+        Assert.DoesNotContain("a.after30ms", Diary);
+    }
+
+    [Fact]
     public void ALongFrameIsCappedAndPhysicsSeesTheFixedStep()
     {
         var a = Make("a");
