@@ -102,7 +102,7 @@ public sealed class FrameTests : SceneFixture
     }
 
     [Fact]
-    public void FocusIsReportedOnlyOnAChangeAndQuitFindsEverythingAlive()
+    public void FocusAndSuspensionAreReportedOnlyOnAChangeAndQuitFindsEverythingAlive()
     {
         var (a, b) = (Make("a"), Make("b"));
         a.During["quit"] = () => Assert.True(b.IsRunning);
@@ -113,8 +113,17 @@ public sealed class FrameTests : SceneFixture
         Step();
         World.Get<Machine>().HasFocus = false;
         Step();
+        World.Get<Machine>().IsSuspended = true;
+        Step();
+        World.Get<Machine>().IsSuspended = true;
+        Step();
+        World.Get<Machine>().IsSuspended = false;
+        Step();
         World.Dispose();
 
-        Assert.Equal("a.focusFalse b.focusFalse a.quit b.quit a.torn b.torn a.destroyed b.destroyed", Take());
+        Assert.Equal(
+            "a.focusFalse b.focusFalse a.suspendedTrue b.suspendedTrue a.suspendedFalse b.suspendedFalse a.quit b.quit a.torn b.torn a.destroyed b.destroyed",
+            Take()
+        );
     }
 }
