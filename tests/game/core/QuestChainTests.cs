@@ -35,6 +35,8 @@ public sealed class QuestChainTests : ManagerFixture
         CompleteQuest();
         CompleteQuest();
         CompleteQuest();
+        GameStatus.currQuestIndex = GameStatus.NoQuest;
+        CompleteQuest();
 
         Assert.Equal((50, 2, 2), (GameStatus.levelScore, Manager.completedQuestsCounter, Manager.mandatoryCompleted));
     }
@@ -72,6 +74,39 @@ public sealed class QuestChainTests : ManagerFixture
 
         Assert.Equal((0, 0), (Preferences.GetInt("OneC"), Preferences.GetInt("OneCnumber")));
         Assert.False(Preferences.Has("0Flower"));
+    }
+
+    [Fact]
+    public void AnObjectRemovedAtTheStartKeepsTheStampOfItsTaking()
+    {
+        Boot();
+        Start("One");
+        CompleteQuest();
+        Find.Named("Flower")!.Destroy();
+        Settle();
+        CompleteQuest();
+        Continue();
+        Assert.Null(Find.Named("Flower"));
+        CompleteQuest();
+
+        Assert.Equal((2, 3), (Preferences.GetInt("0Flower"), Manager.completedQuestsCounter));
+    }
+
+    [Theory]
+    [InlineData(-1, "", "Cellar")]
+    [InlineData(0, "Meadow", "Meadow")]
+    public void OnlyAnAlternatePlayersQuestRemembersWhereToReturn(int playerIndex, string returnTo, string saved)
+    {
+        Boot(game =>
+            (game.levels[0].quests[1].additionalLevel, game.levels[0].quests[1].playerIndex) = ("Cellar", playerIndex)
+        );
+        Start("One");
+        CompleteQuest();
+        Start("One", quest: 1);
+        Assert.Equal(("Cellar", returnTo), (GameStatus.addLevel, GameStatus.currAddLevel));
+
+        CompleteQuest();
+        Assert.Equal(saved, Preferences.GetText("resumeAddLevel"));
     }
 
     [Theory]
