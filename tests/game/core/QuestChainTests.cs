@@ -58,12 +58,7 @@ public sealed class QuestChainTests : ManagerFixture
     [Fact]
     public void AnOlderCheckpointBringsBackLaterObjectsAndItsCompletionUndoesLaterQuests()
     {
-        Boot();
-        Start("One");
-        CompleteQuest();
-        Find.Named("Flower")!.Destroy();
-        Settle();
-        CompleteQuest();
+        TakeTheFlowerDuringTheSecondQuest();
         CompleteQuest();
         Continue();
         Assert.Null(Find.Named("Flower"));
@@ -79,12 +74,7 @@ public sealed class QuestChainTests : ManagerFixture
     [Fact]
     public void AnObjectRemovedAtTheStartKeepsTheStampOfItsTaking()
     {
-        Boot();
-        Start("One");
-        CompleteQuest();
-        Find.Named("Flower")!.Destroy();
-        Settle();
-        CompleteQuest();
+        TakeTheFlowerDuringTheSecondQuest();
         Continue();
         Assert.Null(Find.Named("Flower"));
         CompleteQuest();
@@ -172,5 +162,16 @@ public sealed class QuestChainTests : ManagerFixture
         Restart();
         Continue();
         Assert.True(Scenes.IsLoaded("Meadow"));
+    }
+
+    // The flower's removal is saved, stamped 2, when the second quest is done.
+    private void TakeTheFlowerDuringTheSecondQuest()
+    {
+        Boot();
+        Start("One");
+        CompleteQuest();
+        Find.Named("Flower")!.Destroy();
+        Settle();
+        CompleteQuest();
     }
 }
