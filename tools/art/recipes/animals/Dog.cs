@@ -40,7 +40,7 @@ public static class Dog
         Tail = V(0, 0.6f, -0.38f),
         Legs = [Fore, Hind],
         Walk = new(Speed: 2.5f, Period: 0.48f, Duty: 0.36f, Lift: 0.09f),
-        Run = new(Speed: 5, Period: 0.42f, Duty: 0.21f, Lift: 0.15f) { Bounds = true },
+        Run = new(Speed: 5.6f, Period: 0.4f, Duty: 0.21f, Lift: 0.15f) { Bounds = true },
     };
 
     public static Shape Guard() =>
