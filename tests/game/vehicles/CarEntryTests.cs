@@ -63,6 +63,24 @@ public sealed class CarEntryTests : IDisposable
     }
 
     [Fact]
+    public void GettingIntoACarEndsAnotherCarsHoldOnThePlayer()
+    {
+        var other = Find.Named("Saloon")!.Get<VehicleControl>()!;
+        var touches = other.Get<CarCollisions>()!;
+        other.activeControl = true;
+
+        // The player lies under the other car, a touch that no contact will end once the player sits elsewhere.
+        touches.colls.Add(new Colls(player.Transform, Vector3.Zero, Vector3.Zero, Vector3.Up, isPlayer: true));
+        float health = player.playerHealth.hitPoints;
+        entry.Run(entry.GetIn(true));
+        host.Step(180);
+
+        Assert.True(LevelStatus.vehicle);
+        Assert.Empty(touches.colls);
+        Assert.Equal(health, player.playerHealth.hitPoints);
+    }
+
+    [Fact]
     public void APinchZoomsTheOrbitAndTheAlternativeStickSteers()
     {
         GameStatus.onScreenControls = GameStatus.carAltControls = true;
