@@ -81,6 +81,22 @@ public sealed class CarEntryTests : IDisposable
     }
 
     [Fact]
+    public void ACarDrivenOutToSeaStopsAtTheRimOfTheWorld()
+    {
+        entry.Run(entry.GetIn(true));
+        host.Step(120);
+        var car = entry.carScript.Transform;
+        car.SetPose(new Vector3(150, 3, 0), Quaternion.FromAngles(0, 90, 0));
+        entry.carScript.myRigidbody.Velocity = new Vector3(30, 0, 0);
+
+        host.Devices.SetKey("w", true);
+        host.Step(300);
+
+        Assert.InRange(car.Position.X, 170, 190);
+        Assert.True(car.Position.Y > -10);
+    }
+
+    [Fact]
     public void APinchZoomsTheOrbitAndTheAlternativeStickSteers()
     {
         GameStatus.onScreenControls = GameStatus.carAltControls = true;
