@@ -27,10 +27,12 @@ public sealed class WadingScenario : EnvironmentScenario
         ExpectEqual(Reverb, ReverbPreset.Underwater);
         Expect(IsHeard([Water.uAudio!]) && !IsHeard(Ambience.daySoundsSource));
         Expect(Hero.playerGUI.oxigenGUI!.Object.IsActiveInHierarchy);
+        ExpectEqual((Water.waterSurface!.Enabled, Water.underwaterSurface!.Enabled), (false, true));
         Screenshot("under");
 
         WalkStraightTo(new(24, 0, -40));
         Expect(!Water.belowWater && Reverb == ReverbPreset.Off);
+        ExpectEqual((Water.waterSurface.Enabled, Water.underwaterSurface.Enabled), (true, false));
         WalkStraightTo(new(-6, 0, -42));
         ExpectEqual(CountActive("WetPrint"), 12);
         WalkStraightTo(new(6, 0, -41));
