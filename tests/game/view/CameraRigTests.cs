@@ -110,6 +110,36 @@ public sealed class CameraRigTests : PlayerFixture
     }
 
     [Theory]
+    [InlineData("sky", true)]
+    [InlineData("crosshair", true)]
+    [InlineData("crosshair", false)]
+    [InlineData("main camera", false)]
+    public void TheViewGoesOnWithoutASkyACrosshairOrAMainCamera(string missing, bool thirdPerson)
+    {
+        (GameStatus.enableEffects, GameStatus.enableMoreEffects, Quality.Level) = (true, true, 4);
+        switch (missing)
+        {
+            case "sky":
+                LevelStatus.skySystem!.Object.Destroy();
+                LevelStatus.skySystem = null;
+                break;
+            case "crosshair":
+                CrosshairAnimator.rt!.Object.Destroy();
+                CrosshairAnimator.rt = null;
+                break;
+            default:
+                Rig.cameraR.Object.Tag = "Untagged";
+                break;
+        }
+
+        TakeInHand(Rifle);
+        Rig.SwitchView(thirdPerson);
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        Play(1);
+        Assert.True(Rig.Transform.Position.IsValid);
+    }
+
+    [Theory]
     [InlineData(true, 1, false, false)]
     [InlineData(true, 2, true, false)]
     [InlineData(true, 4, true, true)]

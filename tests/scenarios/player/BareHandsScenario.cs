@@ -35,7 +35,8 @@ public sealed class BareHandsScenario : CourseScenario
                     Press(Buttons.Block);
             }
         );
-        ExpectNear(health - Vitals.hitPoints, bite / 10, 0.1f);
+        // That frame's regrowth is taken off the drop; at a low frame rate it is a good part of a blocked bite.
+        ExpectNear(health - Vitals.hitPoints + Vitals.regeneratingSpeed * Clock.FrameTime, bite / 10, 0.1f);
         Screenshot("block");
         Release(Buttons.Block);
         ShootUntilDead(dog.Object);
@@ -62,6 +63,10 @@ public sealed class BareHandsScenario : CourseScenario
         Tap(Buttons.Action);
         Until(() => Body.deactivate, within: 3);
         WaitSeconds(1);
+        Expect(
+            Vector3.Distance(HeroPosition, bomb.Transform.Position) < bomb.actionDistance + 0.1f,
+            "a walk up to the bomb"
+        );
         Screenshot("defusing");
         UntilInControl(within: 8);
 

@@ -32,7 +32,10 @@ public sealed class SubstancesScenario : CourseScenario
 
     private void Use(PickupType type)
     {
+        // While the items are shown, the wheel goes through them and leaves the weapon alone.
+        int weapon = Hero.currentWeapon;
         Until(() => Hero.HeldItem?.inventoryType == type, within: 1, steer: () => Tap(Buttons.NextItem));
+        ExpectEqual(Hero.currentWeapon, weapon);
         Tap(Buttons.UseInventory);
     }
 }

@@ -16,15 +16,18 @@ public sealed class CameraScenario : ViewScenario
 
     private void TurnTwice()
     {
-        var (turned, yaw) = (0f, ViewYaw);
+        var (turned, yaw, lastStep) = (0f, ViewYaw, 0f);
         Until(() => turned > 720, within: 10, steer: Turn);
 
+        // The same motion in every frame: once the view has caught up with it, every step is as large as the last.
         void Turn()
         {
             NudgeMouse(new Vector2(30, 0));
             var step = Scalar.AngleDifference(yaw, ViewYaw);
-            Expect(step is > -0.01f and < 6, $"an even turn to the right, not a step of {step}");
-            (turned, yaw) = (turned + step, ViewYaw);
+            Expect(step is > -0.01f and < 6, $"a turn to the right, not a step of {step}");
+            if (turned > 30)
+                ExpectNear(step, lastStep, 0.1f);
+            (turned, yaw, lastStep) = (turned + step, ViewYaw, step);
         }
     }
 
