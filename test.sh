@@ -46,7 +46,12 @@ with_display() {
   fifo=$(mktemp -u) && mkfifo "$fifo"
   Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp -noreset 3>"$fifo" >/dev/null 2>&1 &
   server=$!
-  read -r display <"$fifo" && rm -f "$fifo"
+  read -r display <"$fifo" || true
+  rm -f "$fifo"
+  if [ -z "$display" ]; then
+    echo "The X server for this step did not start."
+    return 1
+  fi
   DISPLAY=":$display" "$@" || status=$?
   kill $server 2>/dev/null && wait $server 2>/dev/null || true
   return $status

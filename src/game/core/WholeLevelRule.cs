@@ -32,7 +32,7 @@ public sealed class WholeLevelRule : IContentRule
             ]);
             CheckedFile[] all = [.. main, .. environments, .. passing];
 
-            CheckSavedNames(content, all);
+            CheckSavedNames(content, all, scenes.Keys);
             CheckWaypointGroups(content, all);
             CheckPlaces(content, [.. main, .. environments], [.. main, .. environments]);
             foreach (var scene in passing)
@@ -46,15 +46,27 @@ public sealed class WholeLevelRule : IContentRule
     private static IEnumerable<T> All<T>(CheckedFile[] scenes)
         where T : class => scenes.SelectMany(scene => scene.All<T>());
 
-    private static void CheckSavedNames(ContentCheck content, CheckedFile[] scenes)
+    // Level by level, a saved object's name is a key of its own, beside the scenes' and the game's keys.
+    private static void CheckSavedNames(ContentCheck content, CheckedFile[] scenes, IEnumerable<string> sceneNames)
     {
         var saved = All<Component>(scenes)
             .Where(component =>
                 component is SaveLoadState or Pickup { saveState: true } or CharacterSpawner { saveState: true }
             )
-            .DistinctBy(component => component.Object);
+            .DistinctBy(component => component.Object)
+            .ToList();
         foreach (var twin in saved.GroupBy(component => component.Object.Name).SelectMany(twins => twins.Skip(1)))
             content.Report(twin, $"another saved object of this level is also named {twin.Object.Name}");
+
+        var taken = sceneNames.Concat(SaveKeys.Global).ToHashSet();
+        foreach (var component in saved)
+        {
+            var name = component.Object.Name;
+            if (name.Length > 0 && char.IsAsciiDigit(name[0]))
+                content.Report(component, $"a saved object's name must not begin with a digit: {name}");
+            else if (taken.Contains(name))
+                content.Report(component, $"a saved object may not be named {name}, which is already a stored key");
+        }
     }
 
     private static void CheckWaypointGroups(ContentCheck content, CheckedFile[] scenes)

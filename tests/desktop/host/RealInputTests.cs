@@ -4,20 +4,25 @@ namespace Kestrun.Desktop.Tests;
 
 public class RealInputTests
 {
-    [Fact]
-    public void KeysAndClicksInTheWindowReachTheGame()
+    private const string Hands =
+        "search --sync --name ^Kestrun$ windowfocus --sync mousemove --window %1 100 40 click 1 key e";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KeysAndClicksInTheWindowReachTheGame(bool mouseIsFinger)
     {
         var setup = new GameSetup(GameAssembly.Value, ContentFiles.Shipped());
         using var host = new DesktopHost(new Resolution(320, 240));
         using var world = setup.CreateWorld();
         var witness = SceneObject.Create("Witness").Add<Witness>();
-        const string Script =
-            "search --sync --name ^Kestrun$ windowfocus --sync mousemove --window %1 100 40 click 1 key e";
-        using var hands = Process.Start("xdotool", Script);
+        using var hands = Process.Start("xdotool", Hands);
 
-        host.Play(mouseIsFinger: false, start: () => { });
+        host.Play(mouseIsFinger, start: () => { });
 
         Assert.True(witness.SawKey);
+        Assert.Equal(mouseIsFinger, Application.Device.HasTouchScreen);
+        Assert.Equal(mouseIsFinger, witness.WasTouch);
         Assert.InRange(Vector2.Distance(new Vector2(100, 200), witness.Click), 0, 1.5f);
     }
 
@@ -29,11 +34,16 @@ public class RealInputTests
 
         public Vector2 Click { get; private set; }
 
+        public bool WasTouch { get; private set; }
+
         protected override void OnFrame()
         {
             SawKey |= Input.WasKeyPressed("e");
             if (Input.WasKeyPressed(Keys.MouseLeft))
                 Click = Input.PointerPosition;
+            foreach (var touch in Input.Touches)
+                if (touch.Phase == TouchPhase.Began)
+                    (Click, WasTouch) = (touch.Position, true);
             if ((SawKey && Click != Vector2.Zero) || Clock.RealTime > Patience)
                 Application.Quit();
         }

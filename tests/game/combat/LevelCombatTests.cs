@@ -63,6 +63,16 @@ public sealed class LevelCombatTests : PlayerFixture
         PlayUntil(() => GameStatus.levelScore > paid);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARespawnerWithNothingToPlacePlacesNothing(bool cars)
+    {
+        var respawner = SceneObject.Create("Respawner").Add<PickupRespawn>(spot => spot.vehicleRespawn = cars);
+        Play(3);
+        Assert.Null(respawner.arr);
+    }
+
     [Fact]
     public void ABombThatRunsOutWhileItIsDefusedStillExplodes()
     {

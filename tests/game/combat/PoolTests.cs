@@ -90,4 +90,42 @@ public sealed class PoolTests : CombatFixture
         Host.Step();
         Assert.Equal(1, CountNamed("Coin"));
     }
+
+    [Fact]
+    public void APooledPickupTakesTheAmountThatItIsGivenAtEachHandOut()
+    {
+        var dropped = Define<Pickup>(pickup => pickup.pickupType = PickupType.Weapon);
+        Pool(dropped, 1);
+        foreach (int rounds in (int[])[7, 3])
+        {
+            var copy = Spawn(dropped);
+            copy.Send(nameof(Pickup.SetAmount), rounds);
+            Host.Step();
+            var pickup = copy.Get<Pickup>()!;
+            Assert.Equal((rounds, false), (pickup.amount, pickup.used));
+            pickup.used = true;
+            Spawner.Destroy(copy);
+        }
+    }
+
+    [Fact]
+    public void APooledPropIsLaunchedAtEachHandOut()
+    {
+        var prop = Define("Prop", root =>
+        {
+            root.Add<BoxCollider>();
+            root.Add<RigidBody>(body => body.UsesGravity = false);
+            root.Add<AddForceOnStart>(launch => launch.velocity = 4);
+        });
+        Pool(prop, 1);
+        for (int use = 0; use < 2; use++)
+        {
+            var copy = Spawn(prop, new Vector3(0, 10, 10 * use));
+            var body = copy.Get<RigidBody>()!;
+            body.Velocity = Vector3.Zero;
+            Play(0.1f);
+            Assert.Equal(4, Vector3.Dot(body.Velocity, Vector3.Forward), 2);
+            Spawner.Destroy(copy);
+        }
+    }
 }

@@ -8,6 +8,9 @@ public sealed class LevelRuleTests : ContentRuleTest
     [InlineData($"[{Director}, {{ name: Gem, position: [5, 0, 0], components: {{ SaveLoadState: }} }}]", null)]
     [InlineData("[]", "needs exactly one QuestStatus")]
     [InlineData($"[{Director}, {{ name: Coin, components: {{ SaveLoadState: }} }}]", "also named Coin")]
+    [InlineData($"[{Director}, {{ name: 2Coins, components: {{ SaveLoadState: }} }}]", "begin with a digit: 2Coins")]
+    [InlineData($"[{Director}, {{ name: Main, components: {{ SaveLoadState: }} }}]", "may not be named Main")]
+    [InlineData($"[{Director}, {{ name: build, components: {{ SaveLoadState: }} }}]", "may not be named build")]
     [InlineData(
         $"[{Director}, {{ components: {{ VehicleAI: {{ waypointsGroupName: Ring }} }} }}]",
         "no waypoint of the group Ring"

@@ -35,6 +35,8 @@ public sealed class QuestChainTests : ManagerFixture
         CompleteQuest();
         CompleteQuest();
         CompleteQuest();
+        GameStatus.currQuestIndex = GameStatus.NoQuest;
+        CompleteQuest();
 
         Assert.Equal((50, 2, 2), (GameStatus.levelScore, Manager.completedQuestsCounter, Manager.mandatoryCompleted));
     }
@@ -56,12 +58,7 @@ public sealed class QuestChainTests : ManagerFixture
     [Fact]
     public void AnOlderCheckpointBringsBackLaterObjectsAndItsCompletionUndoesLaterQuests()
     {
-        Boot();
-        Start("One");
-        CompleteQuest();
-        Find.Named("Flower")!.Destroy();
-        Settle();
-        CompleteQuest();
+        TakeTheFlowerDuringTheSecondQuest();
         CompleteQuest();
         Continue();
         Assert.Null(Find.Named("Flower"));
@@ -72,6 +69,34 @@ public sealed class QuestChainTests : ManagerFixture
 
         Assert.Equal((0, 0), (Preferences.GetInt("OneC"), Preferences.GetInt("OneCnumber")));
         Assert.False(Preferences.Has("0Flower"));
+    }
+
+    [Fact]
+    public void AnObjectRemovedAtTheStartKeepsTheStampOfItsTaking()
+    {
+        TakeTheFlowerDuringTheSecondQuest();
+        Continue();
+        Assert.Null(Find.Named("Flower"));
+        CompleteQuest();
+
+        Assert.Equal((2, 3), (Preferences.GetInt("0Flower"), Manager.completedQuestsCounter));
+    }
+
+    [Theory]
+    [InlineData(-1, "", "Cellar")]
+    [InlineData(0, "Meadow", "Meadow")]
+    public void OnlyAnAlternatePlayersQuestRemembersWhereToReturn(int playerIndex, string returnTo, string saved)
+    {
+        Boot(game =>
+            (game.levels[0].quests[1].additionalLevel, game.levels[0].quests[1].playerIndex) = ("Cellar", playerIndex)
+        );
+        Start("One");
+        CompleteQuest();
+        Start("One", quest: 1);
+        Assert.Equal(("Cellar", returnTo), (GameStatus.addLevel, GameStatus.currAddLevel));
+
+        CompleteQuest();
+        Assert.Equal(saved, Preferences.GetText("resumeAddLevel"));
     }
 
     [Theory]
@@ -137,5 +162,16 @@ public sealed class QuestChainTests : ManagerFixture
         Restart();
         Continue();
         Assert.True(Scenes.IsLoaded("Meadow"));
+    }
+
+    // The flower's removal is saved, stamped 2, when the second quest is done.
+    private void TakeTheFlowerDuringTheSecondQuest()
+    {
+        Boot();
+        Start("One");
+        CompleteQuest();
+        Find.Named("Flower")!.Destroy();
+        Settle();
+        CompleteQuest();
     }
 }

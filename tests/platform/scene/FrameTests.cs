@@ -54,6 +54,26 @@ public sealed class FrameTests : SceneFixture
     }
 
     [Fact]
+    public void ATinyTimeScaleReadsBackAndSlowsPhysicsAndTimersAlike()
+    {
+        var a = Make("a");
+        int steps = 0;
+        a.During["physics"] = () => steps++;
+        a.notesSteps = true;
+        Clock.TimeScale = 0.001f;
+        a.CallLater(() => a.Note("after10ms"), 0.01f);
+        a.CallLater(() => a.Note("after30ms"), 0.03f);
+
+        Step(frames: 1300);
+
+        Assert.Equal(0.001f, Clock.TimeScale);
+        Assert.Equal(1300 * Frame * 0.001f, Clock.Time, 6);
+        Assert.Equal(1, steps);
+        Assert.Contains("a.after10ms", Diary);
+        Assert.DoesNotContain("a.after30ms", Diary);
+    }
+
+    [Fact]
     public void ALongFrameIsCappedAndPhysicsSeesTheFixedStep()
     {
         var a = Make("a");
@@ -82,7 +102,7 @@ public sealed class FrameTests : SceneFixture
     }
 
     [Fact]
-    public void FocusIsReportedOnlyOnAChangeAndQuitFindsEverythingAlive()
+    public void FocusAndSuspensionAreReportedOnlyOnAChangeAndQuitFindsEverythingAlive()
     {
         var (a, b) = (Make("a"), Make("b"));
         a.During["quit"] = () => Assert.True(b.IsRunning);
@@ -93,8 +113,17 @@ public sealed class FrameTests : SceneFixture
         Step();
         World.Get<Machine>().HasFocus = false;
         Step();
+        World.Get<Machine>().IsSuspended = true;
+        Step();
+        World.Get<Machine>().IsSuspended = true;
+        Step();
+        World.Get<Machine>().IsSuspended = false;
+        Step();
         World.Dispose();
 
-        Assert.Equal("a.focusFalse b.focusFalse a.quit b.quit a.torn b.torn a.destroyed b.destroyed", Take());
+        Assert.Equal(
+            "a.focusFalse b.focusFalse a.suspendedTrue b.suspendedTrue a.suspendedFalse b.suspendedFalse a.quit b.quit a.torn b.torn a.destroyed b.destroyed",
+            Take()
+        );
     }
 }

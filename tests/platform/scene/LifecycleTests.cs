@@ -47,6 +47,25 @@ public sealed class LifecycleTests : SceneFixture
     }
 
     [Fact]
+    public void ALoadTakesAFrameAndReportsAtMostNineTenthsUntilItIsDone()
+    {
+        Define("Level", () => [Dormant("a")]);
+        var load = Scenes.Load("Level");
+        var seen = new List<float> { load.Progress };
+        while (!load.IsDone)
+        {
+            Step();
+            seen.Add(load.Progress);
+        }
+
+        Assert.True(seen.Count > 1);
+        Assert.Equal(0, seen[0]);
+        Assert.Equal(1, seen[^1]);
+        Assert.All(seen[..^1], progress => Assert.InRange(progress, 0, 0.9f));
+        Assert.Equal(0.9f, seen[^2]);
+    }
+
+    [Fact]
     public void AnInactiveObjectIsCreatedAtItsFirstActivationAndStartsOnce()
     {
         var holder = SceneObject.Create("holder");

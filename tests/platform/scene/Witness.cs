@@ -36,6 +36,8 @@ public class Witness : Component
 
     protected internal override void OnFocusChanged(bool hasFocus) => Note($"focus{hasFocus}");
 
+    protected internal override void OnSuspensionChanged(bool isSuspended) => Note($"suspended{isSuspended}");
+
     protected internal override void OnQuit() => Note("quit");
 
     private void NoteStep(string step)

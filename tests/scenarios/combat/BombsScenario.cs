@@ -18,6 +18,8 @@ public sealed class BombsScenario : CombatScenario
         WaitSeconds(1);
         Screenshot("defusing");
         Until(() => !ticking.Exists(), within: 4);
+        ExpectEqual(Hero.playerGUI.infoTextGUI!.Get<HudText>()!.Text, "Bomb deactivated");
+        ExpectEqual(HeroHealth, 100);
         UntilInControl();
         Expect(Hero.headLookControl!.targetTransform == lookTarget);
 

@@ -29,12 +29,21 @@ public sealed class DemolitionScenario : CombatScenario
         foreach (var member in CrewOf(truck))
             ShootUntilDead(member.Object);
 
-        Face(truck.Transform.Position);
+        var (place, wreck) = (truck.Transform.Position, receiver.deadReplacement!.Root.Name);
+        Face(place);
         Until(() => !truck.Exists(), within: 12);
         WaitSeconds(0.25f);
         Screenshot("truck-explodes");
         WaitSeconds(3);
         Screenshot("wreck");
+        Expect(
+            Find.Roots.Any(remains =>
+                remains.IsActive
+                && remains.Name.StartsWith(wreck)
+                && Vector3.Distance(remains.Transform.Position, place) < 3
+            ),
+            "a wreck where the truck stood"
+        );
         ExpectEqual(GameStatus.enemiesKilled, 3);
     }
 

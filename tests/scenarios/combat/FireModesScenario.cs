@@ -13,7 +13,9 @@ public sealed class FireModesScenario : CombatScenario
         AimAt(Named("ConcreteTarget"));
 
         ExpectEqual(ShotsInOnePull(gun, BurstMode.Single), 1);
+        ExpectHud(rounds: 29, clips: 3);
         ExpectEqual(ShotsInOnePull(gun, BurstMode.Burst), 3);
+        ExpectHud(rounds: 26, clips: 3);
         int sustained = ShotsInOnePull(gun, BurstMode.Auto);
         ExpectNear(sustained, 9, 1);
         ExpectHud(rounds: 26 - sustained, clips: 3);

@@ -15,7 +15,7 @@ public sealed class NewGameScenario : Scenario
 
         Choose("New Game");
         var menu = GameStatus.instance.mainMenu;
-        Until(() => IsShownBeginning("Loading level"));
+        Until(() => IsShownBeginning("Loading level") && !IsShownBeginning("Loading level 100%"));
         Expect(GameStatus.fade && menu.tips!.IsActive && menu.tipsGUI!.Text != "");
         Screenshot("loading");
         Until(() => IsShownBeginning("Loading level 100%"));

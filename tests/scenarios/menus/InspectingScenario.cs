@@ -7,7 +7,7 @@ public abstract class InspectingScenario : Scenario
     [
         (new(800, 600), true),
         (new(2560, 1080), false),
-        (new(1280, 720), true),
+        (new(1280, 720), false),
     ];
 
     protected override void Play()

@@ -8,6 +8,9 @@ internal static class ContactSheet
     private const int StripColumns = 6;
     private const int StripFrames = 12;
 
+    /// <summary>Metres from a joint to the outside of a limb, a head's crown or a boot's toe.</summary>
+    private const float FleshAroundJoints = 0.2f;
+
     /// <summary>The camera's headings: it sees the front and the back from a corner, then the side and the front squarely.</summary>
     private static readonly float[] Headings = [145, 325, 90, 180];
 
@@ -21,14 +24,33 @@ internal static class ContactSheet
     public static Texture Strip(Studio studio, SceneObject subject, AnimationClip clip)
     {
         studio.Host.Machine.ScreenSize = new(280, 380);
-        Bounds bounds = Studio.BoundsOf(subject);
-        return Grid([.. Enumerable.Range(0, StripFrames).Select(Frame)], StripColumns);
-
-        Texture Frame(int index)
+        float[] times = [.. Enumerable.Range(0, StripFrames).Select(index => clip.Length * index / (StripFrames - 1))];
+        // One frame for the whole strip, wide enough for every pose in it: a fall or a leap leaves the standing box.
+        Bounds bounds = times.Aggregate(Studio.BoundsOf(subject), (all, time) =>
         {
-            clip.Sample(subject, clip.Length * index / (StripFrames - 1));
+            clip.Sample(subject, time);
+            return all.Including(BonesOf(subject));
+        });
+        return Grid([.. times.Select(Frame)], StripColumns);
+
+        Texture Frame(float time)
+        {
+            clip.Sample(subject, time);
             return Portrait(studio, bounds, heading: 115);
         }
+    }
+
+    /// <summary>Where the skeleton's joints are now, with room for the flesh around them.</summary>
+    private static Bounds BonesOf(SceneObject subject)
+    {
+        Vector3[] joints =
+        [
+            .. subject.GetAllBelow<SkinnedMeshRenderer>().SelectMany(skin => skin.Bones).Select(bone => bone.Position),
+        ];
+        if (joints.Length == 0)
+            return Studio.BoundsOf(subject);
+        Bounds box = Bounds.Of(joints);
+        return new(box.Min - new Vector3(FleshAroundJoints), box.Max + new Vector3(FleshAroundJoints));
     }
 
     private static Texture Portrait(Studio studio, Bounds bounds, float heading)

@@ -49,6 +49,25 @@ public static class SaveKeys
     public const string Caves = "caves";
     public const string InHouse = "inHouse";
 
+    /// <summary>The keys that stand alone, with no slot or level before them.</summary>
+    public static readonly string[] Global =
+    [
+        ResumeLevelIndex,
+        ResumeQuestIndex,
+        ResumeQuestState,
+        ResumeQuestNumber,
+        ResumeLevelTask,
+        Build,
+        RunNumber,
+        SessionCounter,
+        NewGameCounter,
+        EndlessCounter,
+        NumberOfWeapons,
+        InventoryLength,
+        Record,
+        RotateScreen,
+    ];
+
     /// <summary>The slot with which a level starts in level-by-level play.</summary>
     public static string LevelSlot(int level) => $"{level}";
 

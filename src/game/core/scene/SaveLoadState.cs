@@ -9,8 +9,9 @@ public sealed class SaveLoadState : Component
     /// <summary>Its scene can be loaded again within the level, before any save.</summary>
     public bool placedOnAddLevel;
 
-    /// <summary>Set only once the object has been found to belong in the level.</summary>
-    private ConsumedKeys? keys;
+    /// <summary>The key of its removal; set only once the object has been found to belong in the level.</summary>
+    [Transient]
+    public string objectName = "";
 
     public void ResetState() => ConsumedKeys.Forget(Object.Name);
 
@@ -18,8 +19,8 @@ public sealed class SaveLoadState : Component
 
     protected override void OnDisabled()
     {
-        if (!IsTearingDown)
-            keys?.Queue();
+        if (!IsTearingDown && objectName != "")
+            ConsumedKeys.Named(objectName).Queue();
     }
 
     private Routine CheckState()
@@ -35,6 +36,6 @@ public sealed class SaveLoadState : Component
         )
             Spawner.Destroy(Object);
         else
-            keys = stored;
+            objectName = stored.StampKey;
     }
 }

@@ -45,7 +45,7 @@ public static class Stances
         .Step(Left, 0.16f, 0, 0.5f, pitch: -62, yaw: 22)
         .Step(Right, 0.2f, 0, 0.33f, pitch: -45, yaw: 35)
         .Arm(Left, -8, 35, 8)
-        .Arm(Right, -8, 75, 40, -85);
+        .Arm(Right, -8, 75, 40, 85);
 
     public static readonly Figure OnFace = Standing
         .Tilted(89)
