@@ -30,5 +30,7 @@ public sealed class YardScenario : TrialScenario
         var arm = Named("YardGate").Transform.FindBelow("Arm")!;
         Operate("YardSwitch");
         Until(() => IsShown("The yard gate is open.") && arm.LocalAngles.Z > 40, within: 3);
+        Face(arm.Position);
+        Screenshot("gate");
     }
 }
