@@ -25,6 +25,7 @@ public sealed class SweepScenario : TrialScenario
         var (drum, pack) = (Named("Drum"), Named("Pack").Get<EnemyRespawn>()!);
         WalkTo(-34, 18, until: () => pack.arr.Count > 0);
         Until(() => pack.arr.Count > 0);
+        Expect(pack.arr.TrueForAll(dog => dog.Get<Brain>()!.waypointsGroupName == "DrumRound"));
         pack.arr.ToList().ForEach(dog => ShootUntilDead(dog));
         Throughout(2, () => Manager.CurrentQuest!.questState == QuestState.Activated);
 

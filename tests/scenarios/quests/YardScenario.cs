@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>A bell rung with Action from beside it, a crane that a switch works and a pause stops, and the level's gate.</summary>
+/// <summary>A bell rung with Action from beside it, a crane that a switch works and a pause stops, and the level's gate, which the player is walked through.</summary>
 public sealed class YardScenario : TrialScenario
 {
     public override string Name => "quests/yard";
@@ -30,6 +30,8 @@ public sealed class YardScenario : TrialScenario
         var arm = Named("YardGate").Transform.FindBelow("Arm")!;
         Operate("YardSwitch");
         Until(() => IsShown("The yard gate is open.") && arm.LocalAngles.Z > 40, within: 3);
+        var beyond = Named("BeyondTheGate").Transform.Position;
+        Until(() => Vector3.Distance(HeroPosition, beyond) < 1.5f, within: 10);
         Face(arm.Position);
         Screenshot("gate");
     }
