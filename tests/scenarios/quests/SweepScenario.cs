@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>A giver wants the night and a recruit; a pack and a drum are destroyed, and the same giver takes the quest in.</summary>
+/// <summary>A giver wants a gun, the night and a recruit; a pack and a drum are destroyed, and the same giver takes the quest in.</summary>
 public sealed class SweepScenario : TrialScenario
 {
     private const int Shotgun = 9;
@@ -11,6 +11,8 @@ public sealed class SweepScenario : TrialScenario
     protected override void Play()
     {
         UntilInControl();
+        BeRefused($"To start the quest, get {Hero.weapons[Shotgun].weaponName} firstly");
+        WalkTo(-4, 1);
         WalkTo("ShotgunOnOffer", until: () => Hero.weapons[Shotgun].hasWeapon);
         BeRefused("Return here between 18:00 and 06:00");
         Operate("EveningSwitch");
