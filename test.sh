@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Installs what the tests lack, then runs the format check, the content check, the tests, the scenarios and a smoke run.
+# Installs what the tests lack, then runs the format check, the content check, the tests, the scenarios, smoke runs of the
+# real game on usual and odd machines, and kills of it while it saves.
 set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 cd "$root"
@@ -12,9 +13,10 @@ install_missing_packages() {
   local missing=() as_root=()
   command -v Xvfb >/dev/null || missing+=(xvfb)
   command -v xdotool >/dev/null || missing+=(xdotool)
+  command -v python3 >/dev/null || missing+=(python3)
   if command -v dpkg-query >/dev/null; then
     # SDL looks for the X extensions at run time, so no package brings them; without libxi6 it cannot capture the mouse.
-    for package in libgl1 libegl1 libgl1-mesa-dri libxi6 libxcursor1 libxrandr2 libxss1 libfontconfig1 fonts-dejavu-core; do
+    for package in libgl1 libegl1 libgl1-mesa-dri libxi6 libxcursor1 libxrandr2 libxss1 libfontconfig1 fonts-dejavu-core locales; do
       dpkg-query -W -f '${Status}' $package 2>/dev/null | grep -q 'ok installed' || missing+=($package)
     done
   fi
@@ -89,6 +91,8 @@ dotnet "$(assembly_of Kestrun.Art)"
 for project in tests/platform tests/game tests/desktop; do step $project run_tests $project; done
 step content workbench check --unused
 step smoke with_display tests/smoke.sh "$(assembly_of Kestrun.Desktop)"
+step odd-machines with_display tests/odd-machines.sh "$(assembly_of Kestrun.Desktop)"
+step kill-while-saving with_display tests/kill-while-saving.sh "$(assembly_of Kestrun.Desktop)" 10
 scenarios=$(workbench play --list)
 for scenario in $scenarios; do step "play/$scenario" workbench play "$scenario"; done
 wait

@@ -1,9 +1,12 @@
 #!/usr/bin/env bash
-# Starts the real game on the current display, gives it real keys and clicks, and quits it. Usage: smoke.sh GAME.dll
+# Starts the real game on the current display, gives it real keys and clicks, and quits it.
+# Usage: smoke.sh GAME.dll [DATA_FOLDER]. Without a data folder it keeps its saves in a new one of its own.
 set -euo pipefail
 folder=$(mktemp -d)
+data=${2:-$folder/data}
+touch "$folder/started"
 # Without --foreground, timeout would pass a signal on twice, and the second one ends the game on the spot.
-ALSOFT_DRIVERS=null timeout --foreground --kill-after=60 300 dotnet "$1" --size 800x600 --data "$folder/data" >"$folder/log" 2>&1 &
+ALSOFT_DRIVERS=null timeout --foreground --kill-after=60 300 dotnet "$1" --size 800x600 --data "$data" >"$folder/log" 2>&1 &
 game=$!
 trap 'kill $game 2>/dev/null || true; cat "$folder/log"; rm -rf "$folder"' EXIT
 
@@ -17,8 +20,9 @@ until window=$(xdotool search --onlyvisible --name '^Kestrun$'); do
   sleep 0.2
 done
 
-# The window shows while the shaders still compile. The first save tells that frames are running.
-until [ -f "$folder/data/preferences.json" ]; do
+# The window shows while the shaders still compile. The first save, or the complaint that there can be none, tells that
+# frames are running.
+until [ "$data/preferences.json" -nt "$folder/started" ] || grep -q 'cannot be saved' "$folder/log"; do
   kill -0 $game 2>/dev/null || fail "the game ended before its first frame"
   sleep 0.2
 done

@@ -32,7 +32,19 @@ public sealed partial class SceneObject : SceneThing
         }
     } = NoTag;
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            foreach (var component in Components)
+                (component as Collider)?.RefileLater();
+        }
+    }
 
     /// <summary>The scene that holds the object; null while it is dormant: being built, or part of a template.</summary>
     public Scene? Scene => Transform.Root.Object.SceneOfRoot;

@@ -140,6 +140,30 @@ public sealed class BrainTests : PeopleFixture
     }
 
     [Fact]
+    public void TheTargetIsTheNearestThatCanBeSeenPastAnyNearerThatAreHidden()
+    {
+        var raider = Place<EnemyAI>("raider");
+        var wall = SceneObject.Create("Post");
+        wall.Transform.Position = Middle + new Vector3(0, 0, 2);
+        wall.Add<BoxCollider>(box => box.Size = new(1.5f, 6, 0.2f));
+        FriendlyAI Farmer(Vector3 place)
+        {
+            var farmer = Place<FriendlyAI>("farmer", place);
+            farmer.Enabled = false;
+            return farmer;
+        }
+
+        Farmer(new(0, 0, 4));
+        var seen = Farmer(new(3, 0, 7));
+        var farther = Farmer(new(-5, 0, 10));
+        Host.Step();
+        Assert.Same(seen.lookFrom.Object, raider.FindClosest());
+
+        seen.Object.IsActive = false;
+        Assert.Same(farther.lookFrom.Object, raider.FindClosest());
+    }
+
+    [Fact]
     public void ACowardRunsFromWhatItSees()
     {
         var coward = Place<EnemyAI>("raider-coward");

@@ -42,6 +42,22 @@ public sealed class InputTests : SceneFixture
         Assert.Equal((0f, 0f), (Input.Axis("Horizontal"), Input.Axis("Mouse X")));
     }
 
+    [Fact]
+    public void AGamepadPulledOutLetsGoOfItsButtonsAndSticksButNotOfTheKeyboard()
+    {
+        devices.SetKey("w", isDown: true);
+        devices.SetKey(Keys.PadLeftTrigger, isDown: true);
+        devices.SetStick(Analog.LeftStickX, 1);
+        devices.SetStick(Analog.RightStickY, -1);
+        Step();
+        Assert.True(Input.IsKeyHeld(Keys.PadLeftTrigger) && Input.RawAxis("Horizontal2") == 1);
+
+        devices.ReleaseGamepad();
+        Step();
+        Assert.True(Input.WasKeyReleased(Keys.PadLeftTrigger) && Input.IsKeyHeld("w"));
+        Assert.Equal((0f, 0f), (Input.RawAxis("Horizontal2"), Input.RawAxis("Vertical3")));
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(144)]

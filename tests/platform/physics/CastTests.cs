@@ -60,6 +60,13 @@ public sealed class CastTests : PhysicsFixture
         Assert.False(Physics.Raycast(default, Vector3.Forward, out _, mask: LayerMask.None));
         Assert.False(Physics.Raycast(default, Vector3.Zero, out _));
 
+        // A collider that changes layer after it was first cast against answers to its new layer's masks.
+        wall.Object.Layer = Enemy;
+        Assert.False(Physics.CastLine(default, new(0, 0, 20), out _, mask: 1));
+        Assert.True(Physics.CastLine(new(0, 0, 7), new(0, 0, 20), out hit, mask: LayerMask.Only(Enemy)));
+        Assert.Same(wall, hit.Collider);
+        wall.Object.Layer = 0;
+
         limb.Transform.SetParent(null);
         Assert.Null(limb.Body);
         limb.Enabled = false;

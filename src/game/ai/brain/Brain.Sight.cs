@@ -7,6 +7,9 @@ public abstract partial class Brain
 {
     protected bool inFront;
 
+    /// <summary>Those that <see cref="FindClosest"/> weighs, and how far each is, squared.</summary>
+    private readonly List<(SceneObject Thing, float Squared)> candidates = [];
+
     /// <summary>Metres that it sees ahead. Its reports carry as far.</summary>
     protected abstract float SightRange { get; }
 
@@ -25,26 +28,36 @@ public abstract partial class Brain
         && Physics.CastLine(lookFrom.Position, target.Position, out var hit, SightMask(target))
         && hit.Object == target.Object;
 
-    /// <summary>The nearest of the other side that it sees.</summary>
+    /// <summary>The nearest of the other side that it sees; of those as near, the one met first.</summary>
     public SceneObject? FindClosest()
     {
-        SceneObject? closest = null;
-        var least = float.PositiveInfinity;
+        // In a crowd most of the other side is out of sight, and a line of sight costs far more than a distance. So the
+        // lines are cast nearest first, and the first one that arrives ends the search.
+        candidates.Clear();
         if (!HuntsEnemies && CurrentPlayer is { } player)
-            Consider(player.playerObject);
+            candidates.Add((player.playerObject, DistanceSquaredTo(player.playerObject)));
         foreach (var candidate in Find.AllTagged(HuntsEnemies ? Tags.Enemy : Tags.Friend))
-            Consider(candidate);
-        return closest;
+            candidates.Add((candidate, DistanceSquaredTo(candidate)));
 
-        void Consider(SceneObject candidate)
+        for (var left = candidates.Count; left > 0; left--)
         {
-            var squared = Vector3.DistanceSquared(candidate.Transform.Position, Transform.Position);
-            if (squared >= least)
-                return;
-            if (CanSeeTarget(candidate.Transform, IsInFront(candidate.Transform) ? SightRange : BackSightRange))
-                (closest, least) = (candidate, squared);
+            var nearest = 0;
+            for (var i = 1; i < candidates.Count; i++)
+                if (candidates[i].Squared < candidates[nearest].Squared)
+                    nearest = i;
+
+            var (closest, squared) = candidates[nearest];
+            if (squared == float.PositiveInfinity)
+                break;
+            if (CanSeeTarget(closest.Transform, IsInFront(closest.Transform) ? SightRange : BackSightRange))
+                return closest;
+            candidates[nearest] = (closest, float.PositiveInfinity);
         }
+        return null;
     }
+
+    private float DistanceSquaredTo(SceneObject thing) =>
+        Vector3.DistanceSquared(thing.Transform.Position, Transform.Position);
 
     protected static bool IsPresent([NotNullWhen(true)] Transform? thing) =>
         thing.Exists() && thing.Object.IsActiveInHierarchy;

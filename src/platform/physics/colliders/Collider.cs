@@ -131,6 +131,9 @@ public abstract class Collider : Component
 
     private void MarkStale() => physics?.Colliders.MarkStale(this);
 
+    /// <summary>Its object changed layer, and casts find colliders by layer.</summary>
+    internal void RefileLater() => MarkStale();
+
     internal Geometry? CurrentGeometry()
     {
         if (Filing is not { IsEnabled: true, IsStale: false })

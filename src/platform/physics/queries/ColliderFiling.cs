@@ -4,7 +4,10 @@ namespace Kestrun.Platform;
 internal sealed class ColliderFiling(Collider collider)
 {
     public readonly TreeLeaf<Collider> Leaf = new(collider);
-    public SearchTree<Collider>? Tree;
+    public LayeredTree? Tree;
+
+    /// <summary>The slot of the layer under which it is filed in <see cref="Tree"/>.</summary>
+    public int Slot;
     public bool IsEnabled;
     public bool IsStale;
     public bool HasChanged;

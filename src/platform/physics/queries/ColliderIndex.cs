@@ -11,9 +11,9 @@ internal sealed class ColliderIndex
     private readonly List<Collider> stale = [];
     private readonly List<Collider> changed = [];
 
-    public SearchTree<Collider> Solids { get; } = new();
+    public LayeredTree Solids { get; } = new();
 
-    public SearchTree<Collider> Triggers { get; } = new();
+    public LayeredTree Triggers { get; } = new();
 
     public void Add(Collider collider)
     {
@@ -67,7 +67,7 @@ internal sealed class ColliderIndex
 
     private static void Unfile(ColliderFiling filing)
     {
-        filing.Tree?.Remove(filing.Leaf);
+        filing.Tree?.Remove(filing.Leaf, filing.Slot);
         filing.Tree = null;
     }
 
@@ -82,17 +82,18 @@ internal sealed class ColliderIndex
 
         var box = collider.Geometry.Box;
         var tree = collider.IsTrigger ? Triggers : Solids;
-        if (tree != filing.Tree)
+        var slot = LayeredTree.SlotOf(collider.Object.Layer);
+        if (tree != filing.Tree || slot != filing.Slot)
         {
             Unfile(filing);
             filing.Leaf.WorldBoundingBox = box;
-            filing.Tree = tree;
-            tree.Add(filing.Leaf);
+            (filing.Tree, filing.Slot) = (tree, slot);
+            tree.Add(filing.Leaf, slot);
         }
         else if (!JBoundingBox.Contains(filing.Leaf.WorldBoundingBox, box))
         {
             filing.Leaf.WorldBoundingBox = box.Grown(MovingRoom);
-            tree.Update(filing.Leaf);
+            tree.Update(filing.Leaf, slot);
         }
 
         if (!filing.HasChanged)

@@ -89,9 +89,9 @@ internal sealed class Queries(ColliderIndex index)
 
         index.CatchUp();
         var search = new RaySearch(origin, direction, filter, all);
-        index.Solids.Trace(origin, direction, ref reach, ref search);
+        index.Solids.Trace(origin, direction, ref reach, ref search, filter.Mask);
         if (filter.HitTriggers)
-            index.Triggers.Trace(origin, direction, ref reach, ref search);
+            index.Triggers.Trace(origin, direction, ref reach, ref search, filter.Mask);
         return search.Nearest;
     }
 
@@ -99,9 +99,9 @@ internal sealed class Queries(ColliderIndex index)
     {
         index.CatchUp();
         nearby.Clear();
-        index.Solids.Find(region, nearby);
+        index.Solids.Find(region, nearby, filter.Mask);
         if (filter.HitTriggers)
-            index.Triggers.Find(region, nearby);
+            index.Triggers.Find(region, nearby, filter.Mask);
         return nearby;
     }
 
