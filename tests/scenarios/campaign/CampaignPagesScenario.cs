@@ -2,7 +2,7 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// Leafs through the campaign's own pages in every language, with saves that have reached the last level: its start menu,
-/// its level list, a level's loading screen and its pause menu.
+/// its level list, a level's loading screen, its task line and its pause menu.
 /// </summary>
 public sealed class CampaignPagesScenario : InspectingScenario
 {
@@ -27,18 +27,25 @@ public sealed class CampaignPagesScenario : InspectingScenario
 
         ChooseAfter(second.levelDescription);
         Until(() => GameStatus.isLoaded);
-        foreach (var (size, _) in Screens)
-        {
-            Screen.SetMode(size, fullScreen: false);
-            WaitFrames(2);
-            Screenshot($"{size.Width}-{Localization.CurrentLanguage}-loading");
-        }
+        Picture("loading");
         UntilLevel(second.level);
         UntilInControl();
+        Picture("task");
         Tap(Buttons.Cancel);
         Inspect("pause");
         Choose("Main Menu");
         UntilStartMenu();
         Until(() => IsShown("Load Game") && !GameStatus.fade);
+    }
+
+    /// <summary>Pictures the screen as it is at each size, for a page that has no menu to inspect.</summary>
+    private void Picture(string subject)
+    {
+        foreach (var (size, _) in Screens)
+        {
+            Screen.SetMode(size, fullScreen: false);
+            WaitFrames(2);
+            Screenshot($"{size.Width}-{Localization.CurrentLanguage}-{subject}");
+        }
     }
 }
