@@ -63,6 +63,40 @@ public sealed class CarEntryTests : IDisposable
     }
 
     [Fact]
+    public void GettingIntoACarEndsAnotherCarsHoldOnThePlayer()
+    {
+        var other = Find.Named("Saloon")!.Get<VehicleControl>()!;
+        var touches = other.Get<CarCollisions>()!;
+        other.activeControl = true;
+
+        // The player lies under the other car, a touch that no contact will end once the player sits elsewhere.
+        touches.colls.Add(new Colls(player.Transform, Vector3.Zero, Vector3.Zero, Vector3.Up, isPlayer: true));
+        float health = player.playerHealth.hitPoints;
+        entry.Run(entry.GetIn(true));
+        host.Step(180);
+
+        Assert.True(LevelStatus.vehicle);
+        Assert.Empty(touches.colls);
+        Assert.Equal(health, player.playerHealth.hitPoints);
+    }
+
+    [Fact]
+    public void ACarDrivenOutToSeaStopsAtTheRimOfTheWorld()
+    {
+        entry.Run(entry.GetIn(true));
+        host.Step(120);
+        var car = entry.carScript.Transform;
+        car.SetPose(new Vector3(150, 3, 0), Quaternion.FromAngles(0, 90, 0));
+        entry.carScript.myRigidbody.Velocity = new Vector3(30, 0, 0);
+
+        host.Devices.SetKey("w", true);
+        host.Step(300);
+
+        Assert.InRange(car.Position.X, 170, 190);
+        Assert.True(car.Position.Y > -10);
+    }
+
+    [Fact]
     public void APinchZoomsTheOrbitAndTheAlternativeStickSteers()
     {
         GameStatus.onScreenControls = GameStatus.carAltControls = true;

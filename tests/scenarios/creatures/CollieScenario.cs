@@ -12,8 +12,9 @@ public sealed class CollieScenario : CreaturesScenario
         WalkTo(8, 6);
         Until(() => spawner.arr.Count == 1, within: 3);
         var collie = spawner.arr[0].Get<AnimalAI>()!;
-        Until(() => DistanceTo(collie) < 3.1f && collie.Body.velocityMagnitude < 0.1f, within: 10);
-        Expect(collie.Body.au!.IsPlaying, "a greeting");
+        Until(() => IsHeard(collie.playerDetectionSound), within: 10);
+        Expect(DistanceTo(collie) < 3.5f, "the greeting where the collie stops");
+        Until(() => collie.Body.velocityMagnitude < 0.1f, within: 2);
         Face(collie.lookFrom.Position);
         Screenshot("greeting");
 

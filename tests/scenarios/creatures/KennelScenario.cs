@@ -17,7 +17,7 @@ public sealed class KennelScenario : CreaturesScenario
         var dogs = kennel.arr.ConvertAll(dog => dog.Get<AnimalAI>()!);
         WaitSeconds(0.3f);
         Screenshot("arrival");
-        Until(() => dogs.Exists(dog => dog.wasDetected && dog.Body.au!.IsPlaying), within: 10);
+        Until(() => dogs.Exists(dog => dog.wasDetected && IsHeard(dog.growlSound)), within: 10);
 
         Until(() => dogs.Exists(dog => dog.attack && dog.Body.cm!.IsJumping()), within: 15);
         WaitSeconds(0.2f);

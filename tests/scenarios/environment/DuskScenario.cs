@@ -10,6 +10,7 @@ public sealed class DuskScenario : EnvironmentScenario
         WaitSeconds(2);
         var (sun, lamp) = (Sky.sunDirectLight.Get<Light>()!, Named("Lamp").GetBelow<Light>()!);
         float fogByDay = Atmosphere.Current.FogColor.Brightness;
+        float skyByDay = SkyBrightness;
         Expect(sun.Enabled && IsHeard(Ambience.daySoundsSource) && !IsHeard(Ambience.nightSoundsSource));
         Screenshot("afternoon");
 
@@ -27,6 +28,7 @@ public sealed class DuskScenario : EnvironmentScenario
         ExpectEqual(Sky.GetTime(-1, showSeconds: false), "19:12");
         Until(() => lamp.Enabled && Sky.nightLightsRoot!.IsActive, within: 1.1f);
         Expect(Atmosphere.Current.FogColor.Brightness < fogByDay / 2);
+        Expect(SkyBrightness < skyByDay / 2, $"the sky at {SkyBrightness} to be darker than by day at {skyByDay}");
         Expect(IsHeard(Ambience.nightSoundsSource) && !IsHeard(Ambience.daySoundsSource));
         Screenshot("night");
 
@@ -37,4 +39,6 @@ public sealed class DuskScenario : EnvironmentScenario
         Expect(!left.Enabled && right.Enabled);
         Screenshot("switched-lamp");
     }
+
+    private static float SkyBrightness => Sky.clearSkyMesh.Get<Renderer>()!.Material!.Color.Brightness;
 }

@@ -15,10 +15,6 @@ public abstract class EnvironmentScenario : Scenario
 
     protected static bool IsHeard(AudioSource? source) => source is { IsPlaying: true, Volume: > 0.05f };
 
-    /// <summary>Whether one of the clips is in the mix that goes to the speakers.</summary>
-    protected static bool IsHeard(List<AudioClip> clips) =>
-        AudioSystem.Current.ListVoices().Voices.Any(voice => clips.Contains(voice.Clip!));
-
     protected static int CountActive(string name) =>
         Find.All<TimedObjectDestructor>().Count(effect => effect.Object.Name.StartsWith(name));
 }

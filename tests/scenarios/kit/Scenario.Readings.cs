@@ -11,4 +11,8 @@ public abstract partial class Scenario
     protected static HudText InfoLine => Hero.playerGUI.infoTextGUI!;
 
     protected static MobileSkySystem Sky => LevelStatus.skySystem!;
+
+    /// <summary>Whether one of the clips is in the mix that goes to the speakers.</summary>
+    protected static bool IsHeard(List<AudioClip> clips) =>
+        AudioSystem.Current.ListVoices().Voices.Any(voice => clips.Contains(voice.Clip!));
 }

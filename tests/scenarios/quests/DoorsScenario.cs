@@ -11,7 +11,7 @@ public sealed class DoorsScenario : TrialScenario
         EnterCottage();
 
         WalkStraightTo(new Vector3(18, 2, -9));
-        Until(() => Named("CottageDoor").Get<Doors>()!.closed && !Sky.soundsScript!.inHouse);
+        Until(() => Named("CottageDoor").Get<Doors>()!.closed && !Sky.soundsScript!.inHouse && LevelStatus.aiZone == 1);
         RaiseGate();
         PowerGate();
     }
@@ -32,7 +32,7 @@ public sealed class DoorsScenario : TrialScenario
         Screenshot("open");
 
         WalkStraightTo(new Vector3(18, 2, -15.8f), near: 0.4f);
-        Until(() => door.closed && Sky.soundsScript!.inHouse);
+        Until(() => door.closed && Sky.soundsScript!.inHouse && LevelStatus.aiZone == 5);
     }
 
     private void PowerGate()

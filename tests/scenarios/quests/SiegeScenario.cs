@@ -25,7 +25,7 @@ public sealed class SiegeScenario : TrialScenario
 
         while (Find.All<EnemyAI>().Find(raider => !raider.Get<CharacterDamage>()!.isDead) is { } raider)
             ShootUntilDead(raider.Object);
-        Until(() => !siege.busy && !orb.Exists(), within: 15);
+        Until(() => !siege.busy && !orb.Exists() && IsShown("Quest completed"), within: 15);
         ExpectEqual(LevelStatus.aiZone, 1);
     }
 }

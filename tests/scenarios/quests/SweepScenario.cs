@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>A giver wants the night and a recruit; a pack and a drum are destroyed, and the same giver takes the quest in.</summary>
+/// <summary>A giver wants a gun, the night and a recruit; a pack and a drum are destroyed, and the same giver takes the quest in.</summary>
 public sealed class SweepScenario : TrialScenario
 {
     private const int Shotgun = 9;
@@ -11,6 +11,8 @@ public sealed class SweepScenario : TrialScenario
     protected override void Play()
     {
         UntilInControl();
+        BeRefused($"To start the quest, get {Hero.weapons[Shotgun].weaponName} firstly");
+        WalkTo(-4, 1);
         WalkTo("ShotgunOnOffer", until: () => Hero.weapons[Shotgun].hasWeapon);
         BeRefused("Return here between 18:00 and 06:00");
         Operate("EveningSwitch");
@@ -25,6 +27,7 @@ public sealed class SweepScenario : TrialScenario
         var (drum, pack) = (Named("Drum"), Named("Pack").Get<EnemyRespawn>()!);
         WalkTo(-34, 18, until: () => pack.arr.Count > 0);
         Until(() => pack.arr.Count > 0);
+        Expect(pack.arr.TrueForAll(dog => dog.Get<Brain>()!.waypointsGroupName == "DrumRound"));
         pack.arr.ToList().ForEach(dog => ShootUntilDead(dog));
         Throughout(2, () => Manager.CurrentQuest!.questState == QuestState.Activated);
 

@@ -51,6 +51,9 @@ internal sealed class RenderBenchmark : IBenchmark
     {
         using var studio = new Studio(quality);
         studio.Stage("Saltmarsh");
+
+        // The level, not the place, brings the sea.
+        Assets.Load<Template>("templates/nature/Sea.yaml").Instantiate(Vector3.Zero, Quaternion.Identity);
         for (int i = 0; i < People; i++)
             AddWalker(new(i % 4 * 2 - 3, 0, -45 + i * 1.7f), heading: i * 70);
         studio.Aim(Eye, Square);

@@ -30,9 +30,11 @@ internal sealed class Studio : IDisposable
 
     public static void SetTimeOfDay(float time) => Find.AtPath(SkyPath)?.Send("SetTime", time);
 
+    // An emitter is no part of the outline, and an idle one claims metres of room around itself.
     public static Bounds BoundsOf(SceneObject subject) =>
         subject
             .GetAllBelow<Renderer>()
+            .Where(static renderer => renderer is not ParticleEmitter)
             .Select(renderer =>
                 renderer is SkinnedMeshRenderer { Mesh: { } mesh }
                     ? mesh.Bounds.Transformed(renderer.Transform.Matrix)

@@ -334,8 +334,9 @@ public sealed class BeastClips(Anatomy anatomy)
             : AllFeet(
                 new Beast
                 {
-                    Shift = V(toward * 0.5f, -0.74f, 0),
-                    Body = V(0, 0, -toward * 86),
+                    // A hit from the front or the back also slews it round as it goes down, so no two sides fall alike.
+                    Shift = V(toward * 0.5f, -0.74f, side.Push.Z * 0.3f),
+                    Body = V(0, side.Push.Z * 32, -toward * 86),
                     Neck = V(25, toward * 12, 0),
                     Limp = 1,
                 },

@@ -2,7 +2,10 @@ using static Kestrun.Art.Anatomy;
 
 namespace Kestrun.Art;
 
-/// <summary>One build of dog in three coats: the raiders' guard dog, the island's collie, and the infected stray.</summary>
+/// <summary>
+/// One frame of dog in three builds: the raiders' guard dog, the island's collie with its plumed tail, ruff and tipped
+/// ears, and the infected stray with its growths.
+/// </summary>
 public static class Dog
 {
     private static readonly Leg Fore = new(
@@ -37,7 +40,7 @@ public static class Dog
         Tail = V(0, 0.6f, -0.38f),
         Legs = [Fore, Hind],
         Walk = new(Speed: 2.5f, Period: 0.48f, Duty: 0.36f, Lift: 0.09f),
-        Run = new(Speed: 5, Period: 0.42f, Duty: 0.21f, Lift: 0.15f) { Bounds = true },
+        Run = new(Speed: 5.6f, Period: 0.4f, Duty: 0.21f, Lift: 0.15f) { Bounds = true },
     };
 
     public static Shape Guard() =>
@@ -46,7 +49,10 @@ public static class Dog
         + Collar(SignalRed);
 
     public static Shape Collie() =>
-        Coated(Charcoal * 1.4f, back: Charcoal * 1.3f, front: Chalk, muzzle: Chalk) + Eyes(Timber) + Collar(SeaTeal);
+        Coated(Charcoal * 1.4f, back: Charcoal * 1.3f, front: Chalk, muzzle: Chalk, rough: true)
+        + Ruff(Chalk)
+        + Eyes(Timber)
+        + Collar(SeaTeal);
 
     public static Shape Infected() =>
         [
@@ -60,7 +66,7 @@ public static class Dog
             ),
         ];
 
-    private static Shape Coated(Paint coat, Paint back, Paint front, Paint muzzle)
+    private static Shape Coated(Paint coat, Paint back, Paint front, Paint muzzle, bool rough = false)
     {
         var trunk = Lengthwise(
             Slice(-0.41f, 0.59f, 0.48f, 0.055f),
@@ -72,13 +78,15 @@ public static class Dog
         );
         var neck = Tube(8, (V(0, 0.53f, 0.24f), 0.13f), (V(0, 0.65f, 0.36f), 0.112f), (V(0, 0.77f, 0.46f), 0.075f))
             .Scaled(0.9f, 1, 1);
-        var tail = Tube(
-            5,
-            (V(0, 0.6f, -0.36f), 0.028f),
-            (V(0, 0.54f, -0.5f), 0.045f),
-            (V(0, 0.43f, -0.61f), 0.048f),
-            (V(0, 0.38f, -0.76f), 0.004f)
-        );
+        var tail = rough
+            ? Plume()
+            : Tube(
+                5,
+                (V(0, 0.6f, -0.36f), 0.028f),
+                (V(0, 0.54f, -0.5f), 0.045f),
+                (V(0, 0.43f, -0.61f), 0.048f),
+                (V(0, 0.38f, -0.76f), 0.004f)
+            );
         var fore = Tube(
             6,
             (V(0.075f, 0.58f, 0.24f), 0.05f),
@@ -113,14 +121,34 @@ public static class Dog
             Frame.Skin.Rigid(tail.Painted(back).PaintedWhere(face => face.Centre.Z < -0.63f, front), "Tail"),
             Frame.OnLegs(Fore, Socked(fore, 0.24f)),
             Frame.OnLegs(Hind, Socked(hind, -0.345f)),
-            Head(coat, back, muzzle),
+            Head(coat, back, muzzle, rough),
         ];
     }
+
+    /// <summary>A full brush carried low, with the tip turned up.</summary>
+    private static Shape Plume() =>
+        Tube(
+            7,
+            (V(0, 0.6f, -0.36f), 0.035f),
+            (V(0, 0.52f, -0.47f), 0.07f),
+            (V(0, 0.4f, -0.55f), 0.085f),
+            (V(0, 0.29f, -0.62f), 0.075f),
+            (V(0, 0.25f, -0.72f), 0.05f),
+            (V(0, 0.29f, -0.81f), 0.008f)
+        );
+
+    /// <summary>The mane of long hair over the throat and chest.</summary>
+    private static Shape Ruff(Paint paint) =>
+        Frame.OnNeck(
+            Tube(8, (V(0, 0.5f, 0.26f), 0.11f), (V(0, 0.58f, 0.31f), 0.16f), (V(0, 0.68f, 0.37f), 0.12f))
+                .Scaled(1.05f, 1, 1)
+                .Painted(paint)
+        );
 
     private static Shape Paw(float z) =>
         Section.Stack(Section.Slim, new(0, 0.036f, 0.065f, 0.03f), new(0.045f, 0.03f, 0.045f, 0.028f)).At(0.087f, 0, z);
 
-    private static Shape Head(Paint coat, Paint ears, Paint muzzle)
+    private static Shape Head(Paint coat, Paint ears, Paint muzzle, bool tipped)
     {
         var skull = Lengthwise(
             Slice(0.39f, 0.82f, 0.72f, 0.05f),
@@ -129,10 +157,19 @@ public static class Dog
             Slice(0.585f, 0.79f, 0.72f, 0.043f),
             Slice(0.69f, 0.772f, 0.722f, 0.03f)
         );
-        var ear = Lathe(4, (0.043f, 0), (0.034f, 0.06f), (0, 0.14f))
-            .Scaled(1.1f, 1, 0.55f)
-            .Turned(yaw: 20, roll: -14)
-            .At(0.05f, 0.82f, 0.445f);
+        var ear = tipped
+            ? Lathe(4, (0.043f, 0), (0.036f, 0.06f))
+                .Scaled(1.1f, 1, 0.55f)
+                .Turned(yaw: 20, roll: -24)
+                .At(0.05f, 0.82f, 0.445f)
+                + Lathe(4, (0.036f, 0), (0, 0.07f))
+                    .Scaled(1.1f, 1, 0.55f)
+                    .Turned(pitch: 80, roll: -30)
+                    .At(0.075f, 0.875f, 0.445f)
+            : Lathe(4, (0.043f, 0), (0.034f, 0.06f), (0, 0.14f))
+                .Scaled(1.1f, 1, 0.55f)
+                .Turned(yaw: 20, roll: -14)
+                .At(0.05f, 0.82f, 0.445f);
         var fang = Lathe(3, (0, -0.024f), (0.008f, 0)).At(0.023f, 0.726f, 0.665f).Painted(Chalk);
         var jaw = Lengthwise(Slice(0.48f, 0.725f, 0.675f, 0.05f), Slice(0.67f, 0.72f, 0.696f, 0.022f));
         Shape head =

@@ -30,6 +30,8 @@ public sealed class AmbienceSounds() : SoundRecipe("sounds/ambience")
                 + Bed(Synth.Rumble(Length + Overlap, 700)) * 0.4f
                 + Over(5, () => Synth.Chime(0.12f, 0.04f, 93, 88)) * 0.1f
         );
+        // The open air that the ear hears above water, wherever it is: soft enough to sit under a house's roof too.
+        Write("air", 0.12f, Bed(Synth.Hiss(Length + Overlap).BandPass(1800, 0.7f).Levelled(0.6f)) + Wind(900) * 0.3f);
         Write(
             "underwater",
             0.35f,

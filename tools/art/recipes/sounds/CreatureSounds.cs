@@ -5,6 +5,14 @@ public sealed class CreatureSounds() : SoundRecipe("sounds/creatures")
     protected override void Compose()
     {
         Dog("dog", new Throat(Synth, 260, Size: 0.9f, Rasp: 0.5f));
+        var collie = new Throat(Synth, 340, Size: 0.78f, Rasp: 0.25f);
+        Dog("collie", collie);
+        Write(
+            "collie-greeting",
+            0.5f,
+            (collie with { Rasp = 0.1f }).Call("eeo", 0.5f, 2.1f, 2.7f, 3.3f, 2.9f).Trembling(9, 0.4f)
+                + (collie with { Rasp = 0.1f }).Call("ia", 0.14f, 3.4f, 3.8f).Delayed(0.6f)
+        );
         Dog("infected-dog", new Throat(Synth, 170, Size: 1.15f, Rasp: 0.9f));
         Monster("crawler", new Throat(Synth, 480, Size: 0.6f, Rasp: 0.8f), length: 0.6f);
         Monster("spitter", new Throat(Synth, 140, Size: 0.9f, Rasp: 0.9f), length: 0.9f);
