@@ -19,6 +19,19 @@ public sealed class LevelRuleTests : ContentRuleTest
         $"[{Director}, {{ name: Rest, position: [0, 0.2, 0], components: {{ Respawn: }} }}]",
         "Rest is inside /Wall"
     )]
+    [InlineData(
+        $"[{Director}, {{ name: Shells, position: [0.5, 0.2, 0], components: {{ Pickup: }} }}]",
+        "Shells is inside /Wall"
+    )]
+    [InlineData(
+        "[{ components: { QuestStatus: { questGoal: Goal } } }, { name: Goal, position: [0, 0.5, 0.5] }]",
+        "Goal is inside /Wall"
+    )]
+    [InlineData(
+        $"[{Director}, {{ name: Den, position: [20, -12, 0], components: {{ Respawn: }} }}]",
+        "Den is under the ground"
+    )]
+    [InlineData("[{ components: { QuestStatus: { questNameToShow: Nowhere } } }]", "\"Nowhere\" is in no phrase book")]
     public void ALevelIsCheckedAcrossItsScenes(string questObjects, string? fault)
     {
         Write(
@@ -27,7 +40,8 @@ public sealed class LevelRuleTests : ContentRuleTest
         );
         Write(
             "scenes/Main.yaml",
-            "objects: [{ name: Coin, components: { SaveLoadState: } }, { name: Wall, components: { BoxCollider: { size: [2, 2, 2] } } }]"
+            "objects: [{ name: Coin, components: { SaveLoadState: } }, { name: Wall, components: { BoxCollider: { size: [2, 2, 2] } } },"
+                + " { name: Ground, position: [0, -10, 0], components: { Terrain: } }]"
         );
         Write("scenes/Quest.yaml", $"objects: {questObjects}");
 
@@ -37,5 +51,30 @@ public sealed class LevelRuleTests : ContentRuleTest
             Assert.DoesNotContain(errors, error => error.Contains("Quest"));
         else
             Assert.Contains(errors, error => error.Contains(fault));
+    }
+
+    [Theory]
+    [InlineData("[{ level: Quest }, {}]", "a quest has no scene")]
+    [InlineData("[{ level: Quest }, { level: Elsewhere }]", "there is no scene named Elsewhere")]
+    // Without its Russian text the phrase book is refused, and so the phrase is found in none.
+    [InlineData("[{ level: Quest }]", "the phrase \"Stay\"")]
+    public void TheLevelListAndThePhraseBooksAreChecked(string quests, string fault)
+    {
+        Write(ContentSettings.File, "{ layers: [Default], languages: settings/languages.yaml }");
+        Write(
+            "settings/languages.yaml",
+            "{ languages: [{ name: English, code: en }, { name: German, code: de }, { name: Russian, code: ru }],"
+                + " books: [text/quest.yaml] }"
+        );
+        var russian = fault.Contains("Stay") ? "" : ", ru: Стой";
+        Write("text/quest.yaml", $"phrases: {{ Stay: {{ de: Bleib{russian} }} }}");
+        Write(
+            "scenes/Boot.yaml",
+            $"objects: [{{ components: {{ GameStatus: {{ levels: [{{ level: Main, quests: {quests} }}] }} }} }}]"
+        );
+        Write("scenes/Main.yaml", "objects: []");
+        Write("scenes/Quest.yaml", "objects: [{ components: { QuestStatus: { questNameToShow: Stay } } }]");
+
+        Assert.Contains(Errors(), error => error.Contains(fault));
     }
 }

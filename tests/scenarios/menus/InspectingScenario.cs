@@ -3,7 +3,7 @@ namespace Kestrun.Scenarios;
 /// <summary>Plays from a start menu once in every language, and looks at pages on a small, a common and a wide screen.</summary>
 public abstract class InspectingScenario : Scenario
 {
-    private static readonly (Resolution Size, bool IsTablet)[] Screens =
+    protected static readonly (Resolution Size, bool IsTablet)[] Screens =
     [
         (new(800, 600), true),
         (new(2560, 1080), false),

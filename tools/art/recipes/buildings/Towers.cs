@@ -2,7 +2,7 @@ using static Kestrun.Art.Joinery;
 
 namespace Kestrun.Art;
 
-/// <summary>The lighthouse and the raiders' watchtower.</summary>
+/// <summary>The lighthouse, whose lamp is a node of its own so that a scene can put it out, and the raiders' watchtower.</summary>
 public sealed class Towers : Recipe
 {
     private const float Gallery = 26;
@@ -17,6 +17,7 @@ public sealed class Towers : Recipe
             "buildings/Lighthouse",
             lighthouse.Solids,
             new("Lighthouse", lighthouse.Occluded(2, 0.35f)),
+            new("Lamp", Cylinder(1.9f, 2.5f).Painted(Lamp).Made(Finish.Glow), V(0, Gallery + 1.2f, 0)),
             Part.Point("Beam", 0, Gallery + 2.4f, 0)
         );
         output.Model("buildings/LighthouseRays", Rays());
@@ -50,7 +51,6 @@ public sealed class Towers : Recipe
                         Hoop(3.85f, 0.08f, 12, 3).At(0, 1.4f, 0)
                         + Panel(0.1f, 1.1f).TwoSided().At(0, 0.85f, 3.72f).Around(12)
                     ).Painted(Charcoal),
-                    Cylinder(1.9f, 2.5f).At(0, 1.2f, 0).Painted(Lamp).Made(Finish.Glow),
                     Lathe(8, (2.7f, 3.7f), (1.5f, 5), (0.3f, 5.6f), (0, 7.4f)).Painted(DeepTeal),
                 ])
                 .At(0, Gallery, 0),
