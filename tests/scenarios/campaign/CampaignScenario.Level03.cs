@@ -94,7 +94,7 @@ public abstract partial class CampaignScenario
         Until(() => ending.afterfadeCamera!.Object.IsActive, within: 40);
         WaitSeconds(5);
         Screenshot("Level03-light-out");
-        var lamp = Named("Lighthouse").Transform.FindBelow("Lamp")!.Get<MeshRenderer>()!.Material!;
+        var lamp = Named("Lighthouse").Transform.FindBelow("Lantern")!.Get<MeshRenderer>()!.Material!;
         Expect(lamp.Shader != Shading.Unlit && lamp.Emission == Color.Black, "the lighthouse's lamp to be out");
         WaitSeconds(15);
         Screenshot("Level03-farewell");

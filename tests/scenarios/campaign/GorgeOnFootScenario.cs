@@ -11,7 +11,13 @@ public sealed class GorgeOnFootScenario : CampaignScenario
     protected override void Play()
     {
         StartAtLevel(Level01.Level);
-        PlayLevel(Level01 with { Quests = [.. Level01.Quests[..^1], StormTheCheckpointOnFoot], Exit = WalkIntoTheGorge });
+        PlayLevel(
+            Level01 with
+            {
+                Quests = [.. Level01.Quests[..^1], StormTheCheckpointOnFoot],
+                Exit = WalkIntoTheGorge,
+            }
+        );
     }
 
     private void StormTheCheckpointOnFoot()

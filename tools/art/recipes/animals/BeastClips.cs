@@ -322,15 +322,17 @@ public sealed class BeastClips(Anatomy anatomy)
         var toward = side.Push.X + side.Push.Z;
         var dead = anatomy.Sprawls
             ? AllFeet(
+                    // It drops on its belly with its legs splayed, and rolls a little away from the hit.
                     new Beast
                     {
-                        Shift = V(0, -0.58f, 0),
-                        Body = V(4, 0, -toward * 9),
-                        Neck = V(8, 10 * toward, 0),
+                        Shift = V(toward * 0.1f, -0.78f, 0),
+                        Body = V(6, side.Push.Z * 10, -toward * 16),
+                        Neck = V(14, 10 * toward, 0),
                     },
-                    V(0.22f, 0, 0.05f)
+                    V(0.42f, 0.08f, 0.08f),
+                    25
                 )
-                .Step(0, V(0.22f, -ClawHeight, 0.05f))
+                .Step(0, V(0.3f, -ClawHeight, 0.2f))
             : AllFeet(
                 new Beast
                 {

@@ -17,7 +17,7 @@ public sealed class Towers : Recipe
             "buildings/Lighthouse",
             lighthouse.Solids,
             new("Lighthouse", lighthouse.Occluded(2, 0.35f)),
-            new("Lamp", Cylinder(1.9f, 2.5f).Painted(Lamp).Made(Finish.Glow), V(0, Gallery + 1.2f, 0)),
+            new("Lantern", Cylinder(1.9f, 2.5f).Painted(Lamp).Made(Finish.Glow), V(0, Gallery + 1.2f, 0)),
             Part.Point("Beam", 0, Gallery + 2.4f, 0)
         );
         output.Model("buildings/LighthouseRays", Rays());
