@@ -10,7 +10,7 @@ public sealed partial class TPSCamera
     private Vector3 boomDirection = Vector3.Back;
     private float scrollDistance = 2.4f;
 
-    private bool AimingMayZoom => zoomWhenAim && (zoomWhenAutoAim || !GameStatus.instance.autoAim.autoAiming);
+    private bool AimingMayZoom => zoomWhenAim && (zoomWhenAutoAim || !AutoAim.Current.autoAiming);
 
     private void PlaceBehindShoulder(Transform target)
     {
