@@ -64,6 +64,9 @@ internal sealed partial class ViewBuilder
     /// <summary>The direction in which the camera sees a point.</summary>
     public Vector3 SightLine(Vector3 point) => parallelSight ?? point - eye;
 
+    /// <summary>The camera's place, through a lens with perspective; none for a parallel projection.</summary>
+    public Vector3? Eye => parallelSight is null ? eye : null;
+
     /// <summary>The passes in which a box of a renderer shows, and how far away it seems through the camera's lens.</summary>
     public Passes Cull(Renderer renderer, in Bounds bounds, out float distance)
     {
