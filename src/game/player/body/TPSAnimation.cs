@@ -338,6 +338,7 @@ public sealed partial class TPSAnimation : Component
     public static Quaternion ConstantSlerp(Quaternion from, Quaternion to, float angle) =>
         Quaternion.Approach(from, to, angle);
 
+    /// <summary>Brings an angle of up to one turn either way into -180..180, and clamps it: every view's pitch and yaw limits.</summary>
     public static float ClampAngle(float angle, float min, float max)
     {
         if (angle < -180)
