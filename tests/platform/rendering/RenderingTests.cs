@@ -75,9 +75,9 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.1f, 0, 0.06f)]
-    [InlineData(1, 0, 0.06f)]
-    [InlineData(0, 4, 0.0101f)]
+    [InlineData(0.1f, 0, 0.006f)]
+    [InlineData(1, 0, 0.006f)]
+    [InlineData(0, 20, 0.0021f)]
     public void ABeamThatPassesTheEyeIsNoWiderThanALine(float above, float ahead, float widestSpread)
     {
         Camera camera = SceneObject.Create("Eye").Add<Camera>();
@@ -101,7 +101,7 @@ public sealed class RenderingTests : IDisposable
             Vector3 right = Vector3.Lerp(corners[quad].Position, corners[quad + 3].Position, s);
             widest = MathF.Max(widest, Vector3.Distance(left, right) / 2 / Vector3.Distance((left + right) / 2, eye));
         }
-        Assert.InRange(widest, 0.005f, widestSpread);
+        Assert.InRange(widest, 0.0015f, widestSpread);
     }
 
     [Fact]

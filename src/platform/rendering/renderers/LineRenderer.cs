@@ -40,10 +40,10 @@ public sealed class LineRenderer : Renderer
     }
 
     /// <summary>
-    /// A ribbon is never wider than twice this share of its distance from the eye, about five degrees of the view: a beam that
-    /// passes by the camera stays a line instead of a band across the picture.
+    /// A ribbon is never wider than twice this share of its distance from the eye, about half a degree of the view: a
+    /// beam that passes the camera stays a line instead of a band across the picture, while far off it keeps its width.
     /// </summary>
-    private const float NearSpread = 0.04f;
+    private const float NearSpread = 0.004f;
 
     internal override void Draw(ViewBuilder view, Passes passes, float distance)
     {
