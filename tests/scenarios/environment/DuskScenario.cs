@@ -21,10 +21,13 @@ public sealed class DuskScenario : EnvironmentScenario
         Expect(!IsHeard(Ambience.daySoundsSource));
         Tap("Cancel");
 
-        Until(() => !sun.Enabled, within: 90);
+        // The afternoon is long; a post brings the evening on.
+        WalkTo("DuskPost", near: 0.8f);
+        Until(() => !sun.Enabled, within: 20);
         ExpectNear(Sky.time, 0.75f, 0.001f);
         Screenshot("sunset");
-        Until(() => lamp.Enabled || Sky.nightLightsRoot!.IsActive, within: 40);
+        WalkTo("NightPost", near: 0.8f);
+        Until(() => lamp.Enabled || Sky.nightLightsRoot!.IsActive, within: 20);
         ExpectEqual(Sky.GetTime(-1, showSeconds: false), "19:12");
         Until(() => lamp.Enabled && Sky.nightLightsRoot!.IsActive, within: 1.1f);
         Expect(Atmosphere.Current.FogColor.Brightness < fogByDay / 2);
