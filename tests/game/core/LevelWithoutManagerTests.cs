@@ -21,6 +21,10 @@ public sealed class LevelWithoutManagerTests
             host.Step((int)(0.5f / host.FrameSeconds));
         }
 
+        // Without the environment the hero stands in the sea, where sooner or later a life ends.
+        Find.First<Player>()!.ApplyDamage(new DamageInfo(1000, Vector3.Zero, DamageType.Bullet, false, null));
+        host.Step((int)(12 / host.FrameSeconds));
+
         Assert.Null(GameStatus.instance);
         Assert.False(Find.First<LevelStatus>()!.Enabled);
         Assert.True(host.Errors.Count == 0, string.Join("\n", host.Errors));
