@@ -21,6 +21,18 @@ public sealed class LevelWithoutManagerTests
             host.Step((int)(0.5f / host.FrameSeconds));
         }
 
+        // Picking up a gun, and a car's respawner switched off in the course of play.
+        var hero = Find.First<Player>()!;
+        Assets
+            .Load<Template>("templates/combat/pickups/rifle.yaml")
+            .Instantiate(hero.Transform.Position, Quaternion.Identity);
+        host.Step((int)(1 / host.FrameSeconds));
+        Find.First<PickupRespawn>()?.Object.IsActive = false;
+
+        // Without the environment the hero stands in the sea, where sooner or later a life ends.
+        hero.ApplyDamage(new DamageInfo(1000, Vector3.Zero, DamageType.Bullet, false, null));
+        host.Step((int)(12 / host.FrameSeconds));
+
         Assert.Null(GameStatus.instance);
         Assert.False(Find.First<LevelStatus>()!.Enabled);
         Assert.True(host.Errors.Count == 0, string.Join("\n", host.Errors));

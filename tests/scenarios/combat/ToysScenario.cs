@@ -13,6 +13,8 @@ public sealed class ToysScenario : CombatScenario
         int friends = LevelStatus.friendAliveCount;
         Arm("ToyPickup", WeaponSlot.Grenade);
         WaitSeconds(1.5f);
+        var toys = Hero.weapons[WeaponSlot.Grenade].weapon!;
+        int carried = toys.bulletsLeft + toys.clips;
         AimAt(new Vector3(0, 2, 16));
         Hold(Buttons.Fire1, 0.7f);
         Until(() => Find.First<AIToBullet>() is not null, within: 15);
@@ -28,7 +30,8 @@ public sealed class ToysScenario : CombatScenario
             WalkTo(soldier.Transform.Position, near: 1, until: () => !soldier.Exists());
             WaitFrames();
         }
-        Expect(Find.First<BulletToAI>() is not null);
+        // Turned back, it lies on the ground, unless the player has walked over it and so picked it up again.
+        Expect(Find.First<BulletToAI>() is not null || toys.bulletsLeft + toys.clips == carried);
         ExpectEqual((LevelStatus.friendAliveCount, GameStatus.bossesKilled), (friends, 1));
         Expect(Find.Named("Dissolved") is null && Find.Named("Stunned") is not null);
     }

@@ -111,16 +111,14 @@ internal sealed class Studio : IDisposable
     /// </summary>
     private bool TryArrive(string scene)
     {
-        var game = Assets.Load<Template>(CampaignTemplate).Instantiate().Get<GameStatus>()!;
-        int level = game.levels.FindIndex(entry => entry.level == scene || entry.quests.Exists(q => q.level == scene));
+        var campaign = Assets.Load<Template>(CampaignTemplate);
+        var levels = campaign.Root.Get<GameStatus>()!.levels;
+        int level = levels.FindIndex(entry => entry.level == scene || entry.quests.Exists(q => q.level == scene));
         if (level < 0)
-        {
-            game.Object.Destroy();
-            Host.Step();
             return false;
-        }
 
-        var entry = game.levels[level];
+        campaign.Instantiate();
+        var entry = levels[level];
         int quest = entry.quests.FindIndex(q => q.level == scene);
         (GameStatus.currLevelIndex, GameStatus.currQuestIndex) = (level, quest < 0 ? GameStatus.NoQuest : quest);
         GameStatus.LoadLevelWithProgress(entry.level, null);

@@ -38,7 +38,7 @@ public sealed partial class Pickup
         && (
             !IsWeapon
             || (
-                GameStatus.instance.autoselectWhenEmpty
+                GameStatus.instance.IfExists()?.autoselectWhenEmpty == true
                 && offer.Slot.dropWhenEmpty
                 && gun is { bulletsLeft: <= 0, clips: <= 0 }
             )
@@ -104,7 +104,7 @@ public sealed partial class Pickup
     private static void Equip(Player player, int slotIndex, bool selectPrimary)
     {
         player.ActivateWeapon(slotIndex, true, false);
-        if (GameStatus.instance.autoselectWeapons)
+        if (GameStatus.instance.IfExists()?.autoselectWeapons == true)
             player.SelectWeapon(slotIndex, selectPrimary, true);
     }
 }

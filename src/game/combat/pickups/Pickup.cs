@@ -72,7 +72,7 @@ public sealed partial class Pickup : Reusable
             return;
 
         // A new weapon would be selected in the middle of a shot.
-        if (!GameStatus.instance.autoselectWeapons || !IsFiring(player.tpsAnim))
+        if (GameStatus.instance.IfExists()?.autoselectWeapons != true || !IsFiring(player.tpsAnim))
             ApplyPickup(player);
     }
 
@@ -99,7 +99,7 @@ public sealed partial class Pickup : Reusable
         )
             return slot.hasWeapon;
 
-        return GameStatus.instance.endless != onlyForEndlessWar
+        return (GameStatus.instance.IfExists()?.endless == true) != onlyForEndlessWar
             || keys.IsConsumed
             || (placedOnAddLevel && keys.IsPending);
     }

@@ -33,7 +33,7 @@ public sealed partial class PickupRespawn
     {
         vehicleCounter++;
         car.Name = name;
-        foreach (var record in GameStatus.instance.vehicles.FindAll(record => record.name == name))
+        foreach (var record in GameStatus.instance.IfExists()?.vehicles.FindAll(record => record.name == name) ?? [])
         {
             if (record.isCurrent)
                 LevelStatus.instance.currVehicle = car.Transform;

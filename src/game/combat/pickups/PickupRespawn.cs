@@ -98,13 +98,13 @@ public sealed partial class PickupRespawn : Component
         CancelCalls();
         (isWatching, wasOutside) = (false, true);
         if (Kept is { } kept && !IsTearingDown)
-            LevelStatus.instance.Run(Withdraw(kept));
+            LevelStatus.instance.IfExists()?.Run(Withdraw(kept));
         arr = null;
 
         if (!vehicleRespawn)
             return;
 
-        GameStatus.instance.vehicles.RemoveAll(record => record.respawn == this);
+        GameStatus.instance.IfExists()?.vehicles.RemoveAll(record => record.respawn == this);
         if (!IsTearingDown)
             ChoosePlacement();
     }

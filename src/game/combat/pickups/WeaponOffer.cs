@@ -12,7 +12,8 @@ internal readonly struct WeaponOffer(Player player, Weapons slot, int amount)
     public bool IsAtLimit { get; } = player.weaponsCount >= player.maxCarriedWeapons;
 
     /// <summary>The player holds one weapon at a time, and exchanges it for each new one.</summary>
-    public bool IsSwap { get; } = player.maxCarriedWeapons == 1 && GameStatus.instance.autoselectWeapons;
+    public bool IsSwap { get; } =
+        player.maxCarriedWeapons == 1 && GameStatus.instance.IfExists()?.autoselectWeapons == true;
 
     /// <summary>The clips that there is room for.</summary>
     public int Addable { get; } =

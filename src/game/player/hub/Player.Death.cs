@@ -46,7 +46,8 @@ public sealed partial class Player
 
         if (playerHealth.lives < 1)
         {
-            Run(LevelStatus.pauseMenu.GameOver(true));
+            if (LevelStatus.pauseMenu.IfExists() is { } menu)
+                Run(menu.GameOver(true));
             yield break;
         }
 
@@ -65,7 +66,9 @@ public sealed partial class Player
             LevelStatus.PlayAudioClip(cry, 1, Rng.Range(0.95f, 1.05f), Transform.Position, vol);
 
         InfoText("You are dead");
-        var menu = LevelStatus.pauseMenu;
+        if (LevelStatus.pauseMenu.IfExists() is not { } menu)
+            return;
+
         menu.CloseAll();
         menu.LockCursor(true);
         menu.HideGUI(true);
@@ -78,7 +81,7 @@ public sealed partial class Player
             tpsAnim.cantControl = true;
             Object.Send(nameof(Annihilate.StartAnnihilate), true);
         }
-        if (!LevelStatus.pauseMenu.gameOver)
+        if (LevelStatus.pauseMenu.IfExists()?.gameOver != true)
             Clock.TimeScale = NearFreeze;
     }
 
@@ -90,7 +93,10 @@ public sealed partial class Player
 
     private void GoToCheckpoint()
     {
-        var checkpoint = Respawn.currentRespawn.Transform;
+        // A level that runs without its director has nobody to move the player, and keeps them where they fell.
+        if (Respawn.currentRespawn.IfExists()?.Transform is not { } checkpoint || !LevelStatus.instance.Exists())
+            return;
+
         Run(LevelStatus.instance.TeleportPlayer(checkpoint.Position, false));
         Transform.Angles = new(0, checkpoint.Angles.Y, 0);
     }
@@ -103,7 +109,7 @@ public sealed partial class Player
         while (Clock.RealTime < end || Clock.TimeScale == 0)
             yield return Wait.Frame;
 
-        string scenery = Respawn.currentRespawn.additionalLevel;
+        string scenery = Respawn.currentRespawn.IfExists()?.additionalLevel ?? "";
         if (!GameStatus.fade && scenery != "" && GameStatus.addLevel != "" && scenery != GameStatus.addLevel)
             yield return Run(LevelStatus.instance.LoadAdditionalLevel(scenery));
     }
@@ -117,7 +123,7 @@ public sealed partial class Player
         }
         HidePlayer(false);
         controller.DetectsCollisions = true;
-        LevelStatus.pauseMenu.HideGUI(false);
+        LevelStatus.pauseMenu.IfExists()?.HideGUI(false);
         ResumeTime(wasSlowed: ragdoll is not null && playerHealth.deathSlowsTime);
         if (annihilation)
             Get<Annihilate>()!.RestoreMaterials();
@@ -129,11 +135,13 @@ public sealed partial class Player
         Object.SendDown(Messages.IsDead, Receiver.Required);
         SelectWeapon(currentWeapon, false, false);
 
-        var checkpoint = Respawn.currentRespawn;
-        TakePlaceFrom(checkpoint);
+        var checkpoint = Respawn.currentRespawn.IfExists();
+        if (checkpoint is not null)
+            TakePlaceFrom(checkpoint);
         StopDrugs();
         RemoveRagdoll(ragdoll);
-        Run(checkpoint.FireEffect());
+        if (checkpoint is not null)
+            Run(checkpoint.FireEffect());
         isDead = false;
     }
 
@@ -145,7 +153,7 @@ public sealed partial class Player
             return;
         }
 
-        LevelStatus.pauseMenu.UnPauseGame();
+        LevelStatus.pauseMenu.IfExists()?.UnPauseGame();
         Clock.TimeScale = 1;
     }
 
