@@ -3,6 +3,13 @@ using Kestrun.Desktop;
 
 return LaunchOptions.Command(Play).Parse(args).Invoke();
 
+static World Prepared(GameSetup setup)
+{
+    var world = setup.CreateWorld();
+    setup.Prepare();
+    return world;
+}
+
 static int Play(LaunchOptions options)
 {
     try
@@ -15,9 +22,10 @@ static int Play(LaunchOptions options)
             LoadSlice = DesktopHost.LoadSlice,
         };
         setup.ReadAhead();
-        using var host = new DesktopHost(options.Size);
-        using var world = setup.CreateWorld();
-        host.Play(options.Touch, setup.Start);
+        var (host, world) = DesktopHost.OpenWhile(options.Size, () => Prepared(setup));
+        using (host)
+        using (world)
+            host.Play(options.Touch, setup.Start);
         return 0;
     }
     catch (Exception fault) when (fault is HostException or ContentException)

@@ -25,6 +25,40 @@ public sealed class DesktopHost : IDisposable
         sound = SoundOutput.Open();
     }
 
+    /// <summary>
+    /// Opens the window while another thread makes something that needs no window, such as the world and its first scene.
+    /// </summary>
+    /// <exception cref="HostException">There is no display, or it cannot do OpenGL 3.3.</exception>
+    /// <exception cref="ContentException">The driver refuses a shader, or the content is broken.</exception>
+    public static (DesktopHost Host, T Made) OpenWhile<T>(Resolution size, Func<T> make)
+        where T : IDisposable
+    {
+        var making = Task.Run(make);
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(size);
+        }
+        catch
+        {
+            // Nothing made may outlive a window that failed, whose fault is the one to tell.
+            making
+                .ContinueWith(static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion)
+                .Wait();
+            throw;
+        }
+
+        try
+        {
+            return (host, making.GetAwaiter().GetResult());
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>How much of a frame a scene load may take, for the loading screen to keep moving.</summary>
     public static TimeSpan LoadSlice { get; } = TimeSpan.FromMilliseconds(30);
 

@@ -35,17 +35,32 @@ public sealed record GameSetup(Assembly Game, ContentFiles Content)
         return world;
     }
 
+    /// <summary>
+    /// Builds the first scene's objects ahead, so that its first frames find them ready. A host may call it on another
+    /// thread while it opens its window, as long as nothing else uses the world meanwhile. A fault waits for the load.
+    /// </summary>
+    /// <exception cref="ContentException">The settings are broken.</exception>
+    public void Prepare()
+    {
+        var library = ContentLibrary.Current;
+        library.ApplySettings();
+        if (World.Current.SceneSource is SceneFiles scenes && library.HasScene(FirstSceneOf(library)))
+            scenes.PrepareWhole(FirstSceneOf(library));
+    }
+
     /// <summary>Asks for the first scene, which the next frames then load.</summary>
     /// <exception cref="ContentException">The settings are broken, or there is no such scene.</exception>
     public void Start()
     {
         var library = ContentLibrary.Current;
         library.ApplySettings();
-        string scene = FirstScene ?? library.Settings.firstScene;
+        string scene = FirstSceneOf(library);
         if (scene.Length == 0)
             throw new ContentException(ContentSettings.File, "expected this file, with the name of a firstScene");
 
         _ = library.ScenePath(scene);
         Scenes.Load(scene);
     }
+
+    private string FirstSceneOf(ContentLibrary library) => FirstScene ?? library.Settings.firstScene;
 }

@@ -26,6 +26,7 @@ public partial class MouseLookTests
         using var hands = Process.Start("xdotool", Hands);
 
         host.Play(mouseIsFinger: false, start: () => { });
+        Focus(PointerRoot);
 
         Assert.True(looker.SawKey, "the closing key never arrived");
         Assert.True(looker.Captured, "the click did not capture the mouse");
@@ -44,12 +45,15 @@ public partial class MouseLookTests
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
 
-    /// <summary>Hands the focus to the screen itself, so that keys reach whatever window the pointer is over.</summary>
-    private static void FocusTheScreen()
+    /// <summary>The focus that follows the pointer, as a display starts with.</summary>
+    private const nuint PointerRoot = 1;
+
+    /// <summary>Hands the focus to a window, or with none to the screen itself, whence keys reach whatever window the pointer is over.</summary>
+    private static void Focus(nuint? window = null)
     {
         var display = XOpenDisplay(IntPtr.Zero);
         Assert.NotEqual(IntPtr.Zero, display);
-        _ = XSetInputFocus(display, XDefaultRootWindow(display), revertTo: 1, time: 0);
+        _ = XSetInputFocus(display, window ?? XDefaultRootWindow(display), revertTo: 1, time: 0);
         _ = XCloseDisplay(display);
     }
 
@@ -68,7 +72,7 @@ public partial class MouseLookTests
         protected override void OnFrame()
         {
             if (Clock.FrameNumber == FramesBeforeUnfocusing)
-                FocusTheScreen();
+                Focus();
             if (Input.WasKeyPressed(Keys.MouseLeft))
                 Cursor.Visible = false;
             if (Captured)

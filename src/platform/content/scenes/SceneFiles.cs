@@ -26,6 +26,20 @@ internal sealed class SceneFiles(ContentLibrary library, TimeSpan? sliceTime) : 
         }
     }
 
+    /// <summary>Does all of a load's work but the last step, however long it takes.</summary>
+    public void PrepareWhole(string name)
+    {
+        try
+        {
+            Advance(name, limit: null);
+        }
+        catch (ContentException)
+        {
+            // Build starts again, meets the same fault and reports it.
+            (builder, work) = (null, null);
+        }
+    }
+
     public IReadOnlyList<SceneObject> Build(string name)
     {
         Advance(name, limit: null);

@@ -16,9 +16,21 @@ internal sealed class MeasuringStage : IStage
     {
         // In the order of the game's own start.
         setup.ReadAhead();
-        desktop = inWindow ? new(WindowSize) : null;
-        game = new(inWindow ? setup with { LoadSlice = DesktopHost.LoadSlice } : setup);
+        if (inWindow)
+            (desktop, game) = DesktopHost.OpenWhile(WindowSize, () =>
+                Prepared(setup with { LoadSlice = DesktopHost.LoadSlice })
+            );
+        else
+            game = new(setup);
         desktop?.SuitQualityToDriver();
+    }
+
+    /// <summary>The game as the real program starts it: made, with its first scene built, while the window opens.</summary>
+    private static HeadlessHost Prepared(GameSetup setup)
+    {
+        var game = new HeadlessHost(setup);
+        setup.Prepare();
+        return game;
     }
 
     /// <summary>Where the frames' costs go, while they are wanted.</summary>
