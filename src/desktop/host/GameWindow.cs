@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -5,7 +6,7 @@ using static SDL.SDL3;
 namespace Kestrun.Desktop;
 
 /// <summary>A resizable window with an OpenGL 3.3 context.</summary>
-public sealed unsafe class GameWindow : IDisposable
+public sealed unsafe partial class GameWindow : IDisposable
 {
     private readonly GlSurface surface;
     private int swapInterval = int.MinValue;
@@ -58,6 +59,25 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_DisplayID Display => SDL_GetDisplayForWindow(Handle);
 
+    /// <summary>Whether the pointer is over the window.</summary>
+    public bool HasPointer => SDL_GetMouseFocus() == Handle;
+
+    /// <summary>Asks for the input focus, which relative motion needs. With no window manager only the window itself can take it.</summary>
+    public void TakeFocus()
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11")
+        {
+            SDL_RaiseWindow(Handle);
+            return;
+        }
+
+        var properties = SDL_GetWindowProperties(Handle);
+        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, IntPtr.Zero);
+        var window = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        if (display != IntPtr.Zero && window != 0)
+            _ = XSetInputFocus(display, (nuint)window, RevertToParent, CurrentTime);
+    }
+
     public void SetMode(Resolution size, bool fullScreen)
     {
         SDL_DisplayMode mode;
@@ -93,6 +113,12 @@ public sealed unsafe class GameWindow : IDisposable
         surface.Dispose();
         SDL_Quit();
     }
+
+    private const int RevertToParent = 2;
+    private const nuint CurrentTime = 0;
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSetInputFocus(IntPtr display, nuint window, int revertTo, nuint time);
 
     private bool Is(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Handle) & flag) != 0;
 }

@@ -15,6 +15,9 @@ internal sealed class PointerEvents(GameWindow window, InputDevices devices)
         if (window.CapturesMouse == Cursor.IsCaptured)
             return;
 
+        // Relative motion needs the input focus. The pointer over the window asks for it, as a window manager would.
+        if (Cursor.IsCaptured && !window.HasFocus && window.HasPointer)
+            window.TakeFocus();
         window.CapturesMouse = Cursor.IsCaptured;
 
         // The system moves the pointer at each change, which must not turn the view.

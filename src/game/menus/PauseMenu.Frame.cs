@@ -22,6 +22,9 @@ public sealed partial class PauseMenu
 
     protected override void OnGui()
     {
+        if (Game.IfExists() is null)
+            return;
+
         FollowScreenSize();
         PageWindow.UseSkin();
         titlesGUI.IfExists()?.Enabled = false;

@@ -35,6 +35,14 @@ public sealed partial class PauseMenu
             ReadLevelKeys();
     }
 
+    /// <summary>A page, a dialog or the squad's orders, the shop or the full map is open: the mouse is for it alone.</summary>
+    public static bool OverlayHasMouse() =>
+        LevelStatus.radar.IfExists() is { IsFullMapShown: true }
+        || (
+            LevelStatus.pauseMenu.IfExists() is { } menu
+            && (menu.currentPage != Pages.None || menu.showDialog || menu.showShop)
+        );
+
     public Routine Skip()
     {
         skip = true;

@@ -27,7 +27,8 @@ public sealed partial class PauseMenu
     private void DrawCornerButtons()
     {
         var quit = Gui.Skin.Style(Settings.quitButtonStyleIndex);
-        if (!GameStatus.isTablet && Screen.IsFullScreen && Gui.Button(InCorner(quit, CornerMargin), "", quit))
+        var hasCornerQuit = !GameStatus.isTablet && Screen.IsFullScreen && !OffersQuit;
+        if (hasCornerQuit && Gui.Button(InCorner(quit, CornerMargin), "", quit))
             Application.Quit();
 
         var language = Gui.Skin.Style(Settings.languageStyleIndex);
@@ -72,9 +73,14 @@ public sealed partial class PauseMenu
             currentPage = Pages.Options;
         if (isMainMenu && Translated.Button("Credits"))
             currentPage = Pages.Credits;
-        if (isMainMenu && GameStatus.isTablet && Translated.Button("Quit"))
+        if (isMainMenu && OffersQuit && Translated.Button("Quit"))
             Application.Quit();
     }
+
+    /// <summary>
+    /// The start menu's page lists "Quit" on a tablet, and in any layout in a desktop's window, which has no other way out.
+    /// </summary>
+    private static bool OffersQuit => GameStatus.isTablet || Application.Device.HasDesktopWindow;
 
     private static bool HasProgress() =>
         Game.levels switch

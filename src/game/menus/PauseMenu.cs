@@ -56,7 +56,7 @@ public sealed partial class PauseMenu : Component
 
         if (isMainMenu)
         {
-            Game.ResetGame();
+            Game.IfExists()?.ResetGame();
             PauseGame();
             return;
         }
@@ -73,8 +73,12 @@ public sealed partial class PauseMenu : Component
     protected override void OnStart()
     {
         SetUpPauseMusic();
-        Get<HudScaler>()?.ReferenceSize = Settings.originalRes;
         currScaleFactor = canvas?.ScaleFactor ?? currScaleFactor;
+        // The menu's look and the GUI's scale are the manager's settings.
+        if (Game.IfExists() is null)
+            return;
+
+        Get<HudScaler>()?.ReferenceSize = Settings.originalRes;
         Game.CalculateGUIMult();
 
         Run(TranslateTabsSoon());

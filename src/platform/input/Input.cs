@@ -14,6 +14,9 @@ public static class Input
     /// <summary>Notches that the wheel turned in this frame, away from the user positive.</summary>
     public static float Wheel => Devices.Wheel;
 
+    /// <summary>Pixels that the mouse moved in this frame, right and up positive, also while it is taken.</summary>
+    public static Vector2 MouseMotion => Devices.MouseMotion;
+
     public static Gyroscope Gyroscope => Devices.Gyroscope;
 
     /// <summary>Any key, mouse button, gamepad button or first touch.</summary>
@@ -46,5 +49,6 @@ public static class Input
             axis.Reset();
     }
 
-    private static string[] KeysOf(string button) => Devices.Bindings.buttons.GetValueOrDefault(button, []);
+    private static string[] KeysOf(string button) =>
+        (Devices.MouseIsTaken ? Devices.ButtonsWithoutMouse : Devices.Bindings.buttons).GetValueOrDefault(button, []);
 }

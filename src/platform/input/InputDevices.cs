@@ -17,18 +17,31 @@ public sealed class InputDevices : WorldSystem
         {
             field = value;
             Axes = value.axes.ToDictionary(pair => pair.Key, pair => (pair.Value.analog, new Axis(pair.Value)));
+            ButtonsWithoutMouse = value.buttons.ToDictionary(
+                pair => pair.Key,
+                pair => pair.Value.Where(key => !Keys.IsMouse(key)).ToArray()
+            );
         }
     } = new();
+
+    /// <summary>
+    /// Asked at each snapshot: whether something drawn over the game has the mouse. Then the named buttons and axes leave the
+    /// mouse's buttons, motion and wheel out, and only the direct reads of keys, the pointer and the wheel see them.
+    /// </summary>
+    public Func<bool> IsMouseTaken { get; set; } = static () => false;
 
     /// <summary>The mouse stands in for a finger: it is never captured, and the host reports it as a touch.</summary>
     public bool MouseIsFinger { get; set; }
 
     internal Dictionary<string, (Analog Source, Axis Axis)> Axes { get; private set; } = [];
+    internal Dictionary<string, string[]> ButtonsWithoutMouse { get; private set; } = [];
+    internal bool MouseIsTaken { get; private set; }
     internal KeyStates KeyStates { get; } = new();
     internal TouchTracker TouchTracker { get; } = new();
     internal Gyroscope Gyroscope { get; } = new();
     internal Vector2 Pointer { get; private set; }
     internal float Wheel => analogs[(int)Analog.Wheel];
+    internal Vector2 MouseMotion => new(analogs[(int)Analog.MouseX], analogs[(int)Analog.MouseY]);
     internal bool IsCursorVisible { get; set; } = true;
 
     /// <param name="key">One of <see cref="Keys.All"/>: a keyboard key, a mouse button or a gamepad button.</param>
@@ -84,8 +97,12 @@ public sealed class InputDevices : WorldSystem
 
         reportedAnalogs.CopyTo(analogs, 0);
         reportedAnalogs.AsSpan(0, (int)Analog.LeftStickX).Clear();
+        MouseIsTaken = IsMouseTaken();
         foreach (var (source, axis) in Axes.Values)
-            axis.Read(KeyStates, analogs[(int)source]);
+            axis.Read(
+                KeyStates,
+                MouseIsTaken && source is >= Analog.MouseX and <= Analog.Wheel ? 0 : analogs[(int)source]
+            );
     }
 
     private void DrivePointerByFirstTouch()

@@ -20,6 +20,9 @@ public static class Keys
     public const string PadLeftTrigger = "pad left trigger";
     public const string PadRightTrigger = "pad right trigger";
 
+    /// <summary>What the names of all mouse buttons begin with.</summary>
+    public const string MousePrefix = "mouse ";
+
     /// <summary>What the names of all gamepad buttons begin with.</summary>
     public const string PadPrefix = "pad ";
 
@@ -49,4 +52,6 @@ public static class Keys
         PadLeftTrigger,
         PadRightTrigger,
     ];
+
+    public static bool IsMouse(string key) => key.StartsWith(MousePrefix, StringComparison.Ordinal);
 }

@@ -29,6 +29,37 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
 
+    /// <summary>The same box grown by a margin on every side.</summary>
+    public Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+
+    /// <summary>Whether the straight line between two points passes through the box.</summary>
+    public bool Meets(Vector3 from, Vector3 to)
+    {
+        var (enter, leave) = (0f, 1f);
+        var way = to - from;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            float start = from[axis],
+                step = way[axis],
+                low = Min[axis],
+                high = Max[axis];
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start < low || start > high)
+                    return false;
+                continue;
+            }
+
+            var (near, far) = ((low - start) / step, (high - start) / step);
+            if (near > far)
+                (near, far) = (far, near);
+            (enter, leave) = (MathF.Max(enter, near), MathF.Min(leave, far));
+            if (enter > leave)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>The box around this one after it was moved by a matrix.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)
     {

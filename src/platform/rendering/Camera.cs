@@ -40,6 +40,9 @@ public sealed class Camera : Component
     [Setting]
     public int Order { get; set; }
 
+    /// <summary>What the camera follows, set by whatever moves it; undergrowth between it and the lens stands aside.</summary>
+    public Vector3? Focus { get; set; }
+
     /// <summary>Draws into this texture in place of the screen.</summary>
     public CameraTarget? Target { get; set; }
 

@@ -6,6 +6,7 @@ public sealed class DamageTests : CombatFixture
     [InlineData(100, 30, false)]
     [InlineData(100, 31, true)]
     [InlineData(35, 6, true)]
+    [InlineData(60, 30, false)]
     public void AHitIsHeavyByItsSizeOrByWhatItLeaves(float health, float damage, bool heavy)
     {
         var hit = Hit(damage);

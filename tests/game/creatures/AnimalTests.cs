@@ -101,6 +101,26 @@ public sealed class AnimalTests : IDisposable
         Assert.Equal((throttle, heading), (driver.speed, MathF.Sign(driver.direction.Z)));
     }
 
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void ACarThatSearchesBrakesAtTheEndOfItsRouteOnlyWhileItsBrainIsOn(bool brainOn, float throttle)
+    {
+        var car = Place("Car");
+        car.Transform.Position = LevelStatus.player.playerTransform.Position + Vector3.Forward * 20;
+        var driver = car.Add<VehicleAI>(brain =>
+            (brain.lookFrom, brain.attackRange, brain.usePathfinding) = (car.Transform, 0, PathMode.AStar)
+        );
+        range.Play(0.2f);
+        driver.StopRoutines();
+        driver.ReachedEndOfPath(true);
+        driver.Enabled = brainOn;
+        driver.Run(driver.SearchPlayer(LevelStatus.player.playerTransform));
+        range.Play(0.2f);
+
+        Assert.Equal(throttle, driver.speed);
+    }
+
     [Fact]
     public void ACarWithNoRoadOfItsOwnFleesToTheLevelsWaypoints()
     {

@@ -25,6 +25,19 @@ public sealed class VitalsTests : PlayerFixture
         }
     }
 
+    [Theory]
+    [InlineData(100, 30, false)]
+    [InlineData(100, 31, true)]
+    [InlineData(60, 30, false)]
+    [InlineData(59, 30, true)]
+    public void AHitOnThePlayerIsHeavyByItsSizeOrByWhatItLeaves(float health, float damage, bool heavy)
+    {
+        Vitals.hitPoints = health;
+        var hit = new DamageInfo(damage, Vector3.Zero, DamageType.Fall, false, null);
+        Hero.ApplyDamage(hit);
+        Assert.Equal(heavy, hit.heavyDamage);
+    }
+
     [Fact]
     public void ACutSceneSheltersThePlayerButTheShopDoesNot()
     {

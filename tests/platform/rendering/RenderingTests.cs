@@ -74,6 +74,36 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Theory]
+    [InlineData(0.1f, 0, 0.006f)]
+    [InlineData(1, 0, 0.006f)]
+    [InlineData(0, 20, 0.0021f)]
+    public void ABeamThatPassesTheEyeIsNoWiderThanALine(float above, float ahead, float widestSpread)
+    {
+        Camera camera = SceneObject.Create("Eye").Add<Camera>();
+        Vector3 eye = camera.Transform.Position;
+        Vector3 forward = camera.Transform.Forward;
+        Vector3 across = ahead > 0 ? camera.Transform.Right * 2 : forward * 2;
+        Vector3 middle = eye + camera.Transform.Up * above + forward * (ahead > 0 ? ahead : 1);
+        SceneObject
+            .Create("Beam")
+            .Add<LineRenderer>(beam =>
+                (beam.WorldSpace, beam.Width, beam.Points) = (true, 0.08f, [middle - across, middle + across])
+            );
+
+        // How wide the ribbon looks along its whole length, as half its width over its distance.
+        List<QuadVertex> corners = new DrawList().Fill().Views[0].Quads;
+        float widest = 0;
+        for (int quad = 0; quad + 3 < corners.Count; quad += 4)
+        for (float s = 0; s <= 1; s += 0.05f)
+        {
+            Vector3 left = Vector3.Lerp(corners[quad + 1].Position, corners[quad + 2].Position, s);
+            Vector3 right = Vector3.Lerp(corners[quad].Position, corners[quad + 3].Position, s);
+            widest = MathF.Max(widest, Vector3.Distance(left, right) / 2 / Vector3.Distance((left + right) / 2, eye));
+        }
+        Assert.InRange(widest, 0.0015f, widestSpread);
+    }
+
     [Fact]
     public void StoppedParticlesRunTheirCourse()
     {

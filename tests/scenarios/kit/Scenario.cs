@@ -92,8 +92,12 @@ public abstract partial class Scenario
             stage!.Step(FrameSeconds);
             frames++;
             FailOnLoggedError();
+            EveryFrame();
         }
     }
+
+    /// <summary>Runs after each frame of the play, for what must hold in all of them.</summary>
+    protected virtual void EveryFrame() { }
 
     private void StartGame(string? firstScene = null)
     {

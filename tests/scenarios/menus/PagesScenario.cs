@@ -9,6 +9,7 @@ public sealed class PagesScenario : InspectingScenario
 
     protected override void PlayInOneLanguage()
     {
+        Expect(IsShown("Quit"), "a way out of the window");
         Choose("Credits");
         Inspect("credits");
         Choose("Back");

@@ -11,7 +11,8 @@ internal static class ShotCommand
     private static readonly Argument<string> Subject = new("SUBJECT")
     {
         Description =
-            "A scene (Level01, or several joined by +), a template (people/raider) or a model (models/cars/Van.glb).",
+            "A scene (Level01, or several joined by +), a template (people/raider) or a model (models/cars/Van.glb). "
+            + "A level or quest of the campaign is shown as a player arrives in it.",
     };
     private static readonly Argument<FileInfo> Output = new("OUT.png");
     private static readonly Option<Vector3?> From = Point(

@@ -7,6 +7,10 @@ internal sealed class Studio : IDisposable
 {
     private const string SkyTemplate = "templates/environment/sky.yaml";
     private const string SkyPath = "/MobileSkySystem";
+    private const string CampaignTemplate = "templates/core/story.yaml";
+
+    /// <summary>How long a level may take to load and hand the player control.</summary>
+    private const float ArrivalSeconds = 60;
     private const float FloorSize = 4;
 
     /// <summary>The levels from which the game switches these effects on.</summary>
@@ -101,6 +105,46 @@ internal sealed class Studio : IDisposable
         );
     }
 
+    /// <summary>
+    /// A level of the campaign, or one of its quests, is shown as a player arrives in it: the manager loads the level,
+    /// its environment and the quest, and the player stands at the first checkpoint with control.
+    /// </summary>
+    private bool TryArrive(string scene)
+    {
+        var game = Assets.Load<Template>(CampaignTemplate).Instantiate().Get<GameStatus>()!;
+        int level = game.levels.FindIndex(entry => entry.level == scene || entry.quests.Exists(q => q.level == scene));
+        if (level < 0)
+        {
+            game.Object.Destroy();
+            Host.Step();
+            return false;
+        }
+
+        var entry = game.levels[level];
+        int quest = entry.quests.FindIndex(q => q.level == scene);
+        (GameStatus.currLevelIndex, GameStatus.currQuestIndex) = (level, quest < 0 ? GameStatus.NoQuest : quest);
+        GameStatus.LoadLevelWithProgress(entry.level, null);
+        bool skipping = false;
+        for (float left = ArrivalSeconds; left > 0 && !IsInControl(entry.level); left -= Host.FrameSeconds)
+        {
+            // As a player does, who skips the intro.
+            skipping = LevelStatus.introIsPlaying && !skipping;
+            Host.Devices.SetKey("return", skipping);
+            Host.Step();
+        }
+        Host.Devices.SetKey("return", false);
+        return IsInControl(entry.level)
+            ? true
+            : throw new ContentException(scene, "the player was never given control");
+    }
+
+    private static bool IsInControl(string level) =>
+        Scenes.Active.Name == level
+        && !GameStatus.fade
+        && !GameStatus.isLoaded
+        && !LevelStatus.introIsPlaying
+        && LevelStatus.player.IfExists() is { isDead: false, hidePlayer: false, tpsAnim.cantControl: false };
+
     private static Camera ReplaceCameras()
     {
         foreach (Camera other in Find.All<Camera>())
@@ -120,6 +164,8 @@ internal sealed class Studio : IDisposable
     {
         if (names.FirstOrDefault(name => !Scenes.Exists(name)) is { } unknown)
             throw new ContentException(unknown, "there is no such scene or template");
+        if (names is [var only] && TryArrive(only))
+            return;
 
         Host.LoadScene(names[0]);
         foreach (string name in names[1..])

@@ -7,9 +7,6 @@ public sealed partial class CharacterDamage : Component
 
     private const float StunTime = 10;
 
-    /// <summary>A hit is heavy when it takes more than this share of full health, or leaves less.</summary>
-    private const float HeavyShare = 0.3f;
-
     public float maximumHitPoints = 100;
     public float hitPoints = 100;
     public bool regenerateHealth = true;
@@ -151,9 +148,7 @@ public sealed partial class CharacterDamage : Component
 
     private void React(DamageInfo hit)
     {
-        var threshold = maximumHitPoints * HeavyShare;
-        hit.heavyDamage =
-            hitPoints < threshold || (hit.damage > threshold && !Scalar.NearlyEqual(hit.damage, threshold));
+        hit.heavyDamage = DamageInfo.IsHeavy(hitPoints, hit.damage, maximumHitPoints);
 
         if (Clock.Time > gotHitTimer && Rng.Pick(hit.heavyDamage ? painBig : painLittle) is { } cry)
         {

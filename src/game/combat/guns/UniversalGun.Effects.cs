@@ -100,7 +100,10 @@ public sealed partial class UniversalGun
 
     private void UpdateFlashlight(Light lamp)
     {
-        var qualityToSpare = GameStatus.enableLights ? Quality.Level - GameStatus.instance.minLightsQualityLevel : -1;
+        var qualityToSpare =
+            GameStatus.enableLights && GameStatus.instance.IfExists() is { } game
+                ? Quality.Level - game.minLightsQualityLevel
+                : -1;
         lamp.Enabled = player?.flashlight
             ?? (GameStatus.moreShadows && qualityToSpare > 0 && Atmosphere.Current.Ambient.Brightness < Darkness);
         if (!lamp.Enabled)

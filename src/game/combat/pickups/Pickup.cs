@@ -77,7 +77,7 @@ public sealed partial class Pickup : Reusable
     }
 
     private static bool IsFiring(TPSAnimation body) =>
-        body.grenade || GameStatus.instance.autoAim.noAimMode ? body.aim : body.shoot;
+        body.grenade || AutoAim.Current.noAimMode ? body.aim : body.shoot;
 
     private Routine CheckSavedState()
     {

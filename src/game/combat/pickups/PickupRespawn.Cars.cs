@@ -19,12 +19,12 @@ public sealed partial class PickupRespawn
 
     private void AddCarRecord()
     {
-        if (chosen?.Root is not { } car)
+        if (chosen?.Root is not { } car || GameStatus.instance.IfExists() is not { } game)
             return;
 
         var hitPoints = car.Get<DamageReceiver>()?.hitPoints ?? DefaultHitPoints;
         var fuel = car.GetBelow<GoVehicle>(includeInactive: true)?.fuelAmount ?? 1;
-        GameStatus.instance.vehicles.Add(
+        game.vehicles.Add(
             new Vehicle(this, car.Name, vehiclePosition, vehicleRotation.Angles, hitPoints, fuel, false, false)
         );
     }

@@ -74,7 +74,7 @@ public sealed partial class LevelStatus
         if (intro.hidePlayer)
             return;
 
-        player.tpsAnim.aim = false;
+        player.tpsAnim.StopAim();
         if (player.tpsAnim.crouch)
             player.tpsAnim.Crouch();
         if (!vehicle)

@@ -211,11 +211,10 @@ public sealed class FinalSceneScript : Component, IChecked
         Player.weapons[weaponIndex].hasWeapon = true;
         Player.SelectWeapon(weaponIndex, true, true);
         Player.Object.SendDown(nameof(UniversalGun.TurnOff));
-        if (TPSCamera.ironSight)
-            Player.tpsCam.IronSight();
+        Player.tpsAnim.StopAim();
         Player.tpsCam.SwitchView(false);
         Player.tpsCam.switchViews = false;
-        Player.tpsAnim.aim = Player.tpsAnim.crouch = false;
+        Player.tpsAnim.crouch = false;
     }
 
     private static void Refresh()

@@ -76,6 +76,7 @@ public sealed partial class GameStatus : Component
         SetQualityParams();
         SuitDevice(Application.Device);
         SetWaterEffects();
+        World.Get<InputDevices>().IsMouseTaken = PauseMenu.OverlayHasMouse;
     }
 
     protected override void OnFrame() => projectorsAllowed = projectors < maxProjectors;

@@ -102,6 +102,7 @@ public sealed partial class VehicleAI
             speed = 0;
     }
 
+    /// <summary>The approach and the search alike: the car brakes at the end of its route, unless its brain is off.</summary>
     private void DriveTo(Vector3 destination)
     {
         speed = Enabled && IsAtEndOfRoute ? 0 : runSpeed;

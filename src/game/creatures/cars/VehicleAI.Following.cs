@@ -3,7 +3,10 @@ namespace Kestrun;
 // A friendly car escorts the player.
 public sealed partial class VehicleAI
 {
-    /// <summary>From farther than this it follows at full throttle.</summary>
+    /// <summary>
+    /// A car never shoots, whatever the name that it shares with the other brains says: this is how far from the player a
+    /// following car goes at full throttle; nearer, it drives at walking speed.
+    /// </summary>
     public float shootRange = 30;
 
     /// <summary>Nearer than this it stops.</summary>

@@ -11,6 +11,9 @@ public sealed partial class TPSAnimation
 
     private static bool UsesKeys => Input.TouchCount == 0;
 
+    /// <summary>The fire control stays armed only while this holds.</summary>
+    private bool IsSteady => IsGunRaised && groundedWeight && !CameraAimTargets.tooClose;
+
     /// <summary>The on-screen aim button.</summary>
     public void Aim()
     {
@@ -26,6 +29,7 @@ public sealed partial class TPSAnimation
             Raise(armsTrigger: false);
     }
 
+    /// <summary>Leaves the sights and lowers the weapon: for a car, sleep, bags, the ending and the intros alike.</summary>
     public void StopAim()
     {
         aim = inSight = false;
@@ -122,12 +126,18 @@ public sealed partial class TPSAnimation
         if (fireHeld && (armed || grenade))
             Raise(armsTrigger: true);
 
+        // A fresh press arms a weapon that is already raised and steady in time for its own frame's shot: a click whose
+        // release comes within the same frame has no later frame in which it is still held.
+        bool pressed = UsesKeys && Input.WasPressed(Buttons.Fire1);
+        if (pressed && aim && IsSteady)
+            readyToFire = true;
+
         if (aim && readyToFire && fireHeld && !grenade && CanFire())
         {
             Object.SendDown(Messages.Fire);
             lastFireTime = Clock.Time;
         }
-        if (UsesKeys && Input.WasPressed(Buttons.Fire1))
+        if (pressed)
             ReadyToFire();
     }
 
@@ -184,7 +194,7 @@ public sealed partial class TPSAnimation
     /// <summary>The crosshair and the gun's sight are there only while a shot could be fired.</summary>
     private void CoupleSight()
     {
-        bool steady = IsGunRaised && groundedWeight && !CameraAimTargets.tooClose;
+        bool steady = IsSteady;
         readyToFire &= steady;
         if (steady && Slot.weapon is null)
             return;

@@ -22,7 +22,7 @@ public sealed partial class TPSAnimation
 
     private readonly record struct Steering(Vector2 Move, float LookX);
 
-    private static bool IsNoAimMode => GameStatus.instance.autoAim.noAimMode;
+    private static bool IsNoAimMode => AutoAim.Current.noAimMode;
 
     private static float EnemyYaw => PlayerSpeech.enemyRotation.Angles.Y;
 

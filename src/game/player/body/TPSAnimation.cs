@@ -267,7 +267,10 @@ public sealed partial class TPSAnimation : Component
         AnimateLegs();
     }
 
-    /// <summary>Drops whatever the player was doing: after a respawn, a teleport or a spell out of sight.</summary>
+    /// <summary>
+    /// Despite its name, which is the message's, no test of death: the player starts afresh, at the start, on enabling,
+    /// after a respawn, a teleport or a quest's start, and the body forgets every action that was under way.
+    /// </summary>
     public void IsDead()
     {
         inputX = Transform.LocalAngles.Y;
@@ -338,6 +341,7 @@ public sealed partial class TPSAnimation : Component
     public static Quaternion ConstantSlerp(Quaternion from, Quaternion to, float angle) =>
         Quaternion.Approach(from, to, angle);
 
+    /// <summary>Brings an angle of up to one turn either way into -180..180, and clamps it: every view's pitch and yaw limits.</summary>
     public static float ClampAngle(float angle, float min, float max)
     {
         if (angle < -180)

@@ -3,15 +3,10 @@ namespace Kestrun;
 // Taking a hit.
 public sealed partial class Player
 {
-    /// <summary>A hit is heavy when it takes more than this share of the full health, or leaves less.</summary>
-    private const float HeavyShare = 0.3f;
-
     private const float DruggedShare = 0.5f;
 
     /// <summary>No cry or gasp starts before this time.</summary>
     private float gotHitTimer = -1;
-
-    private float HeavyLimit => playerHealth.maximumHitPoints * HeavyShare;
 
     public void ApplyDamage(DamageInfo hit)
     {
@@ -24,7 +19,7 @@ public sealed partial class Player
             Infect();
 
         float left = playerHealth.hitPoints;
-        hit.heavyDamage = left < HeavyLimit || hit.damage > HeavyLimit;
+        hit.heavyDamage = DamageInfo.IsHeavy(left, hit.damage, playerHealth.maximumHitPoints);
         if (left <= 0)
         {
             Run(Die(hit));

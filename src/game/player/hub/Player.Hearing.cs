@@ -11,9 +11,12 @@ public sealed partial class Player
     /// <summary>Hearing counts as back at this share of the volume setting.</summary>
     private const float HearingBackShare = 0.95f;
 
-    /// <summary>Deafness holds for as long as low health is growing back.</summary>
+    /// <summary>Deafness holds for as long as low health, at most 30 % of the full, is growing back.</summary>
     private bool IsRecoveringFromLowHealth =>
-        playerHealth.regenerateHealth && playerHealth.hitPoints > 0 && playerHealth.hitPoints <= HeavyLimit && !isDead;
+        playerHealth.regenerateHealth
+        && playerHealth.hitPoints > 0
+        && playerHealth.hitPoints * 10 <= playerHealth.maximumHitPoints * 3
+        && !isDead;
 
     /// <summary>A scripted blast nearby.</summary>
     public void Detonate() => Run(DamageAudioFX(null));

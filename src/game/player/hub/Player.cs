@@ -183,7 +183,7 @@ public sealed partial class Player : Component
 
         if (!hidePlayer)
             tpsAnim.UpdateFunction();
-        cameraTargets.UpdateFunction();
+        cameraTargets.UpdateFunction(this);
         RefreshWaterState();
         if (playerHealth.hitPoints > 0 && !isDead && !GameStatus.fade && IsExposed)
             TickVitals();

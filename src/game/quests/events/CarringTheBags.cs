@@ -131,9 +131,7 @@ public sealed partial class CarringTheBags : Component
     private void Carry()
     {
         SetStriking(AreSwung);
-        Body.aim = false;
-        if (TPSCamera.ironSight)
-            player.tpsCam.IronSight();
+        Body.StopAim();
         if (player.currentWeapon == bagsWeaponIndex || IsFiring())
             return;
 

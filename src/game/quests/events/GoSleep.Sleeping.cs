@@ -74,9 +74,7 @@ public sealed partial class GoSleep
             camera.SwitchView(true);
         Stage.Menu?.HideGUI(true);
         KeepLookPad(camera);
-        if (TPSCamera.ironSight)
-            camera.IronSight();
-        player.tpsAnim.aim = false;
+        player.tpsAnim.StopAim();
     }
 
     private void LieDown(Player player)

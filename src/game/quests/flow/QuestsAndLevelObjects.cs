@@ -22,7 +22,7 @@ public sealed class QuestsAndLevelObjects : Component
 
     public void HideShowObjects(int index)
     {
-        if (Stage.Game.endless)
+        if (Stage.Game.IfExists()?.endless == true)
             QuestObjects.Swap(endlessToDeactivate, endlessToActivate);
         else if (questObjects.ElementAtOrDefault(index) is { } sets)
             QuestObjects.Swap(sets.objectsToDeactivate, sets.objectsToActivate);

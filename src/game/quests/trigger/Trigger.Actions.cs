@@ -10,7 +10,9 @@ public sealed partial class Trigger
     {
         ActOnSound(Subject?.Get<AudioSource>());
         ActOnObject(Subject);
-        ActOnStory();
+        // The story is the manager's: a level opened without it has none.
+        if (Game.Exists())
+            ActOnStory();
         ActOnPlayer(Stage.Player);
         ActOnPlace();
         ActOnPopulation();

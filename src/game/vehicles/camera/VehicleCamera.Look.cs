@@ -27,9 +27,6 @@ public sealed partial class VehicleCamera
     /// <summary>Switches the gyroscope. Switching it on makes the way the device is held now mean the present view.</summary>
     public void AttachGyro(bool attach) => attitude.Attach(attach, Transform);
 
-    private static float ClampAngle(float angle, float min, float max) =>
-        Scalar.Clamp(Scalar.AngleDifference(0, angle), min, max);
-
     /// <summary>The view's rotation: in the world when orbiting, and otherwise from the view point's.</summary>
     private Quaternion Look(Transform car)
     {
@@ -73,8 +70,8 @@ public sealed partial class VehicleCamera
     {
         var turn = LookInput.GyroTurn;
         float yawLimit = IsOrbiting ? 180 : xLimit;
-        x = ClampAngle(x + turn.X, -yawLimit, yawLimit);
-        y = ClampAngle(y + turn.Y, yMinLimit, yMaxLimit);
+        x = TPSAnimation.ClampAngle(x + turn.X, -yawLimit, yawLimit);
+        y = TPSAnimation.ClampAngle(y + turn.Y, yMinLimit, yMaxLimit);
         return Quaternion.FromAngles(y, x, 0);
     }
 }

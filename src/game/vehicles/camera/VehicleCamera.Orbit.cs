@@ -7,18 +7,18 @@ public sealed partial class VehicleCamera
     /// <summary>The pixels between two pinching fingers in the frame before.</summary>
     private float? lastPinchSpan;
 
-    /// <summary>How far from the pivot the camera can stand and still see it.</summary>
-    public float AdjustLineOfSight(Vector3 pivot, Vector3 direction) =>
-        Physics.Raycast(
-            pivot,
-            direction,
-            out var hit,
-            currentDistance + closerRadius,
-            lineOfSightMask,
-            hitTriggers: false
-        )
-            ? hit.Distance - closerRadius
-            : currentDistance;
+    /// <summary>
+    /// How far from the pivot the camera can stand and still see it: a cast as wide as the near plane, stopping short of what
+    /// it meets, and never through the pivot.
+    /// </summary>
+    public float AdjustLineOfSight(Vector3 pivot, Vector3 direction)
+    {
+        var lens = ClearView.LensRadius(carCamera);
+        var reach = currentDistance + closerRadius;
+        var clear = ClearView.Reach(pivot, direction, reach, lens, lineOfSightMask);
+        var length = clear < reach ? MathF.Max(0, clear - closerRadius) : currentDistance;
+        return ClearView.IsClear(pivot + direction * length, lens, lineOfSightMask) ? length : 0;
+    }
 
     private void Orbit(Transform car, Quaternion look)
     {
@@ -28,9 +28,16 @@ public sealed partial class VehicleCamera
         distance = Scalar.Clamp(distance, distanceMin, distanceMax);
         currentDistance = Scalar.Mix(currentDistance, distance, Clock.FrameTime * smoothSpeed);
 
-        var pivot = car.Position + Vector3.Up * height;
+        // The pivot comes down under a roof, so that the boom starts where the lens fits.
+        var pivot = ClearView.Toward(
+            car.Position,
+            car.Position + Vector3.Up * height,
+            ClearView.LensRadius(carCamera),
+            lineOfSightMask
+        );
         var back = look * Vector3.Back;
         Transform.SetPose(pivot + back * AdjustLineOfSight(pivot, back), look);
+        carCamera.Focus = pivot;
     }
 
     private void Pinch()

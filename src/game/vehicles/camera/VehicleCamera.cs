@@ -161,5 +161,6 @@ public sealed partial class VehicleCamera : Component
         if (!IsGyroOn && !IsLookedAround)
             rotation = Quaternion.Mix(Transform.Rotation, rotation, FollowShare);
         Transform.SetPose(viewPoint.Position, rotation);
+        carCamera.Focus = viewPoint.Position;
     }
 }

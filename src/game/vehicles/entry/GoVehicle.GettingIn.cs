@@ -75,9 +75,7 @@ public sealed partial class GoVehicle
                 view.SwitchView(true);
         }
 
-        if (TPSCamera.ironSight)
-            view.IronSight();
-        Driver.tpsAnim.aim = false;
+        Driver.tpsAnim.StopAim();
         return wasFree;
     }
 

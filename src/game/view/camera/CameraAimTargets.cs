@@ -42,9 +42,9 @@ public sealed class CameraAimTargets : Component
         front = DistanceTo(distanceFrom.Position) >= DistanceTo(angleFrom.Position) ? distanceFrom : angleFrom;
     }
 
-    public void UpdateFunction()
+    /// <summary>Run by the player that carries the ray, each frame.</summary>
+    public void UpdateFunction(Player player)
     {
-        var player = LevelStatus.player;
         Transform.Rotation = player.tpsAnim.camRotation;
 
         var isInReach = PlayerSpeech.HeldEnemy is { } enemy ? AimAt(enemy) : AimAlongView();

@@ -46,7 +46,15 @@ public sealed class MouseOrbitZoom : Component
         look += LookInput.Turn(LookInput.ReadWithControlKey(cameraJoystick));
         look.Y = TPSAnimation.ClampAngle(look.Y, yMinLimit, yMaxLimit);
         var rotation = Quaternion.FromAngles(look.Y, look.X, 0);
-        Transform.SetPose(CentreOf(targets) + rotation * Vector3.Back * distance, rotation);
+        var centre = CentreOf(targets);
+        var place = ClearView.Toward(
+            centre,
+            centre + rotation * Vector3.Back * distance,
+            ClearView.LensRadius(view),
+            ClearView.Walls
+        );
+        Transform.SetPose(place, rotation);
+        view.Focus = centre;
     }
 
     private static Vector3 CentreOf(ImmutableArray<SceneObject> targets)

@@ -53,11 +53,14 @@ public sealed partial class TPSCamera
             HideHead(true);
     }
 
+    /// <summary>Behind the head or the sight, as far toward it as the lens can go from the neck without meeting a wall.</summary>
     private void PlaceBehind(Vector3 anchor, float length, Quaternion boom, Quaternion view)
     {
         IsDead();
         currentDistance = length;
-        rotateTransform.SetPose(anchor + boom * Vector3.Back * length, view);
+        var wished = anchor + boom * Vector3.Back * length;
+        var lens = ClearView.LensRadius(cameraR);
+        rotateTransform.SetPose(ClearView.Toward(thdTarget!.Position, wished, lens, lineOfSightMask), view);
     }
 
     private Quaternion RideHead(Transform head)

@@ -127,6 +127,7 @@ public sealed partial class TPSCamera : Component
 
     /// <summary>The player or the ragdoll. A car that carries the player does not replace it.</summary>
     private Transform owner = null!;
+    private bool heroHidden;
     private Player player = null!;
 
     private TPSAnimation Body => player.tpsAnim;
@@ -180,7 +181,12 @@ public sealed partial class TPSCamera : Component
             Follow();
     }
 
-    protected override void OnDisabled() => HideHead(false);
+    protected override void OnDisabled()
+    {
+        HideHead(false);
+        if (heroHidden)
+            ClearView.Hide(owner.Object, heroHidden = false);
+    }
 
     /// <summary>Begins to follow. With <see cref="ragdollCamera"/> set, it goes on from where the player's rig is.</summary>
     public void SetUp()
@@ -228,12 +234,46 @@ public sealed partial class TPSCamera : Component
         else
             PlaceBehindShoulder(thdTarget);
 
+        FollowInPicture(
+            ironSight || !startThirdPerson || GameStatus.headsetMode ? rotateTransform.Position : thdTarget.Position
+        );
         TurnWithFight();
         if (sightEffect != "")
             IronSightEffect();
         if (!ironSight && !ragdollCamera)
             LeaveOptics();
         PlaceCrosshair();
+    }
+
+    /// <summary>
+    /// Undergrowth stands aside between the lens and what it follows. While the third-person lens would be inside the hero,
+    /// or so near that his arms and what they hold fill the picture, he casts his shadow but is not drawn.
+    /// </summary>
+    private void FollowInPicture(Vector3 focus)
+    {
+        cameraR.Focus = focus;
+        cameraL?.Focus = focus;
+        if (ragdollCamera)
+            return;
+
+        var isCurrent = rotateTransform == LevelStatus.currCamera;
+        var inside =
+            isCurrent
+            && startThirdPerson
+            && !ironSight
+            && !GameStatus.headsetMode
+            && player.cm.controller is { } body
+            && (
+                ClearView.FromBody(rotateTransform.Position, body) < ClearView.BodyBerth
+                || ClearView.IsInHeld(
+                    rotateTransform.Position,
+                    ClearView.LensRadius(cameraR),
+                    player.playerWeapons.Object
+                )
+            );
+        if (inside || heroHidden)
+            ClearView.Hide(owner.Object, inside);
+        heroHidden = inside;
     }
 
     private void TurnWithFight()

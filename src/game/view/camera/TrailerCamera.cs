@@ -107,11 +107,16 @@ public sealed class TrailerCamera : Component
         distance -= Input.Axis(Axes.Wheel) * scrollSpeed * MathF.Abs(distance);
         distance = Scalar.Clamp(distance, distanceMin, distanceMax);
 
+        // The cast is as wide as the near plane, and while the boom eases in it stays short of the wall all the same.
         var boom = new Ray(point, rotation * Vector3.Back);
-        var isBlocked = Physics.Raycast(boom, out var wall, distance, lineOfSightMask, hitTriggers: false);
-        var goal = isBlocked ? wall.Distance - closerRadius : distance;
+        var lens = Get<Camera>() is { } camera ? ClearView.LensRadius(camera) : 0;
+        var clear = ClearView.Reach(boom.Origin, boom.Direction, distance, lens, lineOfSightMask);
+        var goal = clear < distance ? MathF.Max(0, clear - closerRadius) : distance;
         currentDistance = Scalar.Spring(currentDistance, goal, ref distanceVelocity, smoothSpeed, Clock.RealFrameTime);
-        Transform.Position = boom.PointAt(currentDistance);
+        var length = MathF.Min(currentDistance, clear < distance ? goal : distance);
+        Transform.Position = ClearView.IsClear(boom.PointAt(length), lens, lineOfSightMask)
+            ? boom.PointAt(length)
+            : point;
     }
 
     private Vector3 FocusPoint() =>

@@ -3,6 +3,12 @@ namespace Kestrun;
 /// <summary>How much the game helps the player to aim.</summary>
 public sealed class AutoAim
 {
+    /// <summary>Where a level is opened without the manager, the player aims by hand as these defaults say.</summary>
+    private static readonly AutoAim ByHand = new();
+
+    /// <summary>The manager's settings.</summary>
+    public static AutoAim Current => GameStatus.instance.IfExists()?.autoAim ?? ByHand;
+
     /// <summary>Weapons fire without being raised first.</summary>
     public bool noAimMode;
 

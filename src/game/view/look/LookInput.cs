@@ -34,7 +34,10 @@ public static class LookInput
 
     private static Vector2 Read(Joystick? pad, bool useMouse)
     {
-        var game = GameStatus.instance;
+        // The multipliers are the manager's settings.
+        if (GameStatus.instance.IfExists() is not { } game)
+            return Vector2.Zero;
+
         var pointer = useMouse ? Mouse * game.mouseMultiplier : pad.IfExists()?.position ?? Vector2.Zero;
         var sticks = Sticks * game.gamepadMultiplier;
         if (GameStatus.invertY)

@@ -13,6 +13,9 @@ public sealed partial class Radar
     /// <summary>The change of scale for each pixel that two fingers spread.</summary>
     private const float PinchRate = -0.002f;
 
+    /// <summary>The change of scale for each notch that the wheel turns away from the player.</summary>
+    private const float WheelRate = -0.125f;
+
     private readonly List<Touch> touches = [];
     private bool fullMap;
     private float miniMapScale = 1;
@@ -31,6 +34,9 @@ public sealed partial class Radar
     private (int Finger, Vector2 From, Vector3 Rig)? drag;
 
     public bool IsFullMap => fullMap;
+
+    /// <summary>The full map is open and on the screen.</summary>
+    public bool IsFullMapShown => fullMap && radarCam.Enabled;
 
     public void RadarSize()
     {
@@ -123,6 +129,8 @@ public sealed partial class Radar
         CollectTouches();
         Pinch();
         Pan();
+        if (Input.TouchCount == 0 && IsAtFullSize)
+            ZoomAndDragByMouse();
 
         var slack = new Vector3(1, 0, 1) * MathF.Max(0, cameraSize - radarCam.OrthographicSize);
         Transform.Position = Vector3.Clamp(Transform.Position, initialPosition - slack, initialPosition + slack);
@@ -130,7 +138,7 @@ public sealed partial class Radar
 
     private void CollectTouches()
     {
-        var isOpen = radarRect.Rect.Size.X > initialSize.X;
+        var isOpen = IsAtFullSize;
         foreach (var touch in Input.Touches)
         {
             if (touch.Phase == TouchPhase.Ended)
@@ -139,6 +147,23 @@ public sealed partial class Radar
                 touches.Add(touch);
         }
         touches.RefreshFromScreen();
+    }
+
+    private bool IsAtFullSize => radarRect.Rect.Size.X > initialSize.X;
+
+    /// <summary>The wheel zooms as a pinch does, and a drag with the left button moves the map as a finger does.</summary>
+    private void ZoomAndDragByMouse()
+    {
+        if (Input.Wheel != 0)
+        {
+            radarScale = Scalar.Clamp(radarScale + Input.Wheel * WheelRate, ClosestFullMap, 1);
+            Transform.Position = newPos with { Y = Transform.Position.Y };
+        }
+        if (radarScale < 1 && Input.IsKeyHeld(Keys.MouseLeft))
+        {
+            var pull = Input.MouseMotion * mapMultiplier;
+            Transform.Position = newPos = Transform.Position - new Vector3(pull.X, 0, pull.Y);
+        }
     }
 
     private void Pinch()

@@ -50,7 +50,7 @@ public sealed partial class PlayerSpeech
     /// <summary>The target, while auto-aim holds it.</summary>
     public static Transform? HeldEnemy => autoAim ? enemy.IfExists() : null;
 
-    private static AutoAim Options => GameStatus.instance.autoAim;
+    private static AutoAim Options => AutoAim.Current;
 
     private float HalfViewAngle => fpsView ? player.tpsCam.cameraR.FieldOfView / 2 : Options.thirdPersonMaxAngle;
 

@@ -16,6 +16,9 @@ internal sealed partial class ViewBuilder
     private const float SmallCasterRange = 0.6f;
 
     // Bands of sort keys, each wider than any distance.
+    /// <summary>How wide a berth undergrowth that stands aside gives the line from the lens to what the camera follows.</summary>
+    private const float AsideMargin = 0.3f;
+
     private const float GroundBand = 1e4f;
     private const float DecalBand = 2e4f;
     private const float SkyBand = 3e4f;
@@ -28,6 +31,7 @@ internal sealed partial class ViewBuilder
     private Frustum frustum;
     private Vector3 eye;
     private Vector3? parallelSight;
+    private Vector3? focus;
     private float zoom;
     private float leastSizePerMetre;
     private float leastShadowSize;
@@ -53,6 +57,8 @@ internal sealed partial class ViewBuilder
             Passes passes = Cull(renderer, renderer.Bounds, out float distance);
             if (renderer.IsSky)
                 passes = camera.Orthographic ? Passes.None : Passes.Camera;
+            else if (renderer.ShadowOnly || (renderer is not MeshBatch && StandsAside(renderer, renderer.Bounds)))
+                passes &= ~Passes.Camera;
             if (passes != Passes.None)
                 renderer.Draw(this, passes, distance);
         }
@@ -63,6 +69,13 @@ internal sealed partial class ViewBuilder
 
     /// <summary>The direction in which the camera sees a point.</summary>
     public Vector3 SightLine(Vector3 point) => parallelSight ?? point - eye;
+
+    /// <summary>The camera's place, through a lens with perspective; none for a parallel projection.</summary>
+    public Vector3? Eye => parallelSight is null ? eye : null;
+
+    /// <summary>Whether a box of undergrowth stands between the lens and what the camera follows, or at the lens itself.</summary>
+    public bool StandsAside(Renderer renderer, in Bounds bounds) =>
+        renderer.StandsAside && focus is { } followed && bounds.Grown(AsideMargin).Meets(eye, followed);
 
     /// <summary>The passes in which a box of a renderer shows, and how far away it seems through the camera's lens.</summary>
     public Passes Cull(Renderer renderer, in Bounds bounds, out float distance)
@@ -159,6 +172,7 @@ internal sealed partial class ViewBuilder
         Transform pose = camera.Transform;
         (eye, Right, Up) = (pose.Position, pose.Right, pose.Up);
         parallelSight = camera.Orthographic ? pose.Forward : null;
+        focus = camera.Orthographic ? null : camera.Focus;
 
         // A scope brings things near, so they keep their detail. A map shows everything at one scale.
         zoom = camera.Orthographic ? 1 : MathF.Min(1, camera.HalfView.Y / usualHalfSpread);

@@ -39,32 +39,75 @@ public sealed class LineRenderer : Renderer
         Points[index] = point;
     }
 
+    /// <summary>
+    /// A ribbon is never wider than twice this share of its distance from the eye, about half a degree of the view: a
+    /// beam that passes the camera stays a line instead of a band across the picture, while far off it keeps its width.
+    /// </summary>
+    private const float NearSpread = 0.004f;
+
     internal override void Draw(ViewBuilder view, Passes passes, float distance)
     {
         if ((passes & Passes.Camera) == 0 || Points.Count < 2)
             return;
 
-        Span<QuadVertex> corners = view.AddQuads(MaterialAt(0), Points.Count - 1, distance);
-        (QuadVertex left, QuadVertex right) = EdgeAt(0, view);
-        for (int i = 1; i < Points.Count; i++, corners = corners[4..])
+        // Each segment bends at the point that passes closest to the eye, so that it narrows there too.
+        int most = 2 * Points.Count - 1;
+        Span<Joint> joints = most <= 64 ? stackalloc Joint[most] : new Joint[most];
+        int count = 0;
+        for (int i = 0; i < Points.Count; i++)
+        {
+            Vector3 point = PointAt(i);
+            Vector3 along = PointAt(Math.Min(i + 1, Points.Count - 1)) - PointAt(Math.Max(i - 1, 0));
+            float share = i / (Points.Count - 1f);
+            joints[count++] = new(point, along, share);
+            if (i + 1 < Points.Count && ClosestToEye(view, point, PointAt(i + 1)) is { } t)
+                joints[count++] = new(
+                    Vector3.Lerp(point, PointAt(i + 1), t),
+                    PointAt(i + 1) - point,
+                    (i + t) / (Points.Count - 1f)
+                );
+        }
+
+        Span<QuadVertex> corners = view.AddQuads(MaterialAt(0), count - 1, distance);
+        (QuadVertex left, QuadVertex right) = EdgeAt(joints[0], view);
+        for (int i = 1; i < count; i++, corners = corners[4..])
         {
             (corners[0], corners[1]) = (right, left);
-            (left, right) = EdgeAt(i, view);
+            (left, right) = EdgeAt(joints[i], view);
             (corners[2], corners[3]) = (left, right);
         }
     }
 
-    // A soft material fades across the ribbon only: without a texture, every point lies on the picture's middle.
-    private (QuadVertex Left, QuadVertex Right) EdgeAt(int index, ViewBuilder view)
+    /// <returns>Where, as a share of the way from one point to the next, the segment passes closest to the eye, when
+    /// that lies between them and near enough for the ribbon to narrow.</returns>
+    private float? ClosestToEye(ViewBuilder view, Vector3 from, Vector3 to)
     {
-        Vector3 point = PointAt(index);
-        Vector3 along = PointAt(Math.Min(index + 1, Points.Count - 1)) - PointAt(Math.Max(index - 1, 0));
-        Vector3 side = Vector3.Cross(along, view.SightLine(point)).Normalized * (Width / 2);
-        float share = index / (Points.Count - 1f);
-        Color color = Color.Mix(StartColor, EndColor, share);
-        float u = MaterialAt(0).Texture is null ? 0.5f : share;
-        return (new(point + side, new(u, 1), color), new(point - side, new(u, 0), color));
+        if (view.Eye is not { } eye)
+            return null;
+
+        Vector3 along = to - from;
+        float lengthSquared = along.LengthSquared();
+        float t = lengthSquared > 0 ? Vector3.Dot(eye - from, along) / lengthSquared : 0;
+        const float Ends = 0.001f;
+        if (t is <= Ends or >= 1 - Ends)
+            return null;
+
+        return Vector3.Distance(eye, Vector3.Lerp(from, to, t)) * NearSpread < Width / 2 ? t : null;
     }
+
+    // A soft material fades across the ribbon only: without a texture, every point lies on the picture's middle.
+    private (QuadVertex Left, QuadVertex Right) EdgeAt(Joint joint, ViewBuilder view)
+    {
+        Vector3 sight = view.SightLine(joint.Point);
+        float halfWidth = view.Eye is null ? Width / 2 : MathF.Min(Width / 2, sight.Length() * NearSpread);
+        Vector3 side = Vector3.Cross(joint.Along, sight).Normalized * halfWidth;
+        Color color = Color.Mix(StartColor, EndColor, joint.Share);
+        float u = MaterialAt(0).Texture is null ? 0.5f : joint.Share;
+        return (new(joint.Point + side, new(u, 1), color), new(joint.Point - side, new(u, 0), color));
+    }
+
+    /// <summary>A point of the ribbon, the way that it runs there, and how far along the line it lies.</summary>
+    private readonly record struct Joint(Vector3 Point, Vector3 Along, float Share);
 
     private Vector3 PointAt(int index) =>
         WorldSpace ? Points[index] : Vector3.Transform(Points[index], Transform.Matrix);

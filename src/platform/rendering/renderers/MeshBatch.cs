@@ -5,6 +5,9 @@ namespace Kestrun.Platform;
 /// <summary>Draws thousands of copies of a mesh that never move and need no objects: grass, reeds, pebbles.</summary>
 public sealed class MeshBatch : Renderer
 {
+    /// <summary>Each copy stands aside by itself, unless the scene data says that none does.</summary>
+    public MeshBatch() => StandsAside = true;
+
     private const float CellSize = 24;
 
     /// <summary>Copies shrink away over this last share of the draw distance, so that none pops up.</summary>
@@ -54,6 +57,8 @@ public sealed class MeshBatch : Renderer
     private void DrawCopy(ViewBuilder view, in Copy copy)
     {
         Passes passes = view.Cull(this, copy.Bounds, out float distance);
+        if (view.StandsAside(this, copy.Bounds))
+            passes &= ~Passes.Camera;
         if (passes == Passes.None || Mesh is null)
             return;
 

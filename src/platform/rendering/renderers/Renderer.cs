@@ -33,6 +33,16 @@ public abstract class Renderer : Component
     [Setting]
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>
+    /// Undergrowth that is left out of a camera's picture while it stands between the lens and what the camera follows
+    /// (<see cref="Camera.Focus"/>). Its shadow stays.
+    /// </summary>
+    [Setting]
+    public bool StandsAside { get; set; }
+
+    /// <summary>Casts its shadow but is left out of every camera's picture, as a body that the camera is inside.</summary>
+    public bool ShadowOnly { get; set; }
+
     /// <summary>Metres beyond which it is not drawn at the default quality; 0 is no limit.</summary>
     [Setting]
     public float DrawDistance { get; set; }

@@ -20,6 +20,9 @@ public sealed record DeviceFacts
     public int ShaderLevel { get; init; }
 
     public float Dpi { get; init; } = 96;
+
+    /// <summary>The game runs in a desktop's window, which its player closes; a phone's system ends its apps by itself.</summary>
+    public bool HasDesktopWindow { get; init; } = true;
     public bool HasTouchScreen { get; init; }
     public bool HasGyroscope { get; init; }
     public bool HasAccelerometer { get; init; }

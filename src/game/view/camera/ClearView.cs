@@ -1,0 +1,82 @@
+namespace Kestrun;
+
+/// <summary>
+/// What keeps every camera's picture out of walls and bodies. The lens is a ball that holds its near plane: it is cast from a
+/// pivot that is clear itself, it stops short of what it meets, and where it would still touch a collider it goes back to
+/// the pivot. A body that the lens would be inside casts its shadow but is left out of the picture.
+/// </summary>
+public static class ClearView
+{
+    /// <summary>Room beyond the near plane's corners, for what moves between the cast and the picture.</summary>
+    private const float Skin = 0.02f;
+
+    /// <summary>Beyond the body's capsule: the arms and what they hold, which fill the picture from nearer than this.</summary>
+    public const float BodyBerth = 0.25f;
+
+    private static readonly List<Collider> Touching = [];
+
+    /// <summary>What keeps out a camera that has no mask of its own: the level's solid things and its glass.</summary>
+    public static LayerMask Walls => Layers.Mask(LayerNames.Default, LayerNames.Glass);
+    private static readonly List<Renderer> Hidden = [];
+    private static readonly List<MeshRenderer> Held = [];
+
+    /// <summary>The radius of the ball around the lens that holds the camera's near plane.</summary>
+    public static float LensRadius(Camera camera)
+    {
+        var up = MathF.Tan(float.DegreesToRadians(Scalar.Clamp(camera.FieldOfView, 1, 170)) / 2);
+        var across = up * Scalar.Clamp(camera.Aspect, 0.2f, 5);
+        return camera.Near * MathF.Sqrt(1 + (up * up) + (across * across)) + Skin;
+    }
+
+    /// <summary>How far the lens goes from a clear pivot along a direction, up to a length, before it meets a collider.</summary>
+    public static float Reach(Vector3 pivot, Vector3 direction, float length, float radius, LayerMask mask) =>
+        length > 0 && Physics.CastSphere(pivot, radius, direction, out var hit, length, mask, hitTriggers: false)
+            ? MathF.Max(0, hit.Distance)
+            : MathF.Max(0, length);
+
+    /// <summary>Whether the lens at a point touches no collider.</summary>
+    public static bool IsClear(Vector3 point, float radius, LayerMask mask) =>
+        Physics.CollidersInSphere(point, radius, mask, hitTriggers: false, into: Touching).Count == 0;
+
+    /// <summary>The lens goes from the pivot toward a wished place, and stops where a collider would come into the picture.</summary>
+    public static Vector3 Toward(Vector3 pivot, Vector3 wished, float radius, LayerMask mask)
+    {
+        var way = wished - pivot;
+        var length = way.Length();
+        if (length < 1e-4f)
+            return pivot;
+
+        var place = pivot + (way / length * Reach(pivot, way / length, length, radius, mask));
+        return IsClear(place, radius, mask) ? place : pivot;
+    }
+
+    /// <summary>How near a point is to a character's capsule, from its surface: negative inside.</summary>
+    public static float FromBody(Vector3 point, CapsuleController body)
+    {
+        var centre = body.Transform.ToWorldPoint(body.Center);
+        var half = MathF.Max(0, (body.Height / 2) - body.Radius);
+        var axis = body.Transform.Up;
+        var along = Scalar.Clamp(Vector3.Dot(point - centre, axis), -half, half);
+        return Vector3.Distance(point, centre + (axis * along)) - body.Radius;
+    }
+
+    /// <summary>Whether the lens at a point would be inside one of the things that a character holds.</summary>
+    public static bool IsInHeld(Vector3 point, float radius, SceneObject held)
+    {
+        Held.Clear();
+        held.CollectBelow(Held);
+        var isInside = Held.Exists(model => model.IsRunning && model.Bounds.Grown(radius).Contains(point));
+        Held.Clear();
+        return isInside;
+    }
+
+    /// <summary>Leaves a body and what it holds out of the picture, or brings them back; their shadows stay.</summary>
+    public static void Hide(SceneObject body, bool hidden)
+    {
+        Hidden.Clear();
+        body.CollectBelow(Hidden, includeInactive: true);
+        foreach (var renderer in Hidden)
+            renderer.ShadowOnly = hidden;
+        Hidden.Clear();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// Pictures of the views in the village's tight places, as a new player meets them: with his back to the inn's wall, his
+/// shoulder against it, in its doorway, in first person in a corner of the smokehouse, and among the marsh's reeds.
+/// </summary>
+public sealed class TightViewsScenario : CampaignScenario
+{
+    public override string Name => "view/tight-views";
+
+    protected override string FirstScene => "LevelByLevel";
+
+    protected override void Play()
+    {
+        StartAtLevel(Level01.Level);
+        UntilLevel(Level01.Level);
+        Draw(WeaponSlot.Wrench);
+
+        // The inn stands at [-17, -4], turned round: its east wall is at x -11, its door faces north.
+        StandAt(-12.4f, -5.5f);
+        Look(270, 10);
+        WaitSeconds(1);
+        Screenshot("inn-back-to-wall");
+        Look(270, -35);
+        WaitSeconds(1);
+        Screenshot("inn-back-to-wall-looking-up");
+
+        StandAt(-12.4f, -5.5f);
+        Look(0, 5);
+        Hold("d", seconds: 1);
+        WaitSeconds(1);
+        Screenshot("inn-shoulder-to-wall");
+
+        StandAt(-12.4f, 3.2f);
+        Look(110, 15);
+        Hold("s", seconds: 1);
+        WaitSeconds(1);
+        Screenshot("inn-corner-third-person");
+        Tap(Buttons.Camera);
+        foreach (var heading in (ReadOnlySpan<float>)[45, 135, 225])
+        {
+            Look(heading, 0);
+            Hold("w", seconds: 0.6f);
+            WaitSeconds(0.5f);
+            Screenshot($"inn-corner-first-person-{heading}");
+        }
+        Tap(Buttons.Camera);
+
+        StandAt(-108.5f, -0.5f);
+        Look(160, 20);
+        Hold("s", seconds: 1);
+        WaitSeconds(1);
+        Screenshot("smokehouse-wall");
+
+        StandAt(-80, -13);
+        Look(300, 5);
+        WaitSeconds(1);
+        Screenshot("reeds-third-person");
+        Look(200, -10);
+        WaitSeconds(1);
+        Screenshot("reeds-third-person-turned");
+        Tap(Buttons.Camera);
+        Look(300, 0);
+        WaitSeconds(1);
+        Screenshot("reeds-first-person");
+        Tap(Buttons.Camera);
+    }
+
+    private void StandAt(float x, float z)
+    {
+        ReleaseEverything();
+        var spot = GroundAt(x, z);
+        LevelStatus.instance.TeleportPlayerWithControl(spot);
+        Until(() => Vector3.Distance(HeroPosition, spot) < 1 && !Hero.cm.teleport, within: 5);
+        UntilInControl(within: 5);
+    }
+}

@@ -1,0 +1,286 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// The hero stands in every building and tight place of the three levels, and the view goes round in third person and in
+/// first person. In no frame may the near plane touch a collider, the lens stand behind a wall from the hero, or the lens be
+/// inside him, or in what he holds, while he is drawn.
+/// </summary>
+public sealed class WallsScenario : CampaignScenario
+{
+    /// <summary>Spots in each place; the tightest are taken, a few metres apart.</summary>
+    private const int SpotsInEachPlace = 40;
+    private const float SpotSpacing = 2.5f;
+
+    /// <summary>Walls within this reach, or a ceiling overhead, make a spot tight.</summary>
+    private const float TightReach = 1.6f;
+    private const float CeilingReach = 4;
+    private const int TightScore = 3;
+
+    private static readonly float[] Headings = [0, 45, 90, 135, 180, 225, 270, 315];
+
+    private readonly List<string> faults = [];
+    private bool isWatching;
+    private bool wasDead;
+    private string where = "";
+
+    public override string Name => "view/walls";
+
+    protected override string FirstScene => "LevelByLevel";
+
+    /// <summary>The levels, and the places that each swaps in besides the one it starts with.</summary>
+    private static readonly (string Level, string[] Places)[] Levels =
+    [
+        ("Level01", []),
+        ("Level02", []),
+        ("Level03", ["Laboratory", "SeaCaves"]),
+    ];
+
+    private static LayerMask Walls => Layers.Mask("Default", "Glass");
+
+    protected override void Play()
+    {
+        foreach (var (level, places) in Levels)
+        {
+            StartAtLevel(level);
+            UntilLevel(level);
+            VisitPlace(GameStatus.addLevel);
+            foreach (var place in places)
+            {
+                LevelStatus.instance.Run(LevelStatus.instance.LoadAdditionalLevel(place));
+                Until(() => GameStatus.addLevel == place && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
+                WaitSeconds(1);
+                VisitPlace(place);
+            }
+
+            QuitAndRestart();
+        }
+
+        Expect(
+            faults.Count == 0,
+            $"a clear view everywhere, but {faults.Count} frames were not:\n{string.Join('\n', faults.DistinctBy(fault => fault[..fault.IndexOf(", yaw", StringComparison.Ordinal)]).Take(60))}"
+        );
+    }
+
+    protected override void EveryFrame()
+    {
+        // He is a visitor here: nobody's shots, no fall and no water may end the visit.
+        if (LevelStatus.player.IfExists() is { isDead: false, playerHealth: var health } visitor)
+        {
+            (health.hitPoints, health.oxigenAmount, health.lives) = (
+                health.maximumHitPoints,
+                health.maxOxigenAmount,
+                9
+            );
+            visitor.tpsAnim.tpsJumping.startingHeight = visitor.Transform.Position.Y;
+        }
+        if (LevelStatus.player.IfExists() is { isDead: true } && !wasDead)
+            Console.Error.WriteLine($"  died at {HeroPosition} ({where})");
+        wasDead = LevelStatus.player.IfExists() is { isDead: true };
+        if (isWatching)
+            CheckView();
+    }
+
+    private void VisitPlace(string place)
+    {
+        foreach (var pit in Find.All<InstantDeathCollider>())
+            pit.Object.IsActive = false;
+        var spots = TightSpots();
+        Expect(spots.Count > 0, $"tight spots in {place}");
+        var stood = 0;
+        foreach (var (index, spot) in spots.Index())
+        {
+            where = $"{place} spot {index} at {spot}";
+            if (!StandAt(spot))
+                continue;
+            stood++;
+
+            isWatching = true;
+            foreach (var heading in Headings)
+                Look(heading, 0);
+            Look(0, -40);
+            Look(180, 55);
+            Look(90, -40);
+            Look(270, 30);
+
+            Tap(Buttons.Camera);
+            foreach (var heading in Headings)
+                Look(heading, 0);
+            Look(45, 60);
+            Look(225, -55);
+            Tap(Buttons.Camera);
+            WaitSeconds(0.3f);
+            isWatching = false;
+
+            if (index == 0)
+                Screenshot($"{place}-first-spot");
+        }
+        Console.Error.WriteLine($"{place}: stood at {stood} of {spots.Count} spots; {faults.Count} faults so far");
+    }
+
+    /// <summary>Puts the hero at a spot as a portal would, and waits for him to have control there.</summary>
+    private bool StandAt(Vector3 spot)
+    {
+        isWatching = false;
+        ReleaseEverything();
+        for (var left = 3000; left > 0 && Hero.isDead; left--)
+            WaitFrames();
+        LevelStatus.instance.TeleportPlayerWithControl(spot);
+        for (var left = 600; left > 0; left--)
+        {
+            WaitFrames();
+            if (IsInControl && Vector3.Distance(HeroPosition, spot) < 1.5f && !Hero.cm.teleport)
+                return true;
+        }
+        Console.Error.WriteLine(
+            $"  not stood: at {HeroPosition}, dead {Hero.isDead}, fade {GameStatus.fade}, control {!Hero.tpsAnim.cantControl}, camera {LevelStatus.currCamera.Object.Name}"
+        );
+        return false;
+    }
+
+    private static bool IsInControl =>
+        LevelStatus.player.Exists()
+        && !GameStatus.fade
+        && !GameStatus.isLoaded
+        && Hero is { isDead: false, hidePlayer: false, cm.teleport: false, tpsAnim.cantControl: false }
+        && LevelStatus.currCamera == Hero.tpsCam.rotateTransform;
+
+    private void CheckView()
+    {
+        if (!IsInControl || Camera.Main is not { } camera)
+            return;
+
+        var rig = Hero.tpsCam;
+        var lens = camera.Transform.Position;
+        var reach = NearPlaneReach(camera);
+        var view =
+            TPSCamera.ironSight ? "sights"
+            : rig.startThirdPerson ? "third person"
+            : "first person";
+        var touching = Physics.CollidersInSphere(lens, reach, Walls, hitTriggers: false);
+        if (touching.Count > 0)
+            Fault($"the near plane touches {Names(touching)}");
+
+        // The lens sees his head, his neck, or his shoulder where the rig's boom begins, with nothing between.
+        var neck = rig.thdTarget!.Position;
+        var shoulder = neck + (Quaternion.About(Vector3.Up, TPSCamera.rotation.Angles.Y) * rig.closeOffset);
+        if (Physics.CastLine(neck, shoulder, out var beside, Walls, hitTriggers: false))
+            shoulder = Vector3.Lerp(neck, beside.Point, 0.5f);
+        var seesHim = IsOpen(neck, lens) || IsOpen(rig.fstTarget!.Position, lens) || IsOpen(shoulder, lens);
+        if (!seesHim)
+        {
+            Physics.CastLine(neck, lens, out var wall, Walls, hitTriggers: false);
+            Fault($"the lens is beyond {wall.Collider.Object.Name} from the hero");
+        }
+
+        if (rig.startThirdPerson && !TPSCamera.ironSight && IsInHero(lens, reach) is { } part)
+            Fault($"the lens is inside the hero's {part}, and he is drawn");
+
+        void Fault(string what) =>
+            faults.Add($"{where}, {view}, yaw {camera.Transform.Angles.Y:0}: {what} (lens {lens})");
+    }
+
+    /// <summary>The part of the hero, or of what he holds, that a drawn lens would be inside.</summary>
+    private static string? IsInHero(Vector3 lens, float reach)
+    {
+        var body = Hero.cm.controller!;
+        var centre = body.Transform.ToWorldPoint(body.Center);
+        var half = (body.Height / 2) - body.Radius;
+        var along = Scalar.Clamp(lens.Y - centre.Y, -half, half);
+        var isInBody = Vector3.Distance(lens, centre + (Vector3.Up * along)) < body.Radius + reach;
+        if (Hero.tpsCam.playerMesh is { IsRunning: true, ShadowOnly: false } && isInBody)
+            return "body";
+        foreach (var held in Hero.playerWeapons.Object.GetAllBelow<MeshRenderer>())
+            if (held is { IsRunning: true, ShadowOnly: false } && held.Bounds.Grown(reach).Contains(lens))
+                return held.Object.Name;
+        return null;
+    }
+
+    /// <summary>How far the corners of the near plane are from the lens.</summary>
+    private static float NearPlaneReach(Camera camera)
+    {
+        var up = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
+        var across = up * camera.Aspect;
+        return camera.Near * MathF.Sqrt(1 + (up * up) + (across * across));
+    }
+
+    private static bool IsOpen(Vector3 from, Vector3 to) =>
+        !Physics.CastLine(from, to, out _, Walls, hitTriggers: false);
+
+    private static string Names(List<Collider> colliders) =>
+        string.Join(", ", colliders.Select(collider => collider.Object.Name).Distinct());
+
+    /// <summary>
+    /// Places to stand near the level's solid things, where walls are close on several sides or a ceiling is overhead:
+    /// rooms, doorways, passages and the gaps between things. The tightest come first.
+    /// </summary>
+    private static List<Vector3> TightSpots()
+    {
+        var cells = new HashSet<(int X, int Z)>();
+        foreach (var collider in Find.All<Collider>())
+        {
+            if (collider.IsTrigger || !collider.IsRunning || collider.Body is not null || collider is TerrainCollider)
+                continue;
+            if (!Walls.Contains(collider.Object.Layer))
+                continue;
+            var box = collider.Bounds;
+            if (box.Size.X > 80 || box.Size.Z > 80)
+                continue;
+            for (var x = (int)MathF.Floor(box.Min.X) - 1; x <= (int)MathF.Ceiling(box.Max.X) + 1; x++)
+            for (var z = (int)MathF.Floor(box.Min.Z) - 1; z <= (int)MathF.Ceiling(box.Max.Z) + 1; z++)
+                cells.Add((x, z));
+        }
+
+        var scored = new List<(Vector3 Spot, int Score)>();
+        var hits = new List<CastHit>();
+        var water = Layers.Mask("Water");
+        foreach (var (x, z) in cells.OrderBy(cell => cell))
+        {
+            var top = new Vector3(x + 0.5f, 120, z + 0.5f);
+            foreach (var floor in Physics.RaycastAll(top, Vector3.Down, hits, 240, Walls, hitTriggers: false).ToArray())
+            {
+                if (floor.Normal.Y < 0.8f || Physics.CollidersInSphere(floor.Point + Vector3.Up, 0.5f, water).Count > 0)
+                    continue;
+                var spot = floor.Point + (Vector3.Up * 0.05f);
+                if (
+                    Physics
+                        .CollidersInCapsule(spot + (Vector3.Up * 0.4f), spot + (Vector3.Up * 1.5f), 0.32f, Walls, false)
+                        .Count > 0
+                )
+                    continue;
+                var score = Tightness(spot);
+                if (score >= TightScore)
+                    scored.Add((spot, score));
+            }
+        }
+
+        var chosen = new List<Vector3>();
+        foreach (
+            var (spot, _) in scored
+                .OrderByDescending(item => item.Score)
+                .ThenBy(item => item.Spot.X)
+                .ThenBy(item => item.Spot.Z)
+        )
+        {
+            if (chosen.Count == SpotsInEachPlace)
+                break;
+            if (chosen.TrueForAll(other => Vector3.Distance(other, spot) >= SpotSpacing))
+                chosen.Add(spot);
+        }
+        return chosen;
+    }
+
+    private static int Tightness(Vector3 spot)
+    {
+        var score = 0;
+        foreach (var height in (ReadOnlySpan<float>)[1, 1.7f])
+            for (var i = 0; i < 8; i++)
+            {
+                var way = Quaternion.About(Vector3.Up, i * 45) * Vector3.Forward;
+                if (Physics.Raycast(spot + (Vector3.Up * height), way, out _, TightReach, Walls, hitTriggers: false))
+                    score++;
+            }
+        if (Physics.Raycast(spot + Vector3.Up, Vector3.Up, out _, CeilingReach, Walls, hitTriggers: false))
+            score += 4;
+        return score;
+    }
+}
