@@ -112,22 +112,37 @@ public abstract partial class Scenario
 
     private void NewcomerFightStep(SceneObject foe)
     {
-        Release([.. MoveKeys, Buttons.Jump]);
-        ChooseNewcomerWeapon(Vector3.Distance(foe.Transform.Position, HeroPosition));
-        Press(Buttons.Zoom);
+        const float ArmsReach = 1.6f;
 
         var point = AimPoint(foe);
+        var eye = Hero.tpsCam.cameraR.Transform;
+        float distance = Vector3.Distance(point, eye.Position);
+        ChooseNewcomerWeapon(distance);
+
+        // Without a loaded gun, he walks up and swings.
+        if (Hero.CurrentGun is not { } gun || gun is { bulletsLeft: <= 0, clips: <= 0 })
+        {
+            Release(Buttons.Zoom);
+            bool near = (foe.Transform.Position - HeroPosition).Flat.Length() < ArmsReach;
+            var error = ViewError((foe.Transform.Position - HeroPosition).Heading, 8);
+            hands.Turn(Aim.Turn(error, FrameSeconds));
+            Set(["w"], !near && MathF.Abs(error.X) < 25);
+            Set([Buttons.Fire1], near && Clock.RealTime % NewcomerTriggerCycle > NewcomerTriggerCycle / 3);
+            return;
+        }
+
+        Release([.. MoveKeys, Buttons.Jump]);
+        Press(Buttons.Zoom);
         NewcomerLookAt(point);
-        float distance = Vector3.Distance(point, Hero.camTransform.Position);
 
         // A person pulls the trigger when the crosshair is on the body, not on its middle.
         float onBody = MathF.Max(1, MathF.Atan(0.3f / distance) * 180 / MathF.PI);
-        bool onTarget = Vector3.Angle(Hero.camTransform.Forward, point - Hero.camTransform.Position) < onBody;
+        bool onTarget = Vector3.Angle(eye.Forward, point - eye.Position) < onBody;
         Set(
             [Buttons.Fire1],
             onTarget && Hero.tpsAnim.aim && Clock.RealTime % NewcomerTriggerCycle > NewcomerTriggerCycle / 3
         );
-        if (Hero.CurrentGun is { bulletsLeft: <= 0, clips: > 0 })
+        if (gun is { bulletsLeft: <= 0, clips: > 0 })
             Tap(Buttons.Reload);
     }
 
@@ -142,6 +157,15 @@ public abstract partial class Scenario
             && ((place - HeroPosition).Flat.Length() < 6 || ahead is null || (place - end).Flat.Length() > 8)
                 ? place
                 : ahead ?? RadarTarget;
+
+        // A line that ends at his feet, short of the marker, is no help: he heads for the marker.
+        if (
+            towards is { } near
+            && (near - HeroPosition).Flat.Length() < 1
+            && RadarTarget is { } marker
+            && (marker - HeroPosition).Flat.Length() > 3
+        )
+            towards = marker;
         if (towards is not { } corner || (corner - HeroPosition).Flat.Length() < 1)
         {
             // At the end of the line, or with none: stand and look round for what the task asks for.
@@ -210,7 +234,7 @@ public abstract partial class Scenario
 
     private void NewcomerLookAt(Vector3 point)
     {
-        var angles = Quaternion.Facing(point - Hero.camTransform.Position).Angles;
+        var angles = Quaternion.Facing(point - Hero.tpsCam.cameraR.Transform.Position).Angles;
         hands.Turn(Aim.Turn(ViewError(angles.Y, angles.X), FrameSeconds));
     }
 
