@@ -67,7 +67,8 @@ public sealed class SoundTests : EnvironmentFixture
     [InlineData(0.7542f, 0.25f)]
     public void DayAndNightCrossFade(float time, float day)
     {
-        Sky(time);
+        // The fades take the same seconds on any day; these times are for one of half an hour.
+        Sky(time).dayInterval = 1800;
         var sounds = Make<DayNightSounds>(made =>
             (made.daySoundsSource, made.nightSoundsSource) = (Source(), Source())
         );

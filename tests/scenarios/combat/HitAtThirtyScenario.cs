@@ -16,6 +16,8 @@ public sealed class HitAtThirtyScenario : Scenario
     {
         UntilInControl();
         var sitter = Named("Sitter").Get<CharacterDamage>()!;
+        WalkTo("DuskPost", near: 0.8f);
+        Expect(Sky.time > 0.76f, "the post to bring the dusk on");
         WalkTo(sitter.Transform.Position + new Vector3(Distance, 0, 0), near: 1);
         Draw(WeaponSlot.Pistol);
         ShootUntil(sitter.Object, () => sitter.hitPoints < sitter.maximumHitPoints);

@@ -19,8 +19,10 @@ public sealed class GroveScenario : EnvironmentScenario
         WalkTo(-52, -22);
         Until(() => !full.Enabled && !far.Enabled && !tent.IsActive && !stores.IsActive && !cart.Enabled);
 
+        // On by the post that brings the night on.
+        WalkTo("NightPost", near: 0.8f);
         WalkTo(26, -2);
-        Until(() => full.Enabled && lamp.Enabled, within: 120);
+        Until(() => full.Enabled && lamp.Enabled, within: 30);
         var (leaves, steel) = (full.Material, Named("Plate").Get<Renderer>()!.Material);
         Tap("Cancel");
         Choose("Options");

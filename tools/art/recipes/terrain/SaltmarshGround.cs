@@ -4,6 +4,7 @@ namespace Kestrun.Art;
 public sealed class SaltmarshGround : Recipe
 {
     private const float VillageHeight = 2.4f;
+    private const float HarbourBed = -1.3f;
 
     public override void Make(Output output)
     {
@@ -76,7 +77,8 @@ public sealed class SaltmarshGround : Recipe
     private static void LayOutVillage(Landscape land)
     {
         land.Level(Region.Plot(0, -20, 80, 62), VillageHeight, 14);
-        land.Level(Region.Plot(0, -78, 44, 46), -3.5f, 14);
+        // The harbour is chest-deep, so that whoever falls off the pier wades ashore with his head above water.
+        land.Level(Region.Plot(0, -78, 44, 46), HarbourBed, 14);
         land.Level(Region.Plot(0, -50, 56, 8), VillageHeight, 1.9f);
         land.Clear(Region.Plot(0, -50, 56, 8));
 
