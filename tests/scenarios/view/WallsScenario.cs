@@ -57,6 +57,10 @@ public sealed class WallsScenario : CampaignScenario
             QuitAndRestart();
         }
 
+        Console.Error.WriteLine(
+            $"frames watched: {string.Join(", ", watched.Select(pair => $"{pair.Value} in {pair.Key}"))}"
+        );
+        Expect(watched.Count == 3, "frames in third person, in first person and down the sights");
         Expect(
             faults.Count == 0,
             $"a clear view everywhere, but {faults.Count} frames were not:\n{string.Join('\n', faults.DistinctBy(fault => fault[..fault.IndexOf(", yaw", StringComparison.Ordinal)]).Take(60))}"
