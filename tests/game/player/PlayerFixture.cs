@@ -80,6 +80,6 @@ public abstract class PlayerFixture : IDisposable
         Host.Step(2);
     }
 
-    protected static void Block(Vector3 center, Vector3 size) =>
+    protected static BoxCollider Block(Vector3 center, Vector3 size) =>
         SceneObject.Create("Block").Add<BoxCollider>(box => (box.Center, box.Size) = (center, size));
 }

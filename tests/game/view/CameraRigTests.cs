@@ -27,6 +27,38 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.InRange(Rig.Transform.Position.X, 0.1f, 0.4f);
     }
 
+    [Theory]
+    [InlineData(0, 0.25f)]
+    [InlineData(0, 1.2f)]
+    [InlineData(40, 1)]
+    [InlineData(75, 0.6f)]
+    [InlineData(-75, 0.6f)]
+    public void AWallBehindKeepsTheNearPlaneOutOfItAndTheCameraOnThePlayersSide(float slant, float gap)
+    {
+        var wall = Block(new Vector3(0, 2, -gap - 0.2f), new Vector3(8, 4, 0.4f));
+        wall.Transform.Rotation = Quaternion.About(Vector3.Up, slant);
+        Body.inputY = 0;
+        Play(1.5f);
+
+        var lens = Rig.cameraR.Transform.Position;
+        var walls = LayerMask.Only(0);
+        Assert.Empty(Physics.CollidersInSphere(lens, ClearView.LensRadius(Rig.cameraR), walls, hitTriggers: false));
+        Assert.False(Physics.CastLine(Rig.thdTarget!.Position, lens, out _, walls, hitTriggers: false));
+        Assert.InRange(Rig.currentDistance, 0, Rig.scrollMaxLimit + 0.01f);
+    }
+
+    [Fact]
+    public void ThePlayerCastsOnlyHisShadowWhileTheCameraIsPulledIntoHim()
+    {
+        var wall = Block(new Vector3(0, 2, -0.5f), new Vector3(8, 4, 0.4f));
+        Play(1);
+        Assert.All(Hero.Object.GetAllBelow<Renderer>(), model => Assert.True(model.ShadowOnly));
+
+        wall.Object.Destroy();
+        Play(2);
+        Assert.All(Hero.Object.GetAllBelow<Renderer>(true), model => Assert.False(model.ShadowOnly));
+    }
+
     [Fact]
     public void TheWheelMovesTheBoomOnlyWhenItDoesNotSelectWeapons()
     {

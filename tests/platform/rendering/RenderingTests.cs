@@ -105,6 +105,27 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void UndergrowthStandsAsideBetweenTheLensAndWhatItFollowsAndAShadowOnlyBodyIsLeftOut()
+    {
+        Camera camera = SceneObject.Create("Eye").Add<Camera>();
+        camera.Focus = new Vector3(0, 0, 6);
+        MeshBatch reeds = SceneObject
+            .Create("Reeds")
+            .Add<MeshBatch>(batch => batch.Mesh = MeshShapes.Of(MeshShape.Box));
+        foreach (Vector3 place in (Vector3[])[new(0, 0, 0.2f), new(0.1f, 0, 3), new(3, 0, 3), new(0, 0, 12)])
+            reeds.Add(Matrix4x4.CreateScale(0.2f) * Matrix4x4.CreateTranslation(place));
+        MeshRenderer body = Box(new(0, 0, 6));
+
+        Assert.Equal(3, Drawn());
+        camera.Focus = null;
+        Assert.Equal(5, Drawn());
+        body.ShadowOnly = true;
+        Assert.Equal(4, Drawn());
+
+        int Drawn() => new DrawList().Fill().Views[0].Queue.Batches.ToArray().Sum(batch => batch.Poses.Count);
+    }
+
+    [Fact]
     public void StoppedParticlesRunTheirCourse()
     {
         ParticleEmitter smoke = SceneObject

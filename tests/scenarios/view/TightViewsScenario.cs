@@ -31,8 +31,8 @@ public sealed class TightViewsScenario : CampaignScenario
         WaitSeconds(1);
         Screenshot("inn-shoulder-to-wall");
 
-        StandAt(-12.4f, 3.2f);
-        Look(110, 15);
+        StandAt(-12.6f, -6.6f);
+        Look(315, 15);
         Hold("s", seconds: 1);
         WaitSeconds(1);
         Screenshot("inn-corner-third-person");
@@ -40,27 +40,30 @@ public sealed class TightViewsScenario : CampaignScenario
         foreach (var heading in (ReadOnlySpan<float>)[45, 135, 225])
         {
             Look(heading, 0);
-            Hold("w", seconds: 0.6f);
             WaitSeconds(0.5f);
             Screenshot($"inn-corner-first-person-{heading}");
         }
         Tap(Buttons.Camera);
 
-        StandAt(-108.5f, -0.5f);
-        Look(160, 20);
-        Hold("s", seconds: 1);
+        StandAt(-108.5f, -1.2f);
+        Look(180, 20);
         WaitSeconds(1);
         Screenshot("smokehouse-wall");
 
-        StandAt(-80, -13);
-        Look(300, 5);
-        WaitSeconds(1);
-        Screenshot("reeds-third-person");
-        Look(200, -10);
-        WaitSeconds(1);
-        Screenshot("reeds-third-person-turned");
+        // Where the reeds grow thickest, the camera stands among their heads.
+        var reeds = Named("Reeds").Get<MeshBatch>()!.Poses.Select(pose => pose.Translation).ToList();
+        var thickest = reeds
+            .Where((_, i) => i % 7 == 0)
+            .MaxBy(reed => reeds.Count(other => Vector3.DistanceSquared(reed, other) < 4))!;
+        StandAt(thickest.X, thickest.Z);
+        foreach (var heading in (ReadOnlySpan<float>)[0, 120, 240])
+        {
+            Look(heading, 0);
+            WaitSeconds(1);
+            Screenshot($"reeds-third-person-{heading}");
+        }
         Tap(Buttons.Camera);
-        Look(300, 0);
+        Look(0, 0);
         WaitSeconds(1);
         Screenshot("reeds-first-person");
         Tap(Buttons.Camera);

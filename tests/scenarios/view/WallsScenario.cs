@@ -19,8 +19,8 @@ public sealed class WallsScenario : CampaignScenario
     private static readonly float[] Headings = [0, 45, 90, 135, 180, 225, 270, 315];
 
     private readonly List<string> faults = [];
+    private readonly Dictionary<string, int> watched = [];
     private bool isWatching;
-    private bool wasDead;
     private string where = "";
 
     public override string Name => "view/walls";
@@ -43,6 +43,8 @@ public sealed class WallsScenario : CampaignScenario
         {
             StartAtLevel(level);
             UntilLevel(level);
+            Hero.ActivateWeapon(WeaponSlot.Pistol, true, false);
+            Draw(WeaponSlot.Wrench);
             VisitPlace(GameStatus.addLevel);
             foreach (var place in places)
             {
@@ -55,6 +57,10 @@ public sealed class WallsScenario : CampaignScenario
             QuitAndRestart();
         }
 
+        Console.Error.WriteLine(
+            $"frames watched: {string.Join(", ", watched.Select(pair => $"{pair.Value} in {pair.Key}"))}"
+        );
+        Expect(watched.Count == 3, "frames in third person, in first person and down the sights");
         Expect(
             faults.Count == 0,
             $"a clear view everywhere, but {faults.Count} frames were not:\n{string.Join('\n', faults.DistinctBy(fault => fault[..fault.IndexOf(", yaw", StringComparison.Ordinal)]).Take(60))}"
@@ -73,9 +79,6 @@ public sealed class WallsScenario : CampaignScenario
             );
             visitor.tpsAnim.tpsJumping.startingHeight = visitor.Transform.Position.Y;
         }
-        if (LevelStatus.player.IfExists() is { isDead: true } && !wasDead)
-            Console.Error.WriteLine($"  died at {HeroPosition} ({where})");
-        wasDead = LevelStatus.player.IfExists() is { isDead: true };
         if (isWatching)
             CheckView();
     }
@@ -109,12 +112,30 @@ public sealed class WallsScenario : CampaignScenario
             Look(225, -55);
             Tap(Buttons.Camera);
             WaitSeconds(0.3f);
+            LookDownTheSights();
             isWatching = false;
 
             if (index == 0)
                 Screenshot($"{place}-first-spot");
         }
         Console.Error.WriteLine($"{place}: stood at {stood} of {spots.Count} spots; {faults.Count} faults so far");
+    }
+
+    /// <summary>Aims the pistol and goes down its sights, as far as the room lets him, and turns round.</summary>
+    private void LookDownTheSights()
+    {
+        Draw(WeaponSlot.Pistol);
+        Press(Buttons.Fire2);
+        WaitSeconds(0.6f);
+        Tap(Buttons.IronSight);
+        WaitSeconds(0.6f);
+        foreach (var heading in (ReadOnlySpan<float>)[0, 90, 180, 270])
+            Look(heading, 0);
+        Look(45, -40);
+        Look(225, 40);
+        Release(Buttons.Fire2);
+        WaitSeconds(0.5f);
+        Draw(WeaponSlot.Wrench);
     }
 
     /// <summary>Puts the hero at a spot as a portal would, and waits for him to have control there.</summary>
@@ -156,6 +177,7 @@ public sealed class WallsScenario : CampaignScenario
             TPSCamera.ironSight ? "sights"
             : rig.startThirdPerson ? "third person"
             : "first person";
+        watched[view] = watched.GetValueOrDefault(view) + 1;
         var touching = Physics.CollidersInSphere(lens, reach, Walls, hitTriggers: false);
         if (touching.Count > 0)
             Fault($"the near plane touches {Names(touching)}");

@@ -110,13 +110,11 @@ public sealed class TrailerCamera : Component
         // The cast is as wide as the near plane, and while the boom eases in it stays short of the wall all the same.
         var boom = new Ray(point, rotation * Vector3.Back);
         var lens = Get<Camera>() is { } camera ? ClearView.LensRadius(camera) : 0;
-        var clear = ClearView.Reach(boom.Origin, boom.Direction, distance, lens, lineOfSightMask);
+        // The picked point lies on its surface, so the lens is cast from a lens's width out along the boom.
+        var clear = lens + ClearView.Reach(boom.PointAt(lens), boom.Direction, distance - lens, lens, lineOfSightMask);
         var goal = clear < distance ? MathF.Max(0, clear - closerRadius) : distance;
         currentDistance = Scalar.Spring(currentDistance, goal, ref distanceVelocity, smoothSpeed, Clock.RealFrameTime);
-        var length = MathF.Min(currentDistance, clear < distance ? goal : distance);
-        Transform.Position = ClearView.IsClear(boom.PointAt(length), lens, lineOfSightMask)
-            ? boom.PointAt(length)
-            : point;
+        Transform.Position = boom.PointAt(MathF.Min(currentDistance, clear < distance ? goal : distance));
     }
 
     private Vector3 FocusPoint() =>
