@@ -22,6 +22,15 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
         Go(mark, "lane", new(-10.8f, 2.9f, 3), 6);
         Go(mark, "bar", new(-20.7f, 3, -1.8f), 12);
         Go(mark, "piano", new(-19, 3, -6.4f), 6);
+
+        // In at the side door, and straight across the corner of the room to the front door, as one does.
+        Go(mark, "side-door", new(-21.6f, 3, -5.5f), 6);
+        Face(new(-17, 4, -9));
+        Press("w");
+        WaitSeconds(0.8f);
+        Screenshot("piano-corner");
+        Until(() => HeroPosition.Z < -8.6f, within: 2.5f, what: "the hero to cross to the front door and out");
+        Release("w");
         Go(mark, "bed", new(-14.4f, 6.4f, -3.2f), 12);
         Go(mark, "taproom", new(-16, 3, -5), 10);
         Go(mark, "smokehouse-door", new(-101, 1.4f, -4), 34);

@@ -59,18 +59,7 @@ public static class Joinery
                 .BothSides()
                 .Painted(paint * 0.7f),
             Slope(width, rise, run, Surface.Wood),
-            Stringers(width, rise, run),
         ];
-    }
-
-    /// <summary>The solid sides of a flight, which stand above the treads and reach below the slope.</summary>
-    private static Shape Stringers(float width, float rise, float run)
-    {
-        var length = float.Hypot(rise, run);
-        return Bulk(0.07f, 0.3f, length, Surface.Wood)
-            .At(width / 2, -0.21f, length / 2)
-            .Turned(pitch: -float.RadiansToDegrees(MathF.Atan2(rise, run)))
-            .BothSides();
     }
 
     /// <summary>A handrail along x.</summary>
