@@ -64,7 +64,7 @@ public abstract partial class Scenario
         var radar = Find.First<Radar>() ?? throw new ScenarioFailure("the level has no radar");
         var target = radar.target ?? throw new ScenarioFailure($"the radar shows no target for {what}");
         var routeLine = radar.GetBelow<LineRenderer>();
-        var trip = new Wayfaring(what, HeroPosition);
+        var trip = new Wayfaring(what, HeroPosition, target.Position);
         float turnRate = 0,
             heldUp = 0,
             dodgeUntil = 0,
@@ -115,7 +115,9 @@ public abstract partial class Scenario
             trip.HeldUp += pressing && HeroSpeed < HeldUpSpeed ? FrameSeconds : 0;
             if (heldUp > SnagTime && trip.Seconds >= dodgeUntil)
             {
+                // Where something stops the way, one tries the use key: a door, a switch.
                 trip.Note(HeroPosition, heading);
+                Tap(Buttons.Action);
                 dodgeSide = -dodgeSide;
                 trip.DodgeHeading = heading + dodgeSide * DodgeAngle;
                 dodgeUntil = trip.Seconds + DodgeTime;
@@ -179,13 +181,15 @@ public abstract partial class Scenario
 }
 
 /// <summary>One walk along the route line: how long it took, and where it was held up.</summary>
-public sealed class Wayfaring(string what, Vector3 from)
+public sealed class Wayfaring(string what, Vector3 from, Vector3 to)
 {
     private readonly List<(Vector3 Place, float At)> snags = [];
 
     public string What => what;
 
     public Vector3 From => from;
+
+    public Vector3 To => to;
 
     public float Seconds { get; set; }
 
@@ -202,6 +206,6 @@ public sealed class Wayfaring(string what, Vector3 from)
     internal void Note(Vector3 place, float heading) => snags.Add((place, Seconds));
 
     public override string ToString() =>
-        $"{what}: {Seconds:0.0} s from {from}, {HeldUp:0.0} s held up"
+        $"{what}: {Seconds:0.0} s from {from} to {to}, {HeldUp:0.0} s held up"
         + (snags.Count == 0 ? "" : $", snagged at {string.Join(", ", snags.Select(s => $"{s.Place} ({s.At:0.0} s)"))}");
 }

@@ -11,6 +11,10 @@ public abstract class RouteWalkScenario : CampaignScenario
     private const float RunSpeed = 4.4f;
     private const float Detour = 1.5f;
 
+    /// <summary>How much longer than the route line shows a walk along it may be, and the seconds of a look at it.</summary>
+    private const float LineSlack = 1.2f;
+    private const float Glance = 1.2f;
+
     /// <summary>Metres of a way round for each metre up or down: stairs turn back on themselves.</summary>
     private const float Climb = 3;
 
@@ -44,8 +48,8 @@ public abstract class RouteWalkScenario : CampaignScenario
         foreach (var (index, play) in Level.Quests.Index())
         {
             BeforeWay(index);
-            if (!LevelStatus.vehicle && Find.First<Radar>()?.target is not null)
-                WalkTheWay($"the way of {Level.Level}'s quest {index}");
+            if (!LevelStatus.vehicle && Find.First<Radar>()?.target is not null && WalksWayOf(index))
+                AfterWay(index, WalkTheWay($"the way of {Level.Level}'s quest {index}"));
             if (Visits.TryGetValue(index, out var visits))
                 Visit(visits);
             play();
@@ -63,6 +67,12 @@ public abstract class RouteWalkScenario : CampaignScenario
 
     /// <summary>Before the way of a quest is walked, what a player would do there first.</summary>
     protected virtual void BeforeWay(int quest) { }
+
+    /// <summary>After it, where the quest's play is to begin from, if not at its goal.</summary>
+    protected virtual void AfterWay(int quest, Wayfaring way) { }
+
+    /// <summary>Whether the way of a quest is walked to its goal: not into an arena that shuts behind the hero.</summary>
+    protected virtual bool WalksWayOf(int quest) => true;
 
     /// <summary>Notes each pair of the hero and the people near it whose capsules stand inside each other.</summary>
     protected void WatchBodies()
@@ -86,8 +96,15 @@ public abstract class RouteWalkScenario : CampaignScenario
     protected Wayfaring WalkTheWay(string what, float near = 2)
     {
         var target = Find.First<Radar>()!.target!;
+        // A glance at the map first, where the line shows how far the way goes.
+        var routeLine = Find.First<Radar>()!.GetBelow<LineRenderer>();
+        WaitSeconds(Glance);
         var way = target.Position - HeroPosition;
-        var seconds = Allowance + Detour * (way.Flat.Length() + Climb * MathF.Abs(way.Y)) / RunSpeed;
+        var shown = routeLine is { Enabled: true, Points: { Count: > 1 } points }
+            ? points.Zip(points.Skip(1), (a, b) => (b - a).Flat.Length()).Sum()
+            : 0;
+        var metres = MathF.Max(Detour * (way.Flat.Length() + Climb * MathF.Abs(way.Y)), LineSlack * shown);
+        var seconds = Allowance + metres / RunSpeed;
         HashSet<SceneObject> raiders = [];
         var (indoors, roof) = (0f, "");
         var goalIsIndoors = RoofOver(target.Position - 0.5f * Vector3.Up) is not null;
