@@ -28,10 +28,16 @@ public abstract partial class CampaignScenario
         var hostage = Named("HarbourMaster");
         Advance(hostage.Transform.Position, near: 2.5f);
         WaitSeconds(2);
+        LeadHome(hostage);
+        Collect("Home");
+    }
+
+    /// <summary>From the smokehouse to the inn, with the harbour master following.</summary>
+    protected virtual void LeadHome(SceneObject hostage)
+    {
         Advance(-56, -10);
         Advance(-30, -15);
         Until(() => hostage.Transform.Position.X > -40, within: 60);
-        Collect("Home");
     }
 
     private void FetchTheRadio()

@@ -65,6 +65,8 @@ public sealed class Harbour : Recipe
                     .Painted(Steel.Mix(i % 2 == 0 ? PaleTeal : MarshOchre, 0.4f))
             ),
             Bulk(0.15f, 2, 0.7f, Surface.Wood).At(1.4f, 0, 0).BothSides(),
+            // The hanging fish, down to below the shoulder, so that nobody walks in under them.
+            Bulk(2.65f, 0.85f, 0.2f, Surface.Wood).At(0, 1.05f, 0),
         ];
 
     public static Shape FishBox() =>

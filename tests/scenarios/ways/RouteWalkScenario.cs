@@ -1,0 +1,181 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// A newcomer's level: before each quest is played, its way is walked by the radar's route line from where the quest begins
+/// to the radar's target, and once in the level the hero walks into and out of every house with a door. The raiders stand
+/// down while a way is walked, since this play is about the ground; the quests themselves are then played as ever.
+/// </summary>
+public abstract class RouteWalkScenario : CampaignScenario
+{
+    /// <summary>Metres a second of a run, and how much longer than the crow's way a fair way round may be.</summary>
+    private const float RunSpeed = 4.4f;
+    private const float Detour = 1.5f;
+
+    /// <summary>How much longer than the route line shows a walk along it may be, and the seconds of a look at it.</summary>
+    private const float LineSlack = 1.2f;
+    private const float Glance = 1.2f;
+
+    /// <summary>Metres of a way round for each metre up or down: stairs turn back on themselves.</summary>
+    private const float Climb = 3;
+
+    /// <summary>Seconds for getting going, and for the odd look round.</summary>
+    private const float Allowance = 4;
+
+    /// <summary>Metres about the hero within which bodies are watched, and how deep one may touch another.</summary>
+    private const float BodyWatch = 8;
+    private const float Overlap = 0.15f;
+
+    /// <summary>Seconds under a roof that are only a brush past its eaves.</summary>
+    private const float UnderEaves = 0.5f;
+
+    private readonly List<Wayfaring> walks = [];
+    private readonly List<string> overlaps = [];
+    private readonly List<string> throughHouses = [];
+    private readonly HashSet<string> overlapping = [];
+
+    protected abstract Walkthrough Level { get; }
+
+    /// <summary>
+    /// For a quest's index, the places to go once its way is walked: inside houses and beside what they hold, each walked to
+    /// from the one before, and last a place outside. The height is that of the floor.
+    /// </summary>
+    protected virtual Dictionary<int, (string Name, float X, float Y, float Z)[]> Visits => [];
+
+    protected override void Play()
+    {
+        StartAtLevel(Level.Level);
+        UntilLevel(Level.Level);
+        foreach (var (index, play) in Level.Quests.Index())
+        {
+            BeforeWay(index);
+            if (!LevelStatus.vehicle && Find.First<Radar>()?.target is not null && WalksWayOf(index))
+                AfterWay(index, WalkTheWay($"the way of {Level.Level}'s quest {index}"));
+            if (Visits.TryGetValue(index, out var visits))
+                Visit(visits);
+            play();
+            UntilQuest(index, QuestState.Done);
+        }
+
+        var late = walks.Where(walk => walk.Failure is not null).Select(walk => walk.Failure).ToList();
+        Expect(
+            late.Count == 0,
+            $"every walk to arrive in its time, but {late.Count} did not:\n{string.Join("\n", late)}"
+        );
+        Expect(throughHouses.Count == 0, $"every way to lead round houses, but:\n{string.Join("\n", throughHouses)}");
+        Expect(overlaps.Count == 0, $"no two bodies inside each other, but:\n{string.Join("\n", overlaps.Take(8))}");
+    }
+
+    /// <summary>Before the way of a quest is walked, what a player would do there first.</summary>
+    protected virtual void BeforeWay(int quest) { }
+
+    /// <summary>After it, where the quest's play is to begin from, if not at its goal.</summary>
+    protected virtual void AfterWay(int quest, Wayfaring way) { }
+
+    /// <summary>Whether the way of a quest is walked to its goal: not into an arena that shuts behind the hero.</summary>
+    protected virtual bool WalksWayOf(int quest) => true;
+
+    /// <summary>Notes each pair of the hero and the people near it whose capsules stand inside each other.</summary>
+    protected void WatchBodies()
+    {
+        var bodies = Find.All<CapsuleController>()
+            .Where(body => body.Enabled && (body.Transform.Position - HeroPosition).Length() < BodyWatch)
+            .ToList();
+        for (var i = 0; i < bodies.Count; i++)
+        for (var j = i + 1; j < bodies.Count; j++)
+        {
+            var (a, b) = (bodies[i], bodies[j]);
+            var (pa, pb) = (a.Transform.ToWorldPoint(a.Center), b.Transform.ToWorldPoint(b.Center));
+            var depth = a.Radius + b.Radius - (pa - pb).Flat.Length();
+            var pair = $"{a.Object.Transform.Root.Object.Name} and {b.Object.Transform.Root.Object.Name}";
+            if (depth > Overlap && MathF.Abs(pa.Y - pb.Y) < (a.Height + b.Height) / 2 && overlapping.Add(pair))
+                overlaps.Add($"{pair} {depth:0.00} m deep at {pa}");
+        }
+    }
+
+    /// <summary>Follows the route line to the radar's present target, with nobody to fight on the way.</summary>
+    protected Wayfaring WalkTheWay(string what, float near = 2)
+    {
+        var target = Find.First<Radar>()!.target!;
+        // A glance at the map first, where the line shows how far the way goes.
+        var routeLine = Find.First<Radar>()!.GetBelow<LineRenderer>();
+        WaitSeconds(Glance);
+        var way = target.Position - HeroPosition;
+        var shown = routeLine is { Enabled: true, Points: { Count: > 1 } points }
+            ? points.Zip(points.Skip(1), (a, b) => (b - a).Flat.Length()).Sum()
+            : 0;
+        var metres = MathF.Max(Detour * (way.Flat.Length() + Climb * MathF.Abs(way.Y)), LineSlack * shown);
+        var seconds = Allowance + metres / RunSpeed;
+        HashSet<SceneObject> raiders = [];
+        var (indoors, roof) = (0f, "");
+        var goalIsIndoors = RoofOver(target.Position - 0.5f * Vector3.Up) is not null;
+        var startedIn = RoofOver(HeroPosition);
+        var walk = FollowRouteLine(what, seconds, near, meanwhile: () =>
+        {
+            raiders.UnionWith(StandDown());
+            WatchBodies();
+            if (!goalIsIndoors && RoofOver(HeroPosition) is { } over && over != startedIn)
+                (indoors, roof) = (indoors + FrameSeconds, over);
+        });
+        if (indoors > UnderEaves)
+            throughHouses.Add($"{what} led through {roof} for {indoors:0.0} s");
+        foreach (var raider in raiders)
+            raider.IsActive = true;
+        walks.Add(walk);
+        Console.WriteLine($"  {walk}");
+        return walk;
+    }
+
+    /// <summary>What roofs a place over, if anything does. Two looks up, for a look along a ridge finds its seam.</summary>
+    private static string? RoofOver(Vector3 place)
+    {
+        foreach (var aside in (ReadOnlySpan<float>)[0.3f, -0.3f])
+            if (
+                Physics.Raycast(
+                    place + new Vector3(aside, 1.2f, aside),
+                    Vector3.Up,
+                    out var hit,
+                    10,
+                    LayerMask.Only(0),
+                    hitTriggers: false
+                )
+            )
+                return hit.Collider.Object.Name.StartsWith("Solid", StringComparison.Ordinal)
+                    ? hit.Collider.Object.Transform.Parent!.Object.Path
+                    : hit.Collider.Object.Path;
+        return null;
+    }
+
+    /// <summary>Switches off the enemies that are about, and tells which they were.</summary>
+    protected static List<SceneObject> StandDown()
+    {
+        var raiders = Find.AllTagged(Tags.Enemy)
+            .Select(enemy => enemy.Transform.Root.Object)
+            .Where(enemy => enemy.IsActive)
+            .Distinct()
+            .ToList();
+        raiders.ForEach(enemy => enemy.IsActive = false);
+        return raiders;
+    }
+
+    /// <summary>Shows the radar a place to go, as a quest would.</summary>
+    protected static void MarkOnRadar(SceneObject mark, Vector3 place)
+    {
+        mark.Transform.Position = place;
+        Find.First<Radar>()!.target = mark.Transform;
+    }
+
+    private void Visit((string Name, float X, float Y, float Z)[] places)
+    {
+        var radar = Find.First<Radar>()!;
+        var questTarget = radar.target;
+        var visit = SceneObject.Create("Visit");
+        radar.target = visit.Transform;
+        foreach (var (name, x, y, z) in places)
+        {
+            MarkOnRadar(visit, new(x, y + 0.5f, z));
+            WalkTheWay(name, near: 0.8f);
+            Screenshot($"{Level.Level}-{name}");
+        }
+        radar.target = questTarget;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// The places in the village and the marsh where a newcomer got caught: round the inn's corner, behind its bar, by its piano
+/// and its loft bed, and at the smokehouse's fish rack, which stops a body like any other rack.
+/// </summary>
+public sealed class SnagPlacesScenario : RouteWalkScenario
+{
+    public override string Name => "ways/snag-places";
+
+    protected override Walkthrough Level => Level01;
+
+    protected override void Play()
+    {
+        StartNewGame();
+        StandDown();
+        var mark = SceneObject.Create("Mark");
+
+        // From the square round the inn's south-east corner to the lane behind it.
+        Go(mark, "square", new(-4, 2.9f, -20), 20);
+        Go(mark, "inn-corner", new(-10.9f, 2.9f, -8.7f), 6);
+        Go(mark, "lane", new(-10.8f, 2.9f, 3), 6);
+        Go(mark, "bar", new(-20.7f, 3, -1.8f), 12);
+        Go(mark, "piano", new(-19, 3, -6.4f), 6);
+
+        // In at the side door, and straight across the corner of the room to the front door, as one does.
+        Go(mark, "side-door", new(-21.6f, 3, -5.5f), 6);
+        Face(new(-17, 4, -9));
+        Press("w");
+        WaitSeconds(0.8f);
+        Screenshot("piano-corner");
+        Until(() => HeroPosition.Z < -8.6f, within: 2.5f, what: "the hero to cross to the front door and out");
+        Release("w");
+        Go(mark, "bed", new(-14.4f, 6.4f, -3.2f), 12);
+        Go(mark, "taproom", new(-16, 3, -5), 10);
+        Go(mark, "smokehouse-door", new(-101, 1.4f, -4), 34);
+        Go(mark, "smokehouse", new(-106, 1.4f, -4), 5);
+        Go(mark, "fish-rack", new(-105, 1.4f, 0.5f), 6);
+
+        // Straight at the rack, between its legs, where the fish hang at head height.
+        Look(0);
+        Press("w");
+        WaitSeconds(1.2f);
+        Screenshot("fish-rack");
+        WaitSeconds(1.3f);
+        Release("w");
+        Expect(
+            HeroPosition.Z < 2.3f,
+            $"the fish rack to stop the hero, but the hero went through it to {HeroPosition}"
+        );
+    }
+
+    private void Go(SceneObject mark, string name, Vector3 place, float within)
+    {
+        MarkOnRadar(mark, place);
+        var walk = FollowRouteLine(name, within, near: 0.8f);
+        Console.WriteLine($"  {walk}");
+        Screenshot(name);
+        Expect(walk.Failure is null, walk.Failure ?? "");
+    }
+}
