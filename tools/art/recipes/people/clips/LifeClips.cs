@@ -9,7 +9,7 @@ public static class LifeClips
 {
     public static IEnumerable<Motion> All() => [.. Idles(), .. Rests(), .. Tasks(), .. Dances()];
 
-    // The right hand stays low in all of these, since it may have a gun in it.
+    // Both hands stay low in all of these: the right may have a gun in it, and a raised arm reads as a signal.
     private static IEnumerable<Motion> Idles()
     {
         var left = Standing.Shifted(-0.035f, -0.005f, 0).Bent(0, -22).Looking(-3, -62);
@@ -24,33 +24,33 @@ public static class LifeClips
             (4, Standing)
         );
 
-        var reaching = Standing
-            .Shifted(-0.04f, 0, 0.02f)
-            .Bent(-10, 0, -14)
-            .Looking(-20, 0, -12)
-            .Arm(Left, 160, 14, 35, 50);
-        var rubbing = Standing
-            .Bent(5)
-            .Looking(22, 10)
-            .Fist(Left, 0.09f, 0.31f, -0.05f, -120, -50)
-            .Elbow(Left, 0.7f, 0, 1);
+        // A stretch of the back and the neck: a hand in the small of the back, the chest arched over it.
+        var arching = Standing
+            .Shifted(0, 0, 0.015f)
+            .Bent(-9, 0, -3)
+            .Looking(-16, 0, -4)
+            .Fist(Left, 0.12f, -0.34f, -0.15f, 80, 30, 0)
+            .Elbow(Left, 0.7f, -0.6f, -0.5f)
+            .Arm(Right, -12, 12, 12);
+        var rolling = Standing.Bent(4).Looking(16, 10, 20).Arms(-3, 10, 18);
         yield return Motion.Keyed(
             "IdleStretch",
             (0, Standing),
-            (0.45f, Standing.Arm(Left, 60, 20, 110)),
-            (1, reaching),
-            (1.7f, reaching.Bent(-3, 0, -5)),
-            (2.3f, rubbing),
-            (2.8f, rubbing.Looking(14, -12, 8)),
+            (0.5f, Standing.Bent(-2).Fist(Left, 0.14f, -0.33f, -0.1f, 70, 20, 0).Elbow(Left, 0.7f, -0.6f, -0.5f)),
+            (1, arching),
+            (1.7f, arching.Bent(-3, 0, -2)),
+            (2.3f, rolling),
+            (2.9f, rolling.Looking(12, -10, -18)),
             (3.6f, Standing)
         );
 
+        // The watch is looked at with the forearm before the belt, so the arm stays low.
         var watch = Standing
             .Shifted(0.03f, 0, 0)
-            .Bent(5, -6)
-            .Looking(30, -12)
-            .Fist(Left, -0.02f, 0.04f, 0.32f, -10, -70, 80)
-            .Elbow(Left, 1, -0.4f, 0);
+            .Bent(7, -6)
+            .Looking(40, -14)
+            .Fist(Left, 0.01f, -0.26f, 0.27f, -10, -70, 80)
+            .Elbow(Left, 1, -0.6f, 0);
         var tapping = watch.Step(Left, 0.135f, 0, 0.04f, pitch: -20);
         yield return Motion.Keyed(
             "IdleWatch",
@@ -60,7 +60,7 @@ public static class LifeClips
             (1.2f, watch),
             (1.4f, tapping),
             (1.6f, watch),
-            (2.2f, watch.Looking(-4, 16)),
+            (2.2f, watch.Looking(34, 12)),
             (3, Standing)
         );
     }
