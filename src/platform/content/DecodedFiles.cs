@@ -14,9 +14,27 @@ internal sealed class DecodedFiles<T>
     /// <summary>Calls <paramref name="decode"/> unless the file is as it was at an earlier call. Safe on any thread.</summary>
     public T Get(string fullPath, Func<T> decode)
     {
-        byte[] digest = SHA256.HashData(File.ReadAllBytes(fullPath));
+        byte[] digest = Digest(fullPath);
         var fresh = (digest, new Lazy<T>(decode));
         var entry = known.AddOrUpdate(fullPath, fresh, (_, old) => old.Digest.SequenceEqual(digest) ? old : fresh);
         return entry.Value.Value;
     }
+
+    /// <summary>What the file decoded to, if it is remembered and the file is as it was; it waits for a decoding under way.</summary>
+    public T? Find(string fullPath) =>
+        known.TryGetValue(fullPath, out var entry) && entry.Digest.SequenceEqual(Digest(fullPath))
+            ? entry.Value.Value
+            : default;
+
+    /// <summary>The files whose decoding has finished.</summary>
+    public IEnumerable<string> Done =>
+        known.Where(entry => entry.Value.Value.IsValueCreated).Select(entry => entry.Key);
+
+    public static byte[] Digest(string fullPath) => SHA256.HashData(File.ReadAllBytes(fullPath));
+
+    /// <summary>Stops remembering a file, and gives what it decoded to, if that is done.</summary>
+    public (byte[] Digest, T Value)? Forget(string fullPath) =>
+        known.TryRemove(fullPath, out var entry) && entry.Value.IsValueCreated
+            ? (entry.Digest, entry.Value.Value)
+            : null;
 }

@@ -51,7 +51,7 @@ internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
             0,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
-            texture.Pixels
+            texture.PixelsToUpload()
         );
         gl.Sampling(texture.Mipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear, GLEnum.Linear, wrap);
         if (texture.Mipmaps)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
@@ -11,16 +12,45 @@ internal static class PictureFile
     private const float LeastDrawingSize = 256;
 
     // Other pictures are not remembered: they decode quickly, and the maps of levels gone by would fill the memory.
-    private static readonly DecodedFiles<Raster> Drawings = new();
+    private static readonly DrawingShelf Drawings = new();
+
+    // The size of each drawing, which a load needs at once, while its pixels may wait.
+    private static readonly DecodedFiles<(SKImageInfo Layout, float Scale)> Sizes = new();
 
     // The parser keeps caches of its own, and does not promise that threads may share them.
     private static readonly Lock Parsing = new();
 
     public static Texture Read(AssetFile file)
     {
-        var (width, height, pixels, scale) = ReadRaster(file);
-        return new Texture(width, height, pixels) { Mipmaps = true, Oversampling = scale };
+        if (!IsDrawing(file))
+        {
+            // Decoded when first drawn or read: a level's maps of other floors may never be.
+            var (width, height) = Measure(file);
+            return new Texture(width, height, reread: () => Decode(file).Pixels) { Mipmaps = true };
+        }
+
+        if (Drawings.Find(file.FullPath) is { } drawing)
+            return new Texture(drawing.Width, drawing.Height, drawing.Pixels)
+            {
+                Mipmaps = true,
+                Oversampling = drawing.Scale,
+                Reread = () => Drawings.Get(file.FullPath, () => Rasterize(file)).Pixels,
+                LetGo = () => Drawings.LetGo(file.FullPath),
+            };
+
+        // Rasterised when first drawn or read: many icons wait in menus that are never opened.
+        var (layout, scale) = Sizes.Get(file.FullPath, () => Plan(file));
+        return new Texture(layout.Width, layout.Height, reread: () =>
+            Drawings.Get(file.FullPath, () => Rasterize(file)).Pixels
+        )
+        {
+            Mipmaps = true,
+            Oversampling = scale,
+        };
     }
+
+    /// <summary>Lets go of the drawings that were rasterised ahead and that no picture has taken.</summary>
+    public static void LetGoOfDrawingsReadAhead() => Drawings.LetGoOfAll();
 
     /// <summary>Rasterises drawings on another thread, so that a load finds them ready.</summary>
     public static void ReadAhead(IEnumerable<AssetFile> drawings) =>
@@ -30,7 +60,7 @@ internal static class PictureFile
             {
                 try
                 {
-                    Read(file);
+                    Drawings.Prepare(file.FullPath, () => Rasterize(file));
                 }
                 catch (Exception)
                 {
@@ -48,15 +78,20 @@ internal static class PictureFile
         File.WriteAllBytes(file, png.AsSpan());
     }
 
-    private static Raster ReadRaster(AssetFile file) =>
-        file.Path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
-            ? Drawings.Get(file.FullPath, () => Rasterize(file))
-            : Decode(file);
+    private static bool IsDrawing(AssetFile file) => file.Path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
+
+    private static (int Width, int Height) Measure(AssetFile file)
+    {
+        using SKCodec codec = Open(file);
+        return (codec.Info.Width, codec.Info.Height);
+    }
+
+    private static SKCodec Open(AssetFile file) =>
+        SKCodec.Create(file.FullPath) ?? throw new ContentException(file.Path, "The file is not a picture.");
 
     private static Raster Decode(AssetFile file)
     {
-        using SKCodec codec = SKCodec.Create(file.FullPath)
-            ?? throw new ContentException(file.Path, "The file is not a picture.");
+        using SKCodec codec = Open(file);
         SKImageInfo layout = Layout(codec.Info.Width, codec.Info.Height);
         return Fill(layout, scale: 1, pixels =>
         {
@@ -65,13 +100,24 @@ internal static class PictureFile
         });
     }
 
+    private static (SKImageInfo Layout, float Scale) Plan(AssetFile file)
+    {
+        using var drawing = new SKSvg();
+        return Plan(Parse(drawing, file));
+    }
+
+    private static (SKImageInfo Layout, float Scale) Plan(SKPicture picture)
+    {
+        SKSize size = picture.CullRect.Size;
+        float scale = MathF.Max(1, MathF.Ceiling(LeastDrawingSize / MathF.Max(size.Width, size.Height)));
+        return (Layout((int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale)), scale);
+    }
+
     private static Raster Rasterize(AssetFile file)
     {
         using var drawing = new SKSvg();
         SKPicture picture = Parse(drawing, file);
-        SKSize size = picture.CullRect.Size;
-        float scale = MathF.Max(1, MathF.Ceiling(LeastDrawingSize / MathF.Max(size.Width, size.Height)));
-        SKImageInfo layout = Layout((int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale));
+        var (layout, scale) = Plan(picture);
 
         using SKSurface surface = SKSurface.Create(layout.WithAlphaType(SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
@@ -123,4 +169,50 @@ internal static class PictureFile
     }
 
     private sealed record Raster(int Width, int Height, byte[] Pixels, float Scale);
+
+    /// <summary>
+    /// Remembers what drawings rasterised to. Those rasterised ahead are kept until a picture has uploaded them or a
+    /// host lets them go; any other lasts only while a picture still holds it, since the graphics card has its own copy.
+    /// </summary>
+    private sealed class DrawingShelf
+    {
+        private readonly DecodedFiles<Raster> kept = new();
+        private readonly ConcurrentDictionary<string, (byte[] Digest, WeakReference<Raster> Raster)> given = [];
+
+        public void Prepare(string fullPath, Func<Raster> rasterize) => kept.Get(fullPath, rasterize);
+
+        public Raster? Find(string fullPath)
+        {
+            if (kept.Find(fullPath) is { } raster)
+                return raster;
+            return
+                given.TryGetValue(fullPath, out var entry)
+                && entry.Digest.SequenceEqual(DecodedFiles<Raster>.Digest(fullPath))
+                && entry.Raster.TryGetTarget(out raster)
+                ? raster
+                : null;
+        }
+
+        public Raster Get(string fullPath, Func<Raster> rasterize)
+        {
+            if (Find(fullPath) is { } known)
+                return known;
+
+            Raster raster = rasterize();
+            given[fullPath] = (DecodedFiles<Raster>.Digest(fullPath), new(raster));
+            return raster;
+        }
+
+        public void LetGoOfAll()
+        {
+            foreach (string fullPath in kept.Done)
+                LetGo(fullPath);
+        }
+
+        public void LetGo(string fullPath)
+        {
+            if (kept.Forget(fullPath) is var (digest, raster))
+                given[fullPath] = (digest, new(raster));
+        }
+    }
 }

@@ -5,6 +5,10 @@ public class Texture : Asset, IFileAsset<Texture>
 {
     private const int BytesPerPixel = 4;
 
+    private byte[]? pixels;
+    private bool isUploaded;
+    private bool isReadHere;
+
     /// <summary>A transparent texture.</summary>
     public Texture(int width, int height)
         : this(width, height, new byte[width * height * BytesPerPixel]) { }
@@ -14,7 +18,15 @@ public class Texture : Asset, IFileAsset<Texture>
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height * BytesPerPixel);
-        (Width, Height, Pixels) = (width, height, pixels);
+        (Width, Height, this.pixels) = (width, height, pixels);
+    }
+
+    /// <summary>A picture whose pixels are decoded when they are first asked for.</summary>
+    internal Texture(int width, int height, Func<byte[]> reread)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height, Reread) = (width, height, reread);
     }
 
     public int Width { get; }
@@ -30,7 +42,24 @@ public class Texture : Asset, IFileAsset<Texture>
     /// sRGB bytes with straight alpha, bottom row first. Call <see cref="MarkChanged"/> after writing. Those that
     /// came from a file are shared, and only to be read.
     /// </summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels
+    {
+        get
+        {
+            if (pixels is not null)
+                return pixels;
+
+            // Something here reads what only the graphics card had kept, so it keeps a copy from now on.
+            isReadHere = isUploaded;
+            return pixels = Reread!();
+        }
+    }
+
+    /// <summary>Decodes the picture's file again, for one that may let go of its pixels once they are uploaded.</summary>
+    internal Func<byte[]>? Reread { private get; init; }
+
+    /// <summary>Tells where the pixels came from that this picture no longer holds them.</summary>
+    internal Action? LetGo { private get; init; }
 
     /// <summary>Applies to <see cref="Sample"/> and the HUD; a material has a wrap mode of its own.</summary>
     public TextureWrap Wrap { get; set; }
@@ -43,6 +72,9 @@ public class Texture : Asset, IFileAsset<Texture>
 
     public static Texture Read(AssetFile file) => PictureFile.Read(file);
 
+    /// <summary>Lets go of the drawings that were rasterised ahead of any load and that no picture has taken since.</summary>
+    public static void LetGoOfDrawingsReadAhead() => PictureFile.LetGoOfDrawingsReadAhead();
+
     public static Texture Solid(Color color)
     {
         var texture = new Texture(1, 1);
@@ -51,6 +83,25 @@ public class Texture : Asset, IFileAsset<Texture>
     }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// The pixels, for a copy on the graphics card. A picture from a file then lets go of its own copy, which would
+    /// be the largest thing in memory, and decodes its file again if they are asked for; after that, it keeps them.
+    /// </summary>
+    public byte[] PixelsToUpload()
+    {
+        byte[] uploaded = pixels ?? Reread!();
+        if (Reread is null || isReadHere)
+            return uploaded;
+
+        isUploaded = true;
+        if (pixels is not null)
+        {
+            pixels = null;
+            LetGo?.Invoke();
+        }
+        return uploaded;
+    }
 
     public Color GetPixel(int x, int y)
     {
