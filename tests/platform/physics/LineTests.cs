@@ -21,17 +21,17 @@ public sealed class LineTests : PhysicsFixture
 
         var blockers = new LineBlockers();
         var (seen, hidden) = (0, 0);
-        for (int round = 0; round < 6; round++)
+        for (int round = 0; round < 8; round++)
         {
             foreach (var from in heads)
             {
-                var mask = (round % 3) switch
+                var mask = (round / 2 % 3) switch
                 {
                     0 => (LayerMask?)null,
                     1 => LayerMask.Only(0),
                     _ => LayerMask.All & ~LayerMask.Only(Enemy),
                 };
-                bool hitTriggers = round != 4;
+                bool hitTriggers = round < 6;
                 foreach (var to in heads)
                 {
                     var (origin, end) = (from.Transform.Position, to.Transform.Position);
@@ -70,7 +70,7 @@ public sealed class LineTests : PhysicsFixture
         var target = At(new(0, 0, 10)).Add<SphereCollider>();
         var blocker = At(new(0, 0, 5)).Add<CapsuleCollider>(capsule => capsule.IsTrigger = true);
         var blockers = new LineBlockers();
-        Assert.False(Physics.LineEndsOn(default, target.Transform.Position, target.Object, blockers));
+        Assert.False(Physics.LineEndsOn(default, target.Transform.Position, target.Object, blockers, mask: 1));
 
         foreach (
             var step in new Action[]
@@ -85,7 +85,7 @@ public sealed class LineTests : PhysicsFixture
             step();
             Assert.True(Physics.LineEndsOn(default, target.Transform.Position, target.Object, blockers, mask: 1));
             (blocker.Enabled, blocker.Transform.Position, blocker.Object.Layer) = (true, position, layer);
-            Assert.False(Physics.LineEndsOn(default, target.Transform.Position, target.Object, blockers));
+            Assert.False(Physics.LineEndsOn(default, target.Transform.Position, target.Object, blockers, mask: 1));
         }
 
         Assert.True(

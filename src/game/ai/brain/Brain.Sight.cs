@@ -43,14 +43,15 @@ public abstract partial class Brain
         // lines are cast nearest first, and the first one that arrives ends the search.
         candidates.Clear();
         unweighed = 0;
+        var position = Transform.Position;
         if (!HuntsEnemies && CurrentPlayer is { } player)
-            Weigh(player.playerObject);
+            Weigh(player.playerObject, position);
         foreach (var candidate in Find.AllTagged(HuntsEnemies ? Tags.Enemy : Tags.Friend))
-            Weigh(candidate);
+            Weigh(candidate, position);
         int weighed = candidates.Count - unweighed;
         Array.Sort(nearestFirst, 0, weighed);
 
-        var (position, forward) = (Transform.Position, Transform.Forward);
+        var forward = Transform.Forward;
         var (frontRange, backRange) = (SightRange, BackSightRange);
         for (int i = 0; i < weighed; i++)
         {
@@ -67,11 +68,11 @@ public abstract partial class Brain
     /// first and, of those as near, the one met first. Whatever is not nearer than infinity, or is not a number, could
     /// never be the best so far, and is left out.
     /// </summary>
-    private void Weigh(SceneObject thing)
+    private void Weigh(SceneObject thing, Vector3 position)
     {
         int place = candidates.Count;
         candidates.Add(thing);
-        float squared = DistanceSquaredTo(thing);
+        float squared = Vector3.DistanceSquared(thing.Transform.Position, position);
         if (!(squared < float.PositiveInfinity))
         {
             unweighed++;
@@ -84,9 +85,6 @@ public abstract partial class Brain
         long bits = BitConverter.SingleToInt32Bits(MathF.Abs(squared));
         nearestFirst[place - unweighed] = bits << 32 | (uint)place;
     }
-
-    private float DistanceSquaredTo(SceneObject thing) =>
-        Vector3.DistanceSquared(thing.Transform.Position, Transform.Position);
 
     protected static bool IsPresent([NotNullWhen(true)] Transform? thing) =>
         thing.Exists() && thing.Object.IsActiveInHierarchy;

@@ -58,7 +58,7 @@ internal sealed class Queries(ColliderIndex index)
         if (first.Object == target)
             return true;
 
-        blockers.Remember(first);
+        blockers.Remember(first, RoundBlockerOf(first, filter));
         return false;
     }
 
@@ -204,11 +204,7 @@ internal sealed class Queries(ColliderIndex index)
         float least = float.PositiveInfinity;
         foreach (var component in target.Components)
             if (component is Collider collider && IsTraced(collider, filter))
-            {
-                var box = collider.Geometry.Box;
-                var half = ((Vector3)box.Max - (Vector3)box.Min) / 2;
-                least = MathF.Min(least, Vector3.Distance((Vector3)box.Min + half, origin) - half.Length());
-            }
+                least = MathF.Min(least, Vector3.Distance(collider.Filing.Middle, origin) - collider.Filing.Span);
         return least;
     }
 
@@ -226,17 +222,24 @@ internal sealed class Queries(ColliderIndex index)
         in QueryFilter filter
     )
     {
+        if (blockers.RoundsFor != (index.Version, filter))
+        {
+            for (int i = 0; i < blockers.Count; i++)
+                blockers.RoundAt(i) = RoundBlockerOf(blockers[i], filter);
+            blockers.RoundsFor = (index.Version, filter);
+        }
+
         float margin =
             SureMargin + SureMarginPerMetre * (MathF.Abs(origin.X) + MathF.Abs(origin.Y) + MathF.Abs(origin.Z) + reach);
         float until = MathF.Min(reach, least) - margin;
         for (int i = 0; i < blockers.Count; i++)
         {
-            var blocker = blockers[i];
-            if (blocker.Geometry is not RoundGeometry round || !IsTraced(blocker, filter))
+            var (start, axis, radius) = blockers.RoundAt(i);
+            float inner = radius - margin;
+            if (inner <= margin)
                 continue;
 
             // The point of the core nearest to the ray's line; any point of the core has the radius all round it.
-            var (start, axis) = (round.Core.A, round.Core.B - round.Core.A);
             var fromOrigin = start - origin;
             float length = axis.LengthSquared();
             float slant = Vector3.Dot(axis, direction);
@@ -251,18 +254,12 @@ internal sealed class Queries(ColliderIndex index)
                     : 0;
             var toCentre = fromOrigin + axis * share;
             float along = Vector3.Dot(toCentre, direction);
-            float inner = round.Radius - margin;
-            if (
-                along < margin
-                || along > until
-                || inner <= margin
-                || Vector3.Cross(toCentre, direction).LengthSquared() > inner * inner
-            )
+            if (along < margin || along > until || Vector3.Cross(toCentre, direction).LengthSquared() > inner * inner)
                 continue;
 
             // A ray that starts inside meets nothing.
             float nearestShare = length > Tiny ? Math.Clamp(-Vector3.Dot(fromOrigin, axis) / length, 0, 1) : 0;
-            if ((fromOrigin + axis * nearestShare).LengthSquared() < Square(round.Radius + margin))
+            if ((fromOrigin + axis * nearestShare).LengthSquared() < Square(radius + margin))
                 continue;
 
             if (i > 0)
@@ -273,13 +270,20 @@ internal sealed class Queries(ColliderIndex index)
         return false;
     }
 
+    private RoundBlocker RoundBlockerOf(Collider collider, in QueryFilter filter) =>
+        collider.Geometry is RoundGeometry round && IsTraced(collider, filter)
+            ? new(round.Core.A, round.Core.B - round.Core.A, round.Radius)
+            : default;
+
     private static float Square(float value) => value * value;
 
-    /// <summary>Whether a cast with the filter walks the tree that holds the collider, and offers the collider to its search.</summary>
+    /// <summary>
+    /// Whether a cast with the filter walks the tree that holds the collider, and offers the collider to its search. Once
+    /// the trees have caught up, a collider is filed under the layer that its object has now.
+    /// </summary>
     private bool IsTraced(Collider collider, in QueryFilter filter) =>
-        collider.Filing is { IsEnabled: true, Tree: { } tree } filing
+        collider.Filing is { IsEnabled: true, Tree: { } tree }
         && (tree == index.Solids || filter.HitTriggers)
-        && (filter.Mask is not { } mask || mask.Contains(filing.Slot))
         && filter.Admits(collider);
 
     private List<Collider> Near(in JBoundingBox region, in QueryFilter filter)
