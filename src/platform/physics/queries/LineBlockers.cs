@@ -31,17 +31,21 @@ public sealed class LineBlockers
             at++;
         if (at == count)
             at = count < Kept ? count++ : Kept - 1;
-        Promote(at, collider, round);
+        for (; at > 0; at--)
+            (kept[at], rounds[at]) = (kept[at - 1], rounds[at - 1]);
+        (kept[0], rounds[0]) = (collider, round);
     }
 
-    /// <summary>Moves the blocker at the index to the front.</summary>
-    internal void Promote(int index) => Promote(index, kept[index]!, rounds[index]);
-
-    private void Promote(int index, Collider collider, RoundBlocker round)
+    /// <summary>
+    /// Moves the blocker at the index one place forward. What blocks often rises to the front, and two that block by
+    /// turns do not keep changing places with all the others.
+    /// </summary>
+    internal void Promote(int index)
     {
-        Array.Copy(kept, 0, kept, 1, index);
-        Array.Copy(rounds, 0, rounds, 1, index);
-        (kept[0], rounds[0]) = (collider, round);
+        if (index == 0)
+            return;
+        (kept[index], kept[index - 1]) = (kept[index - 1], kept[index]);
+        (rounds[index], rounds[index - 1]) = (rounds[index - 1], rounds[index]);
     }
 }
 

@@ -262,8 +262,7 @@ internal sealed class Queries(ColliderIndex index)
             if ((fromOrigin + axis * nearestShare).LengthSquared() < Square(radius + margin))
                 continue;
 
-            if (i > 0)
-                blockers.Promote(i);
+            blockers.Promote(i);
             return true;
         }
 
