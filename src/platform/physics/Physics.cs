@@ -53,6 +53,27 @@ public static class Physics
         bool hitTriggers = true
     ) => Raycast(from, to - from, out hit, Vector3.Distance(from, to), mask, hitTriggers);
 
+    /// <summary>
+    /// Whether the first thing that <see cref="CastLine"/> meets belongs to the object. The answer is the same; a run of
+    /// lines from one place that shares its blockers is quicker, as what stopped one line is tried first on the next.
+    /// </summary>
+    public static bool LineEndsOn(
+        Vector3 from,
+        Vector3 to,
+        SceneObject target,
+        LineBlockers blockers,
+        LayerMask? mask = null,
+        bool hitTriggers = true
+    ) =>
+        Current.Queries.LineEndsOn(
+            from,
+            to - from,
+            Vector3.Distance(from, to),
+            target,
+            new QueryFilter(mask, hitTriggers),
+            blockers
+        );
+
     /// <summary>The hit's distance is how far the sphere's centre got; its point lies on the collider.</summary>
     public static bool CastSphere(
         Vector3 origin,

@@ -30,6 +30,9 @@ internal sealed class PhysicsWorld : WorldSystem
 
     public bool LayersMeet(SceneObject first, SceneObject second) => (layerTable[first.Layer] >> second.Layer & 1) != 0;
 
+    /// <summary>The layers whose objects meet this one's.</summary>
+    public LayerMask LayersMeeting(SceneObject thing) => new(layerTable[thing.Layer]);
+
     public bool Meet(Collider first, Collider second) =>
         LayersMeet(first.Object, second.Object) && !first.Ignores(second);
 

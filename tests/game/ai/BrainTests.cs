@@ -163,6 +163,36 @@ public sealed class BrainTests : PeopleFixture
         Assert.Same(farther.lookFrom.Object, raider.FindClosest());
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-3)]
+    public void OfTwoAsNearTheFirstMetIsTheTarget(float firstSide)
+    {
+        var raider = Place<EnemyAI>("raider");
+        var first = Place<FriendlyAI>("farmer", new(firstSide, 0, 7));
+        Place<FriendlyAI>("farmer", new(-firstSide, 0, 7));
+        Assert.Same(first.lookFrom.Object, raider.FindClosest());
+    }
+
+    [Fact]
+    public void AComradeInTheWayHidesTheTargetsBehindHimUntilHeIsGone()
+    {
+        var raider = Place<EnemyAI>("raider");
+        var comrade = Place<EnemyAI>("raider", new(0, 0, 2));
+        comrade.Enabled = false;
+        var behind = Place<FriendlyAI>("farmer", new(0, 0, 8));
+        var farther = Place<FriendlyAI>("farmer", new(5, 0, 9));
+        var nearer = Place<FriendlyAI>("farmer", new(0.2f, 0, 6));
+        foreach (var farmer in new[] { behind, farther, nearer })
+            farmer.Enabled = false;
+
+        Assert.Same(farther.lookFrom.Object, raider.FindClosest());
+        comrade.Object.IsActive = false;
+        Assert.Same(nearer.lookFrom.Object, raider.FindClosest());
+        nearer.Object.IsActive = false;
+        Assert.Same(behind.lookFrom.Object, raider.FindClosest());
+    }
+
     [Fact]
     public void ACowardRunsFromWhatItSees()
     {

@@ -73,6 +73,20 @@ public sealed class TriggerTests : PhysicsFixture
         Assert.Equal("enter", Next());
     }
 
+    [Theory]
+    [InlineData(0, "enter")]
+    [InlineData(Enemy, "")]
+    public void AWalkerOnAnotherLayerEntersUnlessTheLayersAreSeparated(int layer, string expected)
+    {
+        volume.Object.Layer = Water;
+        var walker = Walker(new(0, 0, -5));
+        walker.Object.Layer = layer;
+        Assert.Equal("", Next());
+
+        walker.Transform.Position = default;
+        Assert.Equal(expected, Next());
+    }
+
     private string Next(int steps = 1)
     {
         Host.Step(steps);

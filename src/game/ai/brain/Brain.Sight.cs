@@ -7,8 +7,17 @@ public abstract partial class Brain
 {
     protected bool inFront;
 
-    /// <summary>Those that <see cref="FindClosest"/> weighs, and how far each is, squared.</summary>
-    private readonly List<(SceneObject Thing, float Squared)> candidates = [];
+    /// <summary>Those that <see cref="FindClosest"/> weighs, in the order in which it meets them.</summary>
+    private readonly List<SceneObject> candidates = [];
+
+    /// <summary>The squared distance and the place in <see cref="candidates"/> of each that can be the nearest, sorted.</summary>
+    private long[] nearestFirst = [];
+
+    /// <summary>Candidates left out of <see cref="nearestFirst"/>.</summary>
+    private int unweighed;
+
+    /// <summary>What stopped its recent lines of sight: in a crowd, mostly the eyes of those beside and in front of it.</summary>
+    private readonly LineBlockers sightBlockers = new();
 
     /// <summary>Metres that it sees ahead. Its reports carry as far.</summary>
     protected abstract float SightRange { get; }
@@ -25,8 +34,7 @@ public abstract partial class Brain
     public bool CanSeeTarget([NotNullWhen(true)] Transform? target, float distanceToTarget) =>
         IsTargetable(target)
         && DistanceTo(target) <= distanceToTarget
-        && Physics.CastLine(lookFrom.Position, target.Position, out var hit, SightMask(target))
-        && hit.Object == target.Object;
+        && Physics.LineEndsOn(lookFrom.Position, target.Position, target.Object, sightBlockers, SightMask(target));
 
     /// <summary>The nearest of the other side that it sees; of those as near, the one met first.</summary>
     public SceneObject? FindClosest()
@@ -34,30 +42,49 @@ public abstract partial class Brain
         // In a crowd most of the other side is out of sight, and a line of sight costs far more than a distance. So the
         // lines are cast nearest first, and the first one that arrives ends the search.
         candidates.Clear();
+        unweighed = 0;
+        var position = Transform.Position;
         if (!HuntsEnemies && CurrentPlayer is { } player)
-            candidates.Add((player.playerObject, DistanceSquaredTo(player.playerObject)));
+            Weigh(player.playerObject, position);
         foreach (var candidate in Find.AllTagged(HuntsEnemies ? Tags.Enemy : Tags.Friend))
-            candidates.Add((candidate, DistanceSquaredTo(candidate)));
+            Weigh(candidate, position);
+        int weighed = candidates.Count - unweighed;
+        Array.Sort(nearestFirst, 0, weighed);
 
-        for (var left = candidates.Count; left > 0; left--)
+        var forward = Transform.Forward;
+        var (frontRange, backRange) = (SightRange, BackSightRange);
+        for (int i = 0; i < weighed; i++)
         {
-            var nearest = 0;
-            for (var i = 1; i < candidates.Count; i++)
-                if (candidates[i].Squared < candidates[nearest].Squared)
-                    nearest = i;
-
-            var (closest, squared) = candidates[nearest];
-            if (squared == float.PositiveInfinity)
-                break;
-            if (CanSeeTarget(closest.Transform, IsInFront(closest.Transform) ? SightRange : BackSightRange))
+            var closest = candidates[(int)nearestFirst[i]];
+            bool isInFront = Vector3.Dot(closest.Transform.Position - position, forward) > 0;
+            if (CanSeeTarget(closest.Transform, isInFront ? frontRange : backRange))
                 return closest;
-            candidates[nearest] = (closest, float.PositiveInfinity);
         }
         return null;
     }
 
-    private float DistanceSquaredTo(SceneObject thing) =>
-        Vector3.DistanceSquared(thing.Transform.Position, Transform.Position);
+    /// <summary>
+    /// Files the candidate under its squared distance and then its place in the search, so that a sort puts the nearest
+    /// first and, of those as near, the one met first. Whatever is not nearer than infinity, or is not a number, could
+    /// never be the best so far, and is left out.
+    /// </summary>
+    private void Weigh(SceneObject thing, Vector3 position)
+    {
+        int place = candidates.Count;
+        candidates.Add(thing);
+        float squared = Vector3.DistanceSquared(thing.Transform.Position, position);
+        if (!(squared < float.PositiveInfinity))
+        {
+            unweighed++;
+            return;
+        }
+
+        if (nearestFirst.Length < candidates.Count)
+            Array.Resize(ref nearestFirst, Math.Max(2 * nearestFirst.Length, candidates.Count));
+        // A square is never below zero, and zero's sign is dropped: the bits of the others rise with their values.
+        long bits = BitConverter.SingleToInt32Bits(MathF.Abs(squared));
+        nearestFirst[place - unweighed] = bits << 32 | (uint)place;
+    }
 
     protected static bool IsPresent([NotNullWhen(true)] Transform? thing) =>
         thing.Exists() && thing.Object.IsActiveInHierarchy;

@@ -8,6 +8,10 @@ internal sealed class ColliderFiling(Collider collider)
 
     /// <summary>The slot of the layer under which it is filed in <see cref="Tree"/>.</summary>
     public int Slot;
+
+    /// <summary>The middle of the box around its form when it was last filed, and how far the box's corners are from it.</summary>
+    public Vector3 Middle;
+    public float Span;
     public bool IsEnabled;
     public bool IsStale;
     public bool HasChanged;

@@ -15,14 +15,19 @@ internal sealed class ColliderIndex
 
     public LayeredTree Triggers { get; } = new();
 
+    /// <summary>Changes with every collider that comes, goes or is to be filed again.</summary>
+    public int Version { get; private set; }
+
     public void Add(Collider collider)
     {
+        Version++;
         collider.Filing.IsEnabled = true;
         MarkStale(collider);
     }
 
     public void Remove(Collider collider)
     {
+        Version++;
         collider.Filing.IsEnabled = false;
         collider.Filing.Life++;
         Unfile(collider.Filing);
@@ -33,6 +38,7 @@ internal sealed class ColliderIndex
         if (collider.Filing is not { IsEnabled: true, IsStale: false })
             return;
 
+        Version++;
         collider.Filing.IsStale = true;
         stale.Add(collider);
     }
@@ -81,6 +87,8 @@ internal sealed class ColliderIndex
         }
 
         var box = collider.Geometry.Box;
+        var half = ((Vector3)box.Max - (Vector3)box.Min) / 2;
+        (filing.Middle, filing.Span) = ((Vector3)box.Min + half, half.Length());
         var tree = collider.IsTrigger ? Triggers : Solids;
         var slot = LayeredTree.SlotOf(collider.Object.Layer);
         if (tree != filing.Tree || slot != filing.Slot)

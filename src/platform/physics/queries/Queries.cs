@@ -10,6 +10,12 @@ internal sealed class Queries(ColliderIndex index)
     // A sphere is swept in stretches, so that a long cast does not gather every triangle under its diagonal.
     private const float Stretch = 8;
 
+    // Metres by which a sure judgement must clear the edge: far more than rounding, which grows with the distance from the
+    // world's origin.
+    private const float SureMargin = 0.01f;
+    private const float SureMarginPerMetre = 1e-5f;
+    private const float Tiny = 1e-10f;
+
     private readonly List<Collider> nearby = [];
     private readonly List<Piece> pieces = [];
     private readonly List<CastHit> sphereHits = [];
@@ -18,6 +24,42 @@ internal sealed class Queries(ColliderIndex index)
     {
         hit = Trace(origin, direction, reach, filter, all: null);
         return hit.Collider is not null;
+    }
+
+    /// <summary>
+    /// Whether the nearest hit of <see cref="Raycast"/> would belong to the object. A line that meets one of the
+    /// blockers before it can reach any of the object's colliders ends elsewhere, and is not searched for.
+    /// </summary>
+    public bool LineEndsOn(
+        Vector3 origin,
+        Vector3 direction,
+        float reach,
+        SceneObject target,
+        in QueryFilter filter,
+        LineBlockers blockers
+    )
+    {
+        if (!Prepare(origin, ref direction, ref reach))
+            return false;
+
+        index.CatchUp();
+        float least = LeastReachOf(target, origin, filter);
+        if (float.IsPositiveInfinity(least))
+            return false;
+        if (IsSurelyBlocked(blockers, origin, direction, reach, least, filter))
+            return false;
+
+        float end = NearestHitOn(target, origin, direction, reach, filter);
+        if (float.IsPositiveInfinity(end) || IsBlocked(blockers, origin, direction, reach, end, filter))
+            return false;
+
+        if (TracePrepared(origin, direction, reach, filter, all: null).Collider is not { } first)
+            return false;
+        if (first.Object == target)
+            return true;
+
+        blockers.Remember(first, RoundBlockerOf(first, filter));
+        return false;
     }
 
     public void RaycastAll(Vector3 origin, Vector3 direction, float reach, in QueryFilter filter, List<CastHit> hits)
@@ -82,11 +124,17 @@ internal sealed class Queries(ColliderIndex index)
     private static void SortByDistance(List<CastHit> hits) =>
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
 
-    private CastHit Trace(Vector3 origin, Vector3 direction, float reach, in QueryFilter filter, List<CastHit>? all)
-    {
-        if (!Prepare(origin, ref direction, ref reach))
-            return default;
+    private CastHit Trace(Vector3 origin, Vector3 direction, float reach, in QueryFilter filter, List<CastHit>? all) =>
+        Prepare(origin, ref direction, ref reach) ? TracePrepared(origin, direction, reach, filter, all) : default;
 
+    private CastHit TracePrepared(
+        Vector3 origin,
+        Vector3 direction,
+        float reach,
+        in QueryFilter filter,
+        List<CastHit>? all
+    )
+    {
         index.CatchUp();
         var search = new RaySearch(origin, direction, filter, all);
         index.Solids.Trace(origin, direction, ref reach, ref search, filter.Mask);
@@ -94,6 +142,148 @@ internal sealed class Queries(ColliderIndex index)
             index.Triggers.Trace(origin, direction, ref reach, ref search, filter.Mask);
         return search.Nearest;
     }
+
+    /// <summary>Where the ray first meets a collider of the object that a cast with the filter sees; infinite when it does not.</summary>
+    private float NearestHitOn(
+        SceneObject target,
+        Vector3 origin,
+        Vector3 direction,
+        float reach,
+        in QueryFilter filter
+    )
+    {
+        float nearest = float.PositiveInfinity;
+        foreach (var component in target.Components)
+            if (
+                component is Collider collider
+                && IsTraced(collider, filter)
+                && collider.Geometry.Raycast(origin, direction, reach, out float distance, out _)
+            )
+                nearest = MathF.Min(nearest, distance);
+        return nearest;
+    }
+
+    /// <summary>
+    /// Whether a blocker is hit nearer than <paramref name="end"/>. A cast visits every collider whose hit is no farther
+    /// than the nearest hit so far, so its nearest hit would then be nearer than any on the object.
+    /// </summary>
+    private bool IsBlocked(
+        LineBlockers blockers,
+        Vector3 origin,
+        Vector3 direction,
+        float reach,
+        float end,
+        in QueryFilter filter
+    )
+    {
+        for (int i = 0; i < blockers.Count; i++)
+        {
+            var blocker = blockers[i];
+            (float from, float to) = (0, end);
+            if (
+                IsTraced(blocker, filter)
+                && blocker.Geometry.Box.Clip(origin, direction, ref from, ref to)
+                && blocker.Geometry.Raycast(origin, direction, reach, out float distance, out _)
+                && distance < end
+            )
+            {
+                blockers.Promote(i);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// How near the ray could come to meeting the object, at least, judged by the boxes of the colliders that a cast with
+    /// the filter sees; infinite when it has none.
+    /// </summary>
+    private float LeastReachOf(SceneObject target, Vector3 origin, in QueryFilter filter)
+    {
+        float least = float.PositiveInfinity;
+        foreach (var component in target.Components)
+            if (component is Collider collider && IsTraced(collider, filter))
+                least = MathF.Min(least, Vector3.Distance(collider.Filing.Middle, origin) - collider.Filing.Span);
+        return least;
+    }
+
+    /// <summary>
+    /// Whether the ray passes well inside a round blocker, and comes to the blocker's core well before
+    /// <paramref name="least"/>. The blocker's own raycast would then report a hit nearer than any on the object: the
+    /// margin is far wider than the rounding of either, so this spares both without changing the answer.
+    /// </summary>
+    private bool IsSurelyBlocked(
+        LineBlockers blockers,
+        Vector3 origin,
+        Vector3 direction,
+        float reach,
+        float least,
+        in QueryFilter filter
+    )
+    {
+        if (blockers.RoundsFor != (index.Version, filter))
+        {
+            for (int i = 0; i < blockers.Count; i++)
+                blockers.RoundAt(i) = RoundBlockerOf(blockers[i], filter);
+            blockers.RoundsFor = (index.Version, filter);
+        }
+
+        float margin =
+            SureMargin + SureMarginPerMetre * (MathF.Abs(origin.X) + MathF.Abs(origin.Y) + MathF.Abs(origin.Z) + reach);
+        float until = MathF.Min(reach, least) - margin;
+        for (int i = 0; i < blockers.Count; i++)
+        {
+            var (start, axis, radius) = blockers.RoundAt(i);
+            float inner = radius - margin;
+            if (inner <= margin)
+                continue;
+
+            // The point of the core nearest to the ray's line; any point of the core has the radius all round it.
+            var fromOrigin = start - origin;
+            float length = axis.LengthSquared();
+            float slant = Vector3.Dot(axis, direction);
+            float square = length - slant * slant;
+            float share =
+                square > Tiny
+                    ? Math.Clamp(
+                        (slant * Vector3.Dot(direction, fromOrigin) - Vector3.Dot(axis, fromOrigin)) / square,
+                        0,
+                        1
+                    )
+                    : 0;
+            var toCentre = fromOrigin + axis * share;
+            float along = Vector3.Dot(toCentre, direction);
+            if (along < margin || along > until || Vector3.Cross(toCentre, direction).LengthSquared() > inner * inner)
+                continue;
+
+            // A ray that starts inside meets nothing.
+            float nearestShare = length > Tiny ? Math.Clamp(-Vector3.Dot(fromOrigin, axis) / length, 0, 1) : 0;
+            if ((fromOrigin + axis * nearestShare).LengthSquared() < Square(radius + margin))
+                continue;
+
+            blockers.Promote(i);
+            return true;
+        }
+
+        return false;
+    }
+
+    private RoundBlocker RoundBlockerOf(Collider collider, in QueryFilter filter) =>
+        collider.Geometry is RoundGeometry round && IsTraced(collider, filter)
+            ? new(round.Core.A, round.Core.B - round.Core.A, round.Radius)
+            : default;
+
+    private static float Square(float value) => value * value;
+
+    /// <summary>
+    /// Whether a cast with the filter walks the tree that holds the collider, and offers the collider to its search. Once
+    /// the trees have caught up, a collider is filed under the layer that its object has now.
+    /// </summary>
+    private bool IsTraced(Collider collider, in QueryFilter filter) =>
+        collider.Filing is { IsEnabled: true, Tree: { } tree }
+        && (tree == index.Solids || filter.HitTriggers)
+        && filter.Admits(collider);
 
     private List<Collider> Near(in JBoundingBox region, in QueryFilter filter)
     {

@@ -68,11 +68,13 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
 
     private void FindOverlaps(Collider collider)
     {
+        // Only the layers that its own meets can hold a pair, and an eye meets none.
         var geometry = collider.Geometry;
+        var meeting = physics.LayersMeeting(collider.Object);
         nearby.Clear();
-        physics.Colliders.Triggers.Find(geometry.Box, nearby);
+        physics.Colliders.Triggers.Find(geometry.Box, nearby, meeting);
         if (collider.IsTrigger)
-            physics.Colliders.Solids.Find(geometry.Box, nearby);
+            physics.Colliders.Solids.Find(geometry.Box, nearby, meeting);
 
         foreach (var other in nearby)
         {
