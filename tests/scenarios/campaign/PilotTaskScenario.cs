@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>The pilot's quest, which begins with a view of the pen, gives its own task, not the level's.</summary>
+/// <summary>The pilot's quest gives the pilot its own task from the moment he takes over, not the engineer's level task.</summary>
 public sealed class PilotTaskScenario : CampaignScenario
 {
     public override string Name => "campaign/pilot-task";
@@ -13,7 +13,7 @@ public sealed class PilotTaskScenario : CampaignScenario
         Level02.Quests[1]();
         Until(() => Hero.Object.Name == "Pilot");
         UntilInControl();
-        WaitSeconds(Manager.CurrentLevel.quests[2].showTaskDelay + 1);
+        WaitSeconds(0.5f);
 
         Screenshot("pilot");
         ExpectEqual(Manager.CurrentLevel.quests[2].questTask, GameStatus.currLevelTask);
@@ -30,7 +30,7 @@ public sealed class PilotTaskScenario : CampaignScenario
         RestartAndContinue();
         Until(() => Hero.Object.Name == "Pilot");
         UntilInControl();
-        WaitSeconds(Manager.CurrentLevel.quests[2].showTaskDelay + 1);
+        WaitSeconds(0.5f);
         Screenshot("pilot-continued");
         ExpectEqual(Manager.CurrentLevel.quests[2].questTask, GameStatus.currLevelTask);
     }
