@@ -20,35 +20,35 @@ public sealed class TightViewsScenario : CampaignScenario
         StandAt(-12.4f, -5.5f);
         Look(270, 10);
         WaitSeconds(1);
-        Screenshot("inn-back-to-wall");
+        Shot("inn-back-to-wall");
         Look(270, -35);
         WaitSeconds(1);
-        Screenshot("inn-back-to-wall-looking-up");
+        Shot("inn-back-to-wall-looking-up");
 
         StandAt(-12.4f, -5.5f);
         Look(0, 5);
         Hold("d", seconds: 1);
         WaitSeconds(1);
-        Screenshot("inn-shoulder-to-wall");
+        Shot("inn-shoulder-to-wall");
 
         StandAt(-12.6f, -6.6f);
         Look(315, 15);
         Hold("s", seconds: 1);
         WaitSeconds(1);
-        Screenshot("inn-corner-third-person");
+        Shot("inn-corner-third-person");
         Tap(Buttons.Camera);
         foreach (var heading in (ReadOnlySpan<float>)[45, 135, 225])
         {
             Look(heading, 0);
             WaitSeconds(0.5f);
-            Screenshot($"inn-corner-first-person-{heading}");
+            Shot($"inn-corner-first-person-{heading}");
         }
         Tap(Buttons.Camera);
 
         StandAt(-108.5f, -1.2f);
         Look(180, 20);
         WaitSeconds(1);
-        Screenshot("smokehouse-wall");
+        Shot("smokehouse-wall");
 
         // Where the reeds grow thickest, the camera stands among their heads.
         var reeds = Named("Reeds").Get<MeshBatch>()!.Poses.Select(pose => pose.Translation).ToList();
@@ -60,13 +60,30 @@ public sealed class TightViewsScenario : CampaignScenario
         {
             Look(heading, 0);
             WaitSeconds(1);
-            Screenshot($"reeds-third-person-{heading}");
+            Shot($"reeds-third-person-{heading}");
         }
         Tap(Buttons.Camera);
         Look(0, 0);
         WaitSeconds(1);
-        Screenshot("reeds-first-person");
+        Shot("reeds-first-person");
         Tap(Buttons.Camera);
+    }
+
+    /// <summary>A picture of the view, whose near plane must touch no wall.</summary>
+    private void Shot(string subject)
+    {
+        var camera = Camera.Main!;
+        var walls = Physics.CollidersInSphere(
+            camera.Transform.Position,
+            camera.Near * 1.6f,
+            Layers.Mask("Default", "Glass"),
+            false
+        );
+        Expect(
+            walls.Count == 0,
+            $"the near plane in {subject} to touch nothing, but it touches {walls.FirstOrDefault()?.Object.Name}"
+        );
+        Screenshot(subject);
     }
 
     private void StandAt(float x, float z)
