@@ -21,6 +21,9 @@ public sealed class FollowedIndoorsScenario : CampaignScenario
         RecruitByKey("Hunter");
         var hunter = Named("Hunter");
 
+        // The trader opens his stall while the player is out on the marsh.
+        WalkTo(-75, -8, near: 1);
+        Until(() => Find.First<Shop>() is not null, within: 2);
         var stall = Find.First<Shop>()!.Transform;
         Visit(hunter, "stall", stall.Position + stall.Forward * 3);
         Face(Named("Trader").Transform.Position + Vector3.Up);
