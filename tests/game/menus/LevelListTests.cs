@@ -71,7 +71,7 @@ public sealed class LevelListTests : MenuTest
     {
         Manager.levels.ForEach(level => level.quests.Clear());
         OpenStartMenu();
-        Assert.Equal(["New Game", "Options", "Credits"], ButtonsShown);
+        Assert.Equal(["New Game", "Options", "Credits", "Quit"], ButtonsShown);
 
         Manager.levels[0].levelDone = true;
         Click("Load Game");

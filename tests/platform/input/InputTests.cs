@@ -28,6 +28,31 @@ public sealed class InputTests : SceneFixture
     }
 
     [Fact]
+    public void ATakenMouseReachesOnlyTheDirectReads()
+    {
+        var isTaken = true;
+        devices.IsMouseTaken = () => isTaken;
+        devices.SetKey(Keys.MouseLeft, isDown: true);
+        devices.MoveMouse(new Vector2(100, 0));
+        devices.TurnWheel(1);
+        Step();
+        Assert.False(Input.IsHeld("Fire1") || Input.WasPressed("Fire1"));
+        Assert.Equal((0f, 0f), (Input.Axis("Mouse X"), Input.Axis("Mouse ScrollWheel")));
+        Assert.True(Input.IsKeyHeld(Keys.MouseLeft));
+        Assert.Equal((new Vector2(100, 0), 1f), (Input.MouseMotion, Input.Wheel));
+
+        // The gamepad's trigger still fires, and the mouse is back as soon as nothing holds it.
+        devices.SetKey(Keys.PadRightTrigger, isDown: true);
+        Step();
+        Assert.True(Input.IsHeld("Fire1"));
+        isTaken = false;
+        devices.SetKey(Keys.PadRightTrigger, isDown: false);
+        devices.MoveMouse(new Vector2(100, 0));
+        Step();
+        Assert.True(Input.IsHeld("Fire1") && Input.Axis("Mouse X") > 0);
+    }
+
+    [Fact]
     public void AxesAreSmoothedAndComeToRestAtExactlyZero()
     {
         devices.SetKey("d", isDown: true);
