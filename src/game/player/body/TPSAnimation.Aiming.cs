@@ -26,7 +26,7 @@ public sealed partial class TPSAnimation
             Raise(armsTrigger: false);
     }
 
-    /// <summary>Leaves the sights and lowers the weapon: for a car, sleep, bags, the ending and the intros alike.</summary>
+    /// <summary>Leaves the sights and lowers the weapon: for a car, sleep, bags and the ending alike.</summary>
     public void StopAim()
     {
         aim = inSight = false;
