@@ -22,7 +22,7 @@ public sealed partial class PauseMenu
 
     protected override void OnGui()
     {
-        if (Game.IfExists() is null)
+        if (!Game.Exists())
             return;
 
         FollowScreenSize();

@@ -73,12 +73,13 @@ public sealed partial class PauseMenu : Component
     protected override void OnStart()
     {
         SetUpPauseMusic();
-        currScaleFactor = canvas?.ScaleFactor ?? currScaleFactor;
         // The menu's look and the GUI's scale are the manager's settings.
-        if (Game.IfExists() is null)
+        if (Game.Exists())
+            Get<HudScaler>()?.ReferenceSize = Settings.originalRes;
+        currScaleFactor = canvas?.ScaleFactor ?? currScaleFactor;
+        if (!Game.Exists())
             return;
 
-        Get<HudScaler>()?.ReferenceSize = Settings.originalRes;
         Game.CalculateGUIMult();
 
         Run(TranslateTabsSoon());

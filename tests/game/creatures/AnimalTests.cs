@@ -102,9 +102,9 @@ public sealed class AnimalTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 0)]
-    [InlineData(false, 1)]
-    public void ACarThatSearchesBrakesAtTheEndOfItsRouteOnlyWhileItsBrainIsOn(bool brainOn, float throttle)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACarThatSearchesBrakesAtTheEndOfItsRouteWhetherItsBrainIsOnOrOff(bool brainOn)
     {
         var car = Place("Car");
         car.Transform.Position = LevelStatus.player.playerTransform.Position + Vector3.Forward * 20;
@@ -118,7 +118,7 @@ public sealed class AnimalTests : IDisposable
         driver.Run(driver.SearchPlayer(LevelStatus.player.playerTransform));
         range.Play(0.2f);
 
-        Assert.Equal(throttle, driver.speed);
+        Assert.Equal(0, driver.speed);
     }
 
     [Fact]

@@ -32,6 +32,18 @@ public sealed class CarEntryTests : IDisposable
     }
 
     [Fact]
+    public void GettingInLowersTheWeaponAndKeepsTheWishForTheSights()
+    {
+        // Sights left a moment ago, while the player was busy, are to come back with the next aim.
+        (player.tpsAnim.aim, player.tpsAnim.inSight) = (true, true);
+        entry.Run(entry.GetIn(true));
+
+        Assert.True(LevelStatus.vehicle);
+        Assert.False(player.tpsAnim.aim || TPSCamera.ironSight);
+        Assert.True(player.tpsAnim.inSight);
+    }
+
+    [Fact]
     public void OnlyAForcedExitLeavesACarThatIsWalledIn()
     {
         entry.Run(entry.GetIn(true));

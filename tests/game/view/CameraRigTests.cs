@@ -89,6 +89,24 @@ public sealed class CameraRigTests : PlayerFixture
     }
 
     [Fact]
+    public void AnIntroLowersTheWeaponAndTheSightsComeBackWithTheAim()
+    {
+        TakeInHand(ScopedRifle);
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        Play(1);
+        Tap(Keys.MouseMiddle);
+        PlayUntil(() => TPSCamera.ironSight);
+
+        var director = LevelStatus.instance;
+        (director.intro.introCamera, director.intro.introTime) = (SceneObject.Create("Flight").Transform, 2);
+        director.Run(director.PlayIntroCamera());
+        Play(0.2f);
+
+        Assert.False(Body.aim || TPSCamera.ironSight);
+        Assert.True(Body.inSight);
+    }
+
+    [Fact]
     public void TheAnimatedFirstPersonViewSwaysWithTheHeadAndSettlesAgain()
     {
         GameStatus.useFPVAnim = true;

@@ -74,7 +74,8 @@ public sealed partial class LevelStatus
         if (intro.hidePlayer)
             return;
 
-        player.tpsAnim.StopAim();
+        // Only the pose drops: the body leaves the sights itself while the HUD is hidden, and remembers to go back.
+        player.tpsAnim.aim = false;
         if (player.tpsAnim.crouch)
             player.tpsAnim.Crouch();
         if (!vehicle)

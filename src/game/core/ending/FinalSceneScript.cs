@@ -211,7 +211,7 @@ public sealed class FinalSceneScript : Component, IChecked
         Player.weapons[weaponIndex].hasWeapon = true;
         Player.SelectWeapon(weaponIndex, true, true);
         Player.Object.SendDown(nameof(UniversalGun.TurnOff));
-        Player.tpsAnim.StopAim();
+        Player.tpsAnim.LowerWeapon();
         Player.tpsCam.SwitchView(false);
         Player.tpsCam.switchViews = false;
         Player.tpsAnim.crouch = false;

@@ -75,7 +75,8 @@ public sealed partial class VehicleAI
     {
         if (sought == target && !playing)
             TrySpeak(searchSound, ref searchTimer, searchInterval, SlowLineDelay);
-        DriveTo(point);
+        speed = IsAtEndOfRoute ? 0 : runSpeed;
+        FindPath(point);
     }
 
     private void Chase(Transform seen)
@@ -97,13 +98,13 @@ public sealed partial class VehicleAI
             RotateTowards(seen.Position);
         }
         else if (moveTowardsEnemies)
-            DriveTo(seen.Root.Position);
+            Approach(seen.Root.Position);
         else
             speed = 0;
     }
 
-    /// <summary>The approach and the search alike: the car brakes at the end of its route, unless its brain is off.</summary>
-    private void DriveTo(Vector3 destination)
+    /// <summary>The car brakes at the end of its route, unless its brain is off; a search brakes there regardless.</summary>
+    private void Approach(Vector3 destination)
     {
         speed = Enabled && IsAtEndOfRoute ? 0 : runSpeed;
         FindPath(destination);

@@ -4,8 +4,8 @@ namespace Kestrun;
 public sealed partial class VehicleAI
 {
     /// <summary>
-    /// A car never shoots, whatever the name that it shares with the other brains says: this is how far from the player a
-    /// following car goes at full throttle; nearer, it drives at walking speed.
+    /// A car never shoots: this is the distance from the player beyond which a following car drives at
+    /// <see cref="runSpeed"/>, and within which at <see cref="walkSpeed"/>.
     /// </summary>
     public float shootRange = 30;
 

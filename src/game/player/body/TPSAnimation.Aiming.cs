@@ -29,10 +29,20 @@ public sealed partial class TPSAnimation
             Raise(armsTrigger: false);
     }
 
-    /// <summary>Leaves the sights and lowers the weapon: for a car, sleep, bags, the ending and the intros alike.</summary>
+    /// <summary>The on-screen control that lowers the weapon: the sights are not to come back with the next aim.</summary>
     public void StopAim()
     {
-        aim = inSight = false;
+        LowerWeapon();
+        inSight = false;
+    }
+
+    /// <summary>
+    /// Leaves the sights and lowers the weapon, for a car, sleep, bags and the ending. Sights that were already left
+    /// for a while come back when the player aims again.
+    /// </summary>
+    public void LowerWeapon()
+    {
+        aim = false;
         LeaveSight();
     }
 

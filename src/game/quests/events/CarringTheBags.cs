@@ -131,7 +131,7 @@ public sealed partial class CarringTheBags : Component
     private void Carry()
     {
         SetStriking(AreSwung);
-        Body.StopAim();
+        Body.LowerWeapon();
         if (player.currentWeapon == bagsWeaponIndex || IsFiring())
             return;
 

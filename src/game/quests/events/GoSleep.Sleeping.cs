@@ -74,7 +74,7 @@ public sealed partial class GoSleep
             camera.SwitchView(true);
         Stage.Menu?.HideGUI(true);
         KeepLookPad(camera);
-        player.tpsAnim.StopAim();
+        player.tpsAnim.LowerWeapon();
     }
 
     private void LieDown(Player player)

@@ -75,7 +75,7 @@ public sealed partial class GoVehicle
                 view.SwitchView(true);
         }
 
-        Driver.tpsAnim.StopAim();
+        Driver.tpsAnim.LowerWeapon();
         return wasFree;
     }
 
