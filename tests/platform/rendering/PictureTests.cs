@@ -29,24 +29,28 @@ public sealed class PictureTests : IDisposable
         // A load may read a picture before anything draws it, as the scattering of plants reads its map.
         var picture = Assets.Load<Texture>(path);
         Assert.Equal((Color.Red, Color.Blue), Halves(picture));
-        var uploaded = Upload(picture);
+        var read = Remember(picture.Pixels);
+        Assert.Equal((Color.Red, Color.Blue), Halves(Upload(picture)));
 
         GC.Collect();
-        Assert.False(uploaded.IsAlive, "the picture holds on to what it uploaded");
+        Assert.False(read.IsAlive, "the picture holds on to what it uploaded");
         Assert.Equal((Color.Red, Color.Blue), Halves(picture));
 
         // Once read here after an upload, the pixels stay, for the next reader and the next upload alike.
-        Assert.Same(picture.Pixels, picture.PixelsToUpload());
-        Assert.Same(picture.Pixels, picture.PixelsToUpload());
+        var kept = Remember(picture.Pixels);
+        Upload(picture);
+        GC.Collect();
+        Assert.True(kept.IsAlive && kept.Target == picture.Pixels);
     }
 
     [Fact]
     public void APaintedPictureKeepsItsPixels()
     {
         var painted = new Texture(2, 2);
+        painted.SetPixel(1, 0, Color.Red);
         byte[] pixels = painted.Pixels;
 
-        Assert.Same(pixels, painted.PixelsToUpload());
+        Assert.Equal(Color.Red, Upload(painted).GetPixel(1, 0));
         Assert.Same(pixels, painted.Pixels);
     }
 
@@ -74,6 +78,14 @@ public sealed class PictureTests : IDisposable
         return png;
     }
 
+    /// <summary>What the graphics card would receive.</summary>
+    private static Texture Upload(Texture picture)
+    {
+        Texture copy = new(picture.Width, picture.Height);
+        picture.UploadPixels(pixels => pixels.CopyTo(copy.Pixels));
+        return copy;
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference Upload(Texture picture) => new(picture.PixelsToUpload());
+    private static WeakReference Remember(byte[] pixels) => new(pixels);
 }

@@ -42,16 +42,18 @@ internal sealed class GpuTexture(GL gl, Texture texture) : IDisposable
     private void Upload()
     {
         version = texture.Version;
-        gl.TexImage2D<byte>(
-            TextureTarget.Texture2D,
-            0,
-            InternalFormat.Rgba8,
-            (uint)texture.Width,
-            (uint)texture.Height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            texture.PixelsToUpload()
+        texture.UploadPixels(pixels =>
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                0,
+                InternalFormat.Rgba8,
+                (uint)texture.Width,
+                (uint)texture.Height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels
+            )
         );
         gl.Sampling(texture.Mipmaps ? GLEnum.LinearMipmapLinear : GLEnum.Linear, GLEnum.Linear, wrap);
         if (texture.Mipmaps)

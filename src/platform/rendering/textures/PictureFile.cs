@@ -15,7 +15,7 @@ internal static class PictureFile
     private static readonly DrawingShelf Drawings = new();
 
     // The size of each drawing, which a load needs at once, while its pixels may wait.
-    private static readonly DecodedFiles<(SKImageInfo Layout, float Scale)> Sizes = new();
+    private static readonly DecodedFiles<(int Width, int Height, float Scale)> Sizes = new();
 
     // The parser keeps caches of its own, and does not promise that threads may share them.
     private static readonly Lock Parsing = new();
@@ -25,27 +25,23 @@ internal static class PictureFile
         if (!IsDrawing(file))
         {
             // Decoded when first drawn or read: a level's maps of other floors may never be.
-            var (width, height) = Measure(file);
-            return new Texture(width, height, reread: () => Decode(file).Pixels) { Mipmaps = true };
-        }
-
-        if (Drawings.Find(file.FullPath) is { } drawing)
-            return new Texture(drawing.Width, drawing.Height, drawing.Pixels)
+            var (columns, rows) = Measure(file);
+            return new Texture(columns, rows, reread: () => Decode(file).Pixels)
             {
                 Mipmaps = true,
-                Oversampling = drawing.Scale,
-                Reread = () => Drawings.Get(file.FullPath, () => Rasterize(file)).Pixels,
-                LetGo = () => Drawings.LetGo(file.FullPath),
+                Lend = upload => Lend(file, upload),
             };
+        }
 
-        // Rasterised when first drawn or read: many icons wait in menus that are never opened.
-        var (layout, scale) = Sizes.Get(file.FullPath, () => Plan(file));
-        return new Texture(layout.Width, layout.Height, reread: () =>
-            Drawings.Get(file.FullPath, () => Rasterize(file)).Pixels
-        )
+        // Rasterised when first drawn or read, unless that was done ahead: many icons wait in menus never opened.
+        var (width, height, scale) = Drawings.Find(file.FullPath) is { } drawing
+            ? (drawing.Width, drawing.Height, drawing.Scale)
+            : Sizes.Get(file.FullPath, () => Plan(file));
+        return new Texture(width, height, reread: () => Drawings.Get(file.FullPath, () => Rasterize(file)).Pixels)
         {
             Mipmaps = true,
             Oversampling = scale,
+            LetGo = () => Drawings.LetGo(file.FullPath),
         };
     }
 
@@ -100,10 +96,11 @@ internal static class PictureFile
         });
     }
 
-    private static (SKImageInfo Layout, float Scale) Plan(AssetFile file)
+    private static (int Width, int Height, float Scale) Plan(AssetFile file)
     {
         using var drawing = new SKSvg();
-        return Plan(Parse(drawing, file));
+        var (layout, scale) = Plan(Parse(drawing, file));
+        return (layout.Width, layout.Height, scale);
     }
 
     private static (SKImageInfo Layout, float Scale) Plan(SKPicture picture)
@@ -111,6 +108,18 @@ internal static class PictureFile
         SKSize size = picture.CullRect.Size;
         float scale = MathF.Max(1, MathF.Ceiling(LeastDrawingSize / MathF.Max(size.Width, size.Height)));
         return (Layout((int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale)), scale);
+    }
+
+    /// <summary>Decodes into memory outside the managed heap, where the pixels would linger until a full collection.</summary>
+    private static void Lend(AssetFile file, PixelUpload upload)
+    {
+        using SKCodec codec = Open(file);
+        using var bitmap = new SKBitmap(Layout(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            throw new ContentException(file.Path, "The picture is damaged.");
+        Span<byte> pixels = bitmap.GetPixelSpan();
+        Flip(pixels, bitmap.Height);
+        upload(pixels);
     }
 
     private static Raster Rasterize(AssetFile file)

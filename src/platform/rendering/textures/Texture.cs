@@ -1,5 +1,8 @@
 namespace Kestrun.Platform;
 
+/// <summary>Takes a picture's pixels, which last only for the call.</summary>
+public delegate void PixelUpload(ReadOnlySpan<byte> pixels);
+
 /// <summary>A picture from a PNG, JPEG or SVG file, or one painted at run time. Its origin is the bottom left.</summary>
 public class Texture : Asset, IFileAsset<Texture>
 {
@@ -58,7 +61,10 @@ public class Texture : Asset, IFileAsset<Texture>
     /// <summary>Decodes the picture's file again, for one that may let go of its pixels once they are uploaded.</summary>
     internal Func<byte[]>? Reread { private get; init; }
 
-    /// <summary>Tells where the pixels came from that this picture no longer holds them.</summary>
+    /// <summary>Decodes the file into memory of its own for an upload, and frees that memory afterwards.</summary>
+    internal Action<PixelUpload>? Lend { private get; init; }
+
+    /// <summary>Tells where the pixels came from that the graphics card has them now.</summary>
     internal Action? LetGo { private get; init; }
 
     /// <summary>Applies to <see cref="Sample"/> and the HUD; a material has a wrap mode of its own.</summary>
@@ -85,22 +91,23 @@ public class Texture : Asset, IFileAsset<Texture>
     public void MarkChanged() => Version++;
 
     /// <summary>
-    /// The pixels, for a copy on the graphics card. A picture from a file then lets go of its own copy, which would
-    /// be the largest thing in memory, and decodes its file again if they are asked for; after that, it keeps them.
+    /// Hands the pixels to a copy on the graphics card. A picture from a file then lets go of its own copy, which
+    /// would be the largest thing in memory, and decodes its file again if they are asked for; after that, it keeps
+    /// them. One that holds none decodes them for the upload alone, outside the managed heap.
     /// </summary>
-    public byte[] PixelsToUpload()
+    public void UploadPixels(PixelUpload upload)
     {
-        byte[] uploaded = pixels ?? Reread!();
-        if (Reread is null || isReadHere)
-            return uploaded;
-
-        isUploaded = true;
         if (pixels is not null)
-        {
-            pixels = null;
-            LetGo?.Invoke();
-        }
-        return uploaded;
+            upload(pixels);
+        else if (Lend is not null)
+            Lend(upload);
+        else
+            upload(Reread!());
+
+        if (Reread is null || isReadHere)
+            return;
+        (pixels, isUploaded) = (null, true);
+        LetGo?.Invoke();
     }
 
     public Color GetPixel(int x, int y)
