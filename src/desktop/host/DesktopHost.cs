@@ -41,10 +41,10 @@ public sealed class DesktopHost : IDisposable
         }
         catch
         {
-            // Nothing made may outlive a window that failed, whose fault is the one to tell.
-            making
-                .ContinueWith(static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion)
-                .Wait();
+            // Nothing made may outlive a window that failed, whose fault is the one to tell, also when the making failed too.
+            ((Task)making).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            if (making.IsCompletedSuccessfully)
+                making.Result.Dispose();
             throw;
         }
 

@@ -62,7 +62,10 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Whether the pointer is over the window.</summary>
     public bool HasPointer => SDL_GetMouseFocus() == Handle;
 
-    /// <summary>Asks for the input focus, which relative motion needs. With no window manager only the window itself can take it.</summary>
+    /// <summary>
+    /// Asks for the input focus, which relative motion needs. With no window manager only the window itself can take it;
+    /// on X it does so only while no other window holds the focus, so that another application's is never taken away.
+    /// </summary>
     public void TakeFocus()
     {
         if (SDL_GetCurrentVideoDriver() != "x11")
@@ -74,7 +77,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         var properties = SDL_GetWindowProperties(Handle);
         var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, IntPtr.Zero);
         var window = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        if (display != IntPtr.Zero && window != 0)
+        if (display != IntPtr.Zero && window != 0 && IsFocusUnheld(display))
             _ = XSetInputFocus(display, (nuint)window, RevertToParent, CurrentTime);
     }
 
@@ -116,6 +119,21 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private const int RevertToParent = 2;
     private const nuint CurrentTime = 0;
+    private const nuint NoWindow = 0;
+    private const nuint PointerRoot = 1;
+
+    /// <summary>The focus is with no window, or with the screen itself, as a display without a window manager leaves it.</summary>
+    private static bool IsFocusUnheld(IntPtr display)
+    {
+        _ = XGetInputFocus(display, out var focus, out _);
+        return focus is NoWindow or PointerRoot || focus == XDefaultRootWindow(display);
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetInputFocus(IntPtr display, out nuint focus, out int revertTo);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XDefaultRootWindow(IntPtr display);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSetInputFocus(IntPtr display, nuint window, int revertTo, nuint time);

@@ -33,8 +33,69 @@ public partial class MouseLookTests
         Assert.InRange(looker.Turned, 0.9f * Steps * StepPixels, float.MaxValue);
     }
 
+    /// <summary>A window manager may have given the focus to another application, which must keep it.</summary>
+    [Fact]
+    public void CapturingTheMouseLeavesTheFocusWithAnotherWindow()
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.NotEqual(IntPtr.Zero, display);
+        var other = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 40, 40, 0, 0, 0);
+        _ = XMapWindow(display, other);
+        _ = XSync(display, discard: 0);
+        try
+        {
+            var setup = new GameSetup(GameAssembly.Value, ContentFiles.Shipped());
+            using var host = new DesktopHost(new Resolution(320, 240));
+            using var world = setup.CreateWorld();
+            World.Get<InputDevices>().Bindings = Assets.Load<InputBindings>("settings/input.yaml");
+            var looker = SceneObject.Create("Looker").Add<Looker>();
+            looker.FocusOnFrame = other;
+            using var hands = Process.Start(
+                "xdotool",
+                "search --sync --name ^Kestrun$ mousemove --window %1 160 120 sleep 1 click 1"
+            );
+
+            host.Play(mouseIsFinger: false, start: () => { });
+
+            Assert.True(looker.Captured, "the click did not capture the mouse");
+            _ = XGetInputFocus(display, out var focus, out _);
+            Assert.Equal(other, focus);
+        }
+        finally
+        {
+            Focus(PointerRoot);
+            _ = XDestroyWindow(display, other);
+            _ = XCloseDisplay(display);
+        }
+    }
+
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nuint XCreateSimpleWindow(
+        IntPtr display,
+        nuint parent,
+        int x,
+        int y,
+        uint width,
+        uint height,
+        uint borderWidth,
+        nuint border,
+        nuint background
+    );
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XMapWindow(IntPtr display, nuint window);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDestroyWindow(IntPtr display, nuint window);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XSync(IntPtr display, int discard);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetInputFocus(IntPtr display, out nuint focus, out int revertTo);
 
     [LibraryImport("libX11.so.6")]
     private static partial nuint XDefaultRootWindow(IntPtr display);
@@ -62,6 +123,12 @@ public partial class MouseLookTests
     {
         private const float Patience = 30;
         private const int FramesBeforeUnfocusing = 10;
+        private const int FramesCaptured = 30;
+
+        private int framesCaptured;
+
+        /// <summary>The window that gets the focus early on, or with none the screen itself.</summary>
+        public nuint? FocusOnFrame { get; set; }
 
         public float Turned { get; private set; }
 
@@ -72,7 +139,7 @@ public partial class MouseLookTests
         protected override void OnFrame()
         {
             if (Clock.FrameNumber == FramesBeforeUnfocusing)
-                Focus();
+                Focus(FocusOnFrame);
             if (Input.WasKeyPressed(Keys.MouseLeft))
                 Cursor.Visible = false;
             if (Captured)
@@ -80,7 +147,9 @@ public partial class MouseLookTests
             Captured = Cursor.IsCaptured;
 
             SawKey |= Input.WasKeyPressed("e");
-            if (SawKey || Clock.RealTime > Patience)
+            framesCaptured += Captured ? 1 : 0;
+            bool hasSeenCapture = FocusOnFrame is not null && framesCaptured > FramesCaptured;
+            if (SawKey || hasSeenCapture || Clock.RealTime > Patience)
                 Application.Quit();
         }
     }
