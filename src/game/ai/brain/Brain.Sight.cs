@@ -32,9 +32,12 @@ public abstract partial class Brain
 
     /// <summary>The range counts from the root and the line from the eye, and the line must end on the target's own collider.</summary>
     public bool CanSeeTarget([NotNullWhen(true)] Transform? target, float distanceToTarget) =>
-        IsTargetable(target)
-        && DistanceTo(target) <= distanceToTarget
-        && Physics.LineEndsOn(lookFrom.Position, target.Position, target.Object, sightBlockers, SightMask(target));
+        IsTargetable(target) && Sees(target, target.Position, distanceToTarget, Transform.Position, lookFrom.Position);
+
+    /// <summary>The rest of <see cref="CanSeeTarget"/>, for a target that can be seen, from where the root and the eye are now.</summary>
+    private bool Sees(Transform target, Vector3 at, float distanceToTarget, Vector3 position, Vector3 eye) =>
+        Vector3.Distance(position, at) <= distanceToTarget
+        && Physics.LineEndsOn(eye, at, target.Object, sightBlockers, SightMask(target));
 
     /// <summary>The nearest of the other side that it sees; of those as near, the one met first.</summary>
     public SceneObject? FindClosest()
@@ -51,13 +54,14 @@ public abstract partial class Brain
         int weighed = candidates.Count - unweighed;
         Array.Sort(nearestFirst, 0, weighed);
 
-        var forward = Transform.Forward;
+        var (forward, eye) = (Transform.Forward, lookFrom.Position);
         var (frontRange, backRange) = (SightRange, BackSightRange);
         for (int i = 0; i < weighed; i++)
         {
             var closest = candidates[(int)nearestFirst[i]];
-            bool isInFront = Vector3.Dot(closest.Transform.Position - position, forward) > 0;
-            if (CanSeeTarget(closest.Transform, isInFront ? frontRange : backRange))
+            var (seen, at) = (closest.Transform, closest.Transform.Position);
+            float range = Vector3.Dot(at - position, forward) > 0 ? frontRange : backRange;
+            if (IsTargetable(seen) && Sees(seen, at, range, position, eye))
                 return closest;
         }
         return null;
