@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Kestrun;
 
@@ -35,6 +36,7 @@ public abstract partial class Brain
         IsTargetable(target) && Sees(target, target.Position, distanceToTarget, Transform.Position, lookFrom.Position);
 
     /// <summary>The rest of <see cref="CanSeeTarget"/>, for a target that can be seen, from where the root and the eye are now.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Sees(Transform target, Vector3 at, float distanceToTarget, Vector3 position, Vector3 eye) =>
         Vector3.Distance(position, at) <= distanceToTarget
         && Physics.LineEndsOn(eye, at, target.Object, sightBlockers, SightMask(target));

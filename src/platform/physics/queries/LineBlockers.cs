@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrun.Platform;
 
 /// <summary>
@@ -22,6 +24,7 @@ public sealed class LineBlockers
 
     internal Collider this[int index] => kept[index]!;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool AreRoundsFor(int version, in QueryFilter filter, Vector3 origin) =>
         this.version == version && maskAndTriggers == Key(filter) && this.origin == origin;
 
@@ -29,10 +32,12 @@ public sealed class LineBlockers
         (this.version, maskAndTriggers, this.origin) = (version, Key(filter), origin);
 
     // Lines carry no wheel, so the mask and the triggers tell their filters apart.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static long Key(in QueryFilter filter) =>
         (filter.Mask is { } mask ? (uint)mask.Bits : 1L << 32) | (filter.HitTriggers ? 1L << 33 : 0);
 
     /// <summary>The blocker's round form, if it has one and a cast with the filter sees it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ref RoundBlocker RoundAt(int index) => ref rounds[index];
 
     /// <summary>Puts a newly met blocker first, where the next line tries it before the others.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.LinearMath;
 
 namespace Kestrun.Platform;
@@ -199,6 +200,7 @@ internal sealed class Queries(ColliderIndex index)
     /// How near the ray could come to meeting the object, at least, judged by the boxes of the colliders that a cast with
     /// the filter sees; infinite when it has none.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float LeastReachOf(SceneObject target, Vector3 origin, in QueryFilter filter)
     {
         float least = float.PositiveInfinity;
@@ -213,6 +215,7 @@ internal sealed class Queries(ColliderIndex index)
     /// <paramref name="least"/>. The blocker's own raycast would then report a hit nearer than any on the object: the
     /// margin is far wider than the rounding of either, so this spares both without changing the answer.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsSurelyBlocked(
         LineBlockers blockers,
         Vector3 origin,
@@ -266,6 +269,7 @@ internal sealed class Queries(ColliderIndex index)
     }
 
     /// <summary>Metres by which a sure judgement must clear the edge on a line from the origin.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float MarginAt(Vector3 origin, float reach) =>
         SureMargin + SureMarginPerMetre * (MathF.Abs(origin.X) + MathF.Abs(origin.Y) + MathF.Abs(origin.Z) + reach);
 
@@ -293,6 +297,7 @@ internal sealed class Queries(ColliderIndex index)
     /// Whether a cast with the filter walks the tree that holds the collider, and offers the collider to its search. Once
     /// the trees have caught up, a collider is filed under the layer that its object has now.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsTraced(Collider collider, in QueryFilter filter) =>
         collider.Filing is { IsEnabled: true, Tree: { } tree }
         && (tree == index.Solids || filter.HitTriggers)
