@@ -33,13 +33,14 @@ public abstract partial class Brain
 
     /// <summary>The range counts from the root and the line from the eye, and the line must end on the target's own collider.</summary>
     public bool CanSeeTarget([NotNullWhen(true)] Transform? target, float distanceToTarget) =>
-        IsTargetable(target) && Sees(target, target.Position, distanceToTarget, Transform.Position, lookFrom.Position);
+        IsTargetable(target)
+        && DistanceTo(target) <= distanceToTarget
+        && LineEndsOn(target, target.Position, lookFrom.Position);
 
-    /// <summary>The rest of <see cref="CanSeeTarget"/>, for a target that can be seen, from where the root and the eye are now.</summary>
+    /// <summary>The line test of <see cref="CanSeeTarget"/>, to where the target is now.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool Sees(Transform target, Vector3 at, float distanceToTarget, Vector3 position, Vector3 eye) =>
-        Vector3.Distance(position, at) <= distanceToTarget
-        && Physics.LineEndsOn(eye, at, target.Object, sightBlockers, SightMask(target));
+    private bool LineEndsOn(Transform target, Vector3 at, Vector3 eye) =>
+        Physics.LineEndsOn(eye, at, target.Object, sightBlockers, SightMask(target));
 
     /// <summary>The nearest of the other side that it sees; of those as near, the one met first.</summary>
     public SceneObject? FindClosest()
@@ -56,14 +57,20 @@ public abstract partial class Brain
         int weighed = candidates.Count - unweighed;
         Array.Sort(nearestFirst, 0, weighed);
 
-        var (forward, eye) = (Transform.Forward, lookFrom.Position);
+        // The tests of CanSeeTarget, with the root and the eye read once.
+        var forward = Transform.Forward;
+        Vector3? eye = null;
         var (frontRange, backRange) = (SightRange, BackSightRange);
         for (int i = 0; i < weighed; i++)
         {
             var closest = candidates[(int)nearestFirst[i]];
             var (seen, at) = (closest.Transform, closest.Transform.Position);
             float range = Vector3.Dot(at - position, forward) > 0 ? frontRange : backRange;
-            if (IsTargetable(seen) && Sees(seen, at, range, position, eye))
+            if (
+                IsTargetable(seen)
+                && Vector3.Distance(position, at) <= range
+                && LineEndsOn(seen, at, eye ??= lookFrom.Position)
+            )
                 return closest;
         }
         return null;
