@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Kestrun;
 
@@ -34,7 +35,12 @@ public abstract partial class Brain
     public bool CanSeeTarget([NotNullWhen(true)] Transform? target, float distanceToTarget) =>
         IsTargetable(target)
         && DistanceTo(target) <= distanceToTarget
-        && Physics.LineEndsOn(lookFrom.Position, target.Position, target.Object, sightBlockers, SightMask(target));
+        && LineEndsOn(target, target.Position, lookFrom.Position);
+
+    /// <summary>The line test of <see cref="CanSeeTarget"/>, to where the target is now.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool LineEndsOn(Transform target, Vector3 at, Vector3 eye) =>
+        Physics.LineEndsOn(eye, at, target.Object, sightBlockers, SightMask(target));
 
     /// <summary>The nearest of the other side that it sees; of those as near, the one met first.</summary>
     public SceneObject? FindClosest()
@@ -51,13 +57,20 @@ public abstract partial class Brain
         int weighed = candidates.Count - unweighed;
         Array.Sort(nearestFirst, 0, weighed);
 
+        // The tests of CanSeeTarget, with the root and the eye read once.
         var forward = Transform.Forward;
+        Vector3? eye = null;
         var (frontRange, backRange) = (SightRange, BackSightRange);
         for (int i = 0; i < weighed; i++)
         {
             var closest = candidates[(int)nearestFirst[i]];
-            bool isInFront = Vector3.Dot(closest.Transform.Position - position, forward) > 0;
-            if (CanSeeTarget(closest.Transform, isInFront ? frontRange : backRange))
+            var (seen, at) = (closest.Transform, closest.Transform.Position);
+            float range = Vector3.Dot(at - position, forward) > 0 ? frontRange : backRange;
+            if (
+                IsTargetable(seen)
+                && Vector3.Distance(position, at) <= range
+                && LineEndsOn(seen, at, eye ??= lookFrom.Position)
+            )
                 return closest;
         }
         return null;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrun.Platform;
 
 /// <summary>
@@ -15,12 +17,27 @@ public sealed class LineBlockers
 
     internal int Count => count;
 
-    /// <summary>The state of the colliders and the filter for which <see cref="RoundAt"/> holds.</summary>
-    internal (int Version, QueryFilter Filter)? RoundsFor { get; set; }
+    // The state of the colliders, the filter and the origin for which the rounds hold; a mask of -2 stands for none yet.
+    private int version;
+    private long maskAndTriggers = -2;
+    private Vector3 origin;
 
     internal Collider this[int index] => kept[index]!;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool AreRoundsFor(int version, in QueryFilter filter, Vector3 origin) =>
+        this.version == version && maskAndTriggers == Key(filter) && this.origin == origin;
+
+    internal void SetRoundsFor(int version, in QueryFilter filter, Vector3 origin) =>
+        (this.version, maskAndTriggers, this.origin) = (version, Key(filter), origin);
+
+    // Lines carry no wheel, so the mask and the triggers tell their filters apart.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static long Key(in QueryFilter filter) =>
+        (filter.Mask is { } mask ? (uint)mask.Bits : 1L << 32) | (filter.HitTriggers ? 1L << 33 : 0);
+
     /// <summary>The blocker's round form, if it has one and a cast with the filter sees it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ref RoundBlocker RoundAt(int index) => ref rounds[index];
 
     /// <summary>Puts a newly met blocker first, where the next line tries it before the others.</summary>
@@ -49,5 +66,8 @@ public sealed class LineBlockers
     }
 }
 
-/// <summary>A capsule or sphere that blocks lines: its core from the start along the axis, and its radius; none is 0.</summary>
-internal readonly record struct RoundBlocker(Vector3 Start, Vector3 Axis, float Radius);
+/// <summary>
+/// A capsule or sphere that blocks lines from one origin: where its core starts from there, the core's run and its square,
+/// and the radius, which is 0 for none.
+/// </summary>
+internal readonly record struct RoundBlocker(Vector3 FromOrigin, Vector3 Axis, float Length, float Radius);

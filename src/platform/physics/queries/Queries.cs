@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.LinearMath;
 
 namespace Kestrun.Platform;
@@ -58,7 +59,7 @@ internal sealed class Queries(ColliderIndex index)
         if (first.Object == target)
             return true;
 
-        blockers.Remember(first, RoundBlockerOf(first, filter));
+        blockers.Remember(first, RoundBlockerOf(first, filter, origin));
         return false;
     }
 
@@ -199,6 +200,7 @@ internal sealed class Queries(ColliderIndex index)
     /// How near the ray could come to meeting the object, at least, judged by the boxes of the colliders that a cast with
     /// the filter sees; infinite when it has none.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float LeastReachOf(SceneObject target, Vector3 origin, in QueryFilter filter)
     {
         float least = float.PositiveInfinity;
@@ -213,6 +215,7 @@ internal sealed class Queries(ColliderIndex index)
     /// <paramref name="least"/>. The blocker's own raycast would then report a hit nearer than any on the object: the
     /// margin is far wider than the rounding of either, so this spares both without changing the answer.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsSurelyBlocked(
         LineBlockers blockers,
         Vector3 origin,
@@ -222,26 +225,23 @@ internal sealed class Queries(ColliderIndex index)
         in QueryFilter filter
     )
     {
-        if (blockers.RoundsFor != (index.Version, filter))
+        if (!blockers.AreRoundsFor(index.Version, filter, origin))
         {
             for (int i = 0; i < blockers.Count; i++)
-                blockers.RoundAt(i) = RoundBlockerOf(blockers[i], filter);
-            blockers.RoundsFor = (index.Version, filter);
+                blockers.RoundAt(i) = RoundBlockerOf(blockers[i], filter, origin);
+            blockers.SetRoundsFor(index.Version, filter, origin);
         }
 
-        float margin =
-            SureMargin + SureMarginPerMetre * (MathF.Abs(origin.X) + MathF.Abs(origin.Y) + MathF.Abs(origin.Z) + reach);
+        float margin = MarginAt(origin, reach);
         float until = MathF.Min(reach, least) - margin;
         for (int i = 0; i < blockers.Count; i++)
         {
-            var (start, axis, radius) = blockers.RoundAt(i);
+            var (fromOrigin, axis, length, radius) = blockers.RoundAt(i);
             float inner = radius - margin;
             if (inner <= margin)
                 continue;
 
             // The point of the core nearest to the ray's line; any point of the core has the radius all round it.
-            var fromOrigin = start - origin;
-            float length = axis.LengthSquared();
             float slant = Vector3.Dot(axis, direction);
             float square = length - slant * slant;
             float share =
@@ -254,25 +254,42 @@ internal sealed class Queries(ColliderIndex index)
                     : 0;
             var toCentre = fromOrigin + axis * share;
             float along = Vector3.Dot(toCentre, direction);
-            if (along < margin || along > until || Vector3.Cross(toCentre, direction).LengthSquared() > inner * inner)
-                continue;
-
-            // A ray that starts inside meets nothing.
-            float nearestShare = length > Tiny ? Math.Clamp(-Vector3.Dot(fromOrigin, axis) / length, 0, 1) : 0;
-            if ((fromOrigin + axis * nearestShare).LengthSquared() < Square(radius + margin))
-                continue;
-
-            blockers.Promote(i);
-            return true;
+            if (
+                along >= margin
+                && along <= until
+                && Vector3.Cross(toCentre, direction).LengthSquared() <= inner * inner
+            )
+            {
+                blockers.Promote(i);
+                return true;
+            }
         }
 
         return false;
     }
 
-    private RoundBlocker RoundBlockerOf(Collider collider, in QueryFilter filter) =>
-        collider.Geometry is RoundGeometry round && IsTraced(collider, filter)
-            ? new(round.Core.A, round.Core.B - round.Core.A, round.Radius)
-            : default;
+    /// <summary>Metres by which a sure judgement must clear the edge on a line from the origin.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float MarginAt(Vector3 origin, float reach) =>
+        SureMargin + SureMarginPerMetre * (MathF.Abs(origin.X) + MathF.Abs(origin.Y) + MathF.Abs(origin.Z) + reach);
+
+    /// <summary>
+    /// The blocker's round form as seen from the origin; none when it has no such form, when a cast with the filter does
+    /// not see it, or when the origin is inside it, as a ray that starts inside meets nothing.
+    /// </summary>
+    private RoundBlocker RoundBlockerOf(Collider collider, in QueryFilter filter, Vector3 origin)
+    {
+        if (collider.Geometry is not RoundGeometry round || !IsTraced(collider, filter))
+            return default;
+
+        var (fromOrigin, axis) = (round.Core.A - origin, round.Core.B - round.Core.A);
+        float length = axis.LengthSquared();
+        float nearest = length > Tiny ? Math.Clamp(-Vector3.Dot(fromOrigin, axis) / length, 0, 1) : 0;
+        float outside = round.Radius + MarginAt(origin, round.Radius);
+        return (fromOrigin + axis * nearest).LengthSquared() < outside * outside
+            ? default
+            : new(fromOrigin, axis, length, round.Radius);
+    }
 
     private static float Square(float value) => value * value;
 
@@ -280,6 +297,7 @@ internal sealed class Queries(ColliderIndex index)
     /// Whether a cast with the filter walks the tree that holds the collider, and offers the collider to its search. Once
     /// the trees have caught up, a collider is filed under the layer that its object has now.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsTraced(Collider collider, in QueryFilter filter) =>
         collider.Filing is { IsEnabled: true, Tree: { } tree }
         && (tree == index.Solids || filter.HitTriggers)
