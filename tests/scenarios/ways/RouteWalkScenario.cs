@@ -48,6 +48,8 @@ public abstract class RouteWalkScenario : CampaignScenario
         foreach (var (index, play) in Level.Quests.Index())
         {
             BeforeWay(index);
+            if (Find.First<Radar>()?.target is { } goal)
+                ExpectOnTheMap(goal.Position, $"the goal of {Level.Level}'s quest {index}");
             if (!LevelStatus.vehicle && Find.First<Radar>()?.target is not null && WalksWayOf(index))
                 AfterWay(index, WalkTheWay($"the way of {Level.Level}'s quest {index}"));
             if (Visits.TryGetValue(index, out var visits))
@@ -123,6 +125,17 @@ public abstract class RouteWalkScenario : CampaignScenario
         walks.Add(walk);
         Console.WriteLine($"  {walk}");
         return walk;
+    }
+
+    /// <summary>Expects a place to lie on the map's sheet, which the full map shows at its widest.</summary>
+    private static void ExpectOnTheMap(Vector3 place, string what)
+    {
+        var sheet = Named("MapSheet").Transform;
+        var offset = Vector3.Abs(place - sheet.Position).Flat;
+        Expect(
+            MathF.Max(offset.X, offset.Z) <= sheet.LocalScale.X / 2,
+            $"{what}, at {place}, to lie on the map, which reaches {sheet.LocalScale.X / 2} m from {sheet.Position}"
+        );
     }
 
     /// <summary>What roofs a place over, if anything does. Two looks up, for a look along a ridge finds its seam.</summary>

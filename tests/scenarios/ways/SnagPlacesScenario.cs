@@ -20,6 +20,15 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
         Go(mark, "square", new(-4, 2.9f, -20), 20);
         Go(mark, "inn-corner", new(-10.9f, 2.9f, -8.7f), 6);
         Go(mark, "lane", new(-10.8f, 2.9f, 3), 6);
+
+        // Back round the corner, and along the front wall to the door, as close to the wall as one walks.
+        Go(mark, "inn-front", new(-10.9f, 2.9f, -8.45f), 12);
+        Face(new(-16.5f, 3.9f, -8.45f));
+        Press("w");
+        WaitSeconds(0.6f);
+        Screenshot("along-the-inn");
+        Until(() => HeroPosition.X < -15.5f, within: 2.5f, what: "the hero to walk along the inn's front to its door");
+        Release("w");
         Go(mark, "bar", new(-20.7f, 3, -1.8f), 12);
         Go(mark, "piano", new(-19, 3, -6.4f), 6);
 
