@@ -60,6 +60,19 @@ public sealed class CameraRigTests : PlayerFixture
     }
 
     [Fact]
+    public void LookingForTheLensAmongWhatTheHeroHoldsAllocatesNothing()
+    {
+        TakeInHand(Rifle);
+        Play(0.5f);
+        var (lens, held) = (Rig.cameraR.Transform.Position, Hero.playerWeapons.Object);
+        ClearView.IsInHeld(lens, ClearView.BodyBerth, held);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ClearView.IsInHeld(lens, ClearView.BodyBerth, held);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void TheWheelMovesTheBoomOnlyWhenItDoesNotSelectWeapons()
     {
         GameStatus.scrollSelectsWeapons = false;

@@ -63,9 +63,18 @@ public static class ClearView
     /// <summary>Whether the lens at a point would be inside one of the things that a character holds.</summary>
     public static bool IsInHeld(Vector3 point, float radius, SceneObject held)
     {
+        // A loop and not a predicate: a lambda over the point would allocate on every frame.
         Held.Clear();
         held.CollectBelow(Held);
-        var isInside = Held.Exists(model => model.IsRunning && model.Bounds.Grown(radius).Contains(point));
+        var isInside = false;
+        foreach (var model in Held)
+        {
+            if (model.IsRunning && model.Bounds.Grown(radius).Contains(point))
+            {
+                isInside = true;
+                break;
+            }
+        }
         Held.Clear();
         return isInside;
     }

@@ -107,14 +107,15 @@ public sealed class TrailerCamera : Component
         distance -= Input.Axis(Axes.Wheel) * scrollSpeed * MathF.Abs(distance);
         distance = Scalar.Clamp(distance, distanceMin, distanceMax);
 
-        // The cast is as wide as the near plane, and while the boom eases in it stays short of the wall all the same.
+        // The cast is as wide as the near plane, and while the boom eases in it stays short of the wall all the same; on open
+        // ground it eases both ways.
         var boom = new Ray(point, rotation * Vector3.Back);
         var lens = Get<Camera>() is { } camera ? ClearView.LensRadius(camera) : 0;
         // The picked point lies on its surface, so the lens is cast from a lens's width out along the boom.
         var clear = lens + ClearView.Reach(boom.PointAt(lens), boom.Direction, distance - lens, lens, lineOfSightMask);
         var goal = clear < distance ? MathF.Max(0, clear - closerRadius) : distance;
         currentDistance = Scalar.Spring(currentDistance, goal, ref distanceVelocity, smoothSpeed, Clock.RealFrameTime);
-        Transform.Position = boom.PointAt(MathF.Min(currentDistance, clear < distance ? goal : distance));
+        Transform.Position = boom.PointAt(clear < distance ? MathF.Min(currentDistance, goal) : currentDistance);
     }
 
     private Vector3 FocusPoint() =>

@@ -15,10 +15,10 @@ internal sealed partial class ViewBuilder
     private const float SmallCasterRadius = 3;
     private const float SmallCasterRange = 0.6f;
 
-    // Bands of sort keys, each wider than any distance.
     /// <summary>How wide a berth undergrowth that stands aside gives the line from the lens to what the camera follows.</summary>
     private const float AsideMargin = 0.3f;
 
+    // Bands of sort keys, each wider than any distance.
     private const float GroundBand = 1e4f;
     private const float DecalBand = 2e4f;
     private const float SkyBand = 3e4f;

@@ -49,15 +49,17 @@ public sealed class MeshBatch : Renderer
             if (view.Cull(this, cell.Bounds, out _) == Passes.None)
                 continue;
 
+            // A cell's box holds its copies' boxes, so a cell that stands clear of the lens's line has no copy to test.
+            bool mayStandAside = view.StandsAside(this, cell.Bounds);
             foreach (ref readonly Copy copy in CollectionsMarshal.AsSpan(cell.Copies))
-                DrawCopy(view, copy);
+                DrawCopy(view, copy, mayStandAside);
         }
     }
 
-    private void DrawCopy(ViewBuilder view, in Copy copy)
+    private void DrawCopy(ViewBuilder view, in Copy copy, bool mayStandAside)
     {
         Passes passes = view.Cull(this, copy.Bounds, out float distance);
-        if (view.StandsAside(this, copy.Bounds))
+        if (mayStandAside && view.StandsAside(this, copy.Bounds))
             passes &= ~Passes.Camera;
         if (passes == Passes.None || Mesh is null)
             return;
