@@ -85,6 +85,17 @@ public sealed class VitalsTests : PlayerFixture
     }
 
     [Fact]
+    public void AKillingHitWhileAHeavyOneReelsEndsInTheRespawnAllTheSame()
+    {
+        Hit(60, DamageType.Bullet, Vector3.Back);
+        PlayUntil(() => Body.avatar.IsIn(Body.fullBodyLayer, PlayerAnimator.GetUpState), within: 1);
+        Hit(500, DamageType.Bullet, Vector3.Back);
+
+        PlayUntil(() => !Hero.isDead, within: 15);
+        Assert.Equal(4, Vitals.lives);
+    }
+
+    [Fact]
     public void ADriverIsHurtOnlyByTheCarAndDiesOutsideIt()
     {
         var car = Assets

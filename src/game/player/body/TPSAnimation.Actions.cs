@@ -49,6 +49,10 @@ public sealed partial class TPSAnimation
         bool IsUndisturbed() => slot == player.currentWeapon && !unarmedFire && !busy && !damage;
     }
 
+    /// <summary>The hit reactions begun so far, and the trigger of the latest: a later reaction may share an earlier one's.</summary>
+    private int damageReactions;
+    private string latestDamageTrigger = "";
+
     /// <summary>Flinches, reels or dies. A dead player stays in the reaction until <see cref="IsDead"/>.</summary>
     public Routine PlayDamageAnim(DamageInfo hit)
     {
@@ -58,6 +62,7 @@ public sealed partial class TPSAnimation
 
         damage = true;
         heavyDamage |= dies || hit.heavyDamage;
+        int reaction = ++damageReactions;
         StopIdle();
         var (trigger, layer, state) = heavyDamage
             ? (
@@ -69,10 +74,14 @@ public sealed partial class TPSAnimation
         avatar.Set(PlayerAnimator.DamageSide, SideOf(hit));
         avatar.Set(PlayerAnimator.Death, dies);
         avatar.SetTrigger(trigger);
+        latestDamageTrigger = trigger;
 
         while (damage && !avatar.IsIn(layer, state))
             yield return Wait.Frame;
-        avatar.ResetTrigger(trigger);
+        // A killing hit can come while a heavy one is still on its way into its state, with the same trigger: that trigger
+        // is now the death's, and taking it back would leave the body standing and the death waiting for ever.
+        if (reaction == damageReactions || trigger != latestDamageTrigger)
+            avatar.ResetTrigger(trigger);
 
         yield return Run(FollowState(layer, avatar.State(layer).Length, () => damage));
         if (Vitals.hitPoints > 0)
