@@ -3,7 +3,8 @@ namespace Kestrun.Scenarios;
 /// <summary>
 /// A newcomer's level: before each quest is played, its way is walked by the radar's route line from where the quest begins
 /// to the radar's target, and once in the level the hero walks into and out of every house with a door. The raiders stand
-/// down while a way is walked, since this play is about the ground; the quests themselves are then played as ever.
+/// down and the laser traps are off while a way is walked, since this play is about the ground; the quests themselves are
+/// then played as ever.
 /// </summary>
 public abstract class RouteWalkScenario : CampaignScenario
 {
@@ -94,7 +95,7 @@ public abstract class RouteWalkScenario : CampaignScenario
         }
     }
 
-    /// <summary>Follows the route line to the radar's present target, with nobody to fight on the way.</summary>
+    /// <summary>Follows the route line to the radar's present target, with nobody to fight and no beam to dodge on the way.</summary>
     protected Wayfaring WalkTheWay(string what, float near = 2)
     {
         var target = Find.First<Radar>()!.target!;
@@ -107,21 +108,21 @@ public abstract class RouteWalkScenario : CampaignScenario
             : 0;
         var metres = MathF.Max(Detour * (way.Flat.Length() + Climb * MathF.Abs(way.Y)), LineSlack * shown);
         var seconds = Allowance + metres / RunSpeed;
-        HashSet<SceneObject> raiders = [];
+        HashSet<SceneObject> stoodDown = [];
         var (indoors, roof) = (0f, "");
         var goalIsIndoors = RoofOver(target.Position - 0.5f * Vector3.Up) is not null;
         var startedIn = RoofOver(HeroPosition);
         var walk = FollowRouteLine(what, seconds, near, meanwhile: () =>
         {
-            raiders.UnionWith(StandDown());
+            stoodDown.UnionWith(StandDown());
             WatchBodies();
             if (!goalIsIndoors && RoofOver(HeroPosition) is { } over && over != startedIn)
                 (indoors, roof) = (indoors + FrameSeconds, over);
         });
         if (indoors > UnderEaves)
             throughHouses.Add($"{what} led through {roof} for {indoors:0.0} s");
-        foreach (var raider in raiders)
-            raider.IsActive = true;
+        foreach (var thing in stoodDown)
+            thing.IsActive = true;
         walks.Add(walk);
         Console.WriteLine($"  {walk}");
         return walk;
@@ -158,16 +159,20 @@ public abstract class RouteWalkScenario : CampaignScenario
         return null;
     }
 
-    /// <summary>Switches off the enemies that are about, and tells which they were.</summary>
+    /// <summary>
+    /// Switches off the enemies that are about, and the beams of the laser traps, whose timing a walk that measures the way
+    /// does not try to read, and tells which they were.
+    /// </summary>
     protected static List<SceneObject> StandDown()
     {
-        var raiders = Find.AllTagged(Tags.Enemy)
+        var stood = Find.AllTagged(Tags.Enemy)
             .Select(enemy => enemy.Transform.Root.Object)
-            .Where(enemy => enemy.IsActive)
+            .Concat(Find.All<LaserTrap>().Select(trap => trap.Object))
+            .Where(thing => thing.IsActive)
             .Distinct()
             .ToList();
-        raiders.ForEach(enemy => enemy.IsActive = false);
-        return raiders;
+        stood.ForEach(thing => thing.IsActive = false);
+        return stood;
     }
 
     /// <summary>Shows the radar a place to go, as a quest would.</summary>
