@@ -30,6 +30,25 @@ public class QuickClickTests
         Assert.Equal(2, hand.ClicksForTheFirstShot);
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(144)]
+    public void ATapBetweenTwoFramesIsAnsweredByAMenuAndTheShop(int frameRate)
+    {
+        var setup = new GameSetup(GameAssembly.Value, ContentFiles.Shipped()) { FirstScene = "ProvingGroundMenus" };
+        using var host = new DesktopHost(new Resolution(640, 360));
+        using var world = setup.CreateWorld();
+        var hand = SceneObject
+            .Create("Hand")
+            .Add<QuickHand>(hand => (hand.FrameRate, hand.Shoots) = (frameRate, false));
+        hand.Object.KeepAcrossLoads();
+
+        host.Play(mouseIsFinger: true, setup.Start);
+
+        Assert.Equal("", hand.Failure);
+        Assert.Equal(["Continue", "Exit"], hand.Answered);
+    }
+
     /// <summary>Taps keys and buttons through the window's own event queue, each tap within one frame.</summary>
     private sealed unsafe class QuickHand : Component
     {
@@ -37,6 +56,9 @@ public class QuickClickTests
         private const int MostClicks = 6;
 
         public int FrameRate { get; set; }
+
+        /// <summary>Whether the hand goes on to the first shot, which a finger fires from its own button.</summary>
+        public bool Shoots { get; set; } = true;
 
         public List<string> Answered { get; } = [];
 
@@ -78,6 +100,12 @@ public class QuickClickTests
             Find.First<Shop>()!.ShowShop(true);
             foreach (var wait in ClickOn("Exit", () => LevelStatus.pauseMenu is { showShop: false }))
                 yield return wait;
+
+            if (!Shoots)
+            {
+                Stop("");
+                yield break;
+            }
 
             // The first shot of a pistol in the hand, aimed along the ground.
             Hero.ActivateWeapon(PistolSlot, true, false);
