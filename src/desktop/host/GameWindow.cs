@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -6,7 +5,7 @@ using static SDL.SDL3;
 namespace Kestrun.Desktop;
 
 /// <summary>A resizable window with an OpenGL 3.3 context.</summary>
-public sealed unsafe partial class GameWindow : IDisposable
+public sealed unsafe class GameWindow : IDisposable
 {
     private readonly GlSurface surface;
     private int swapInterval = int.MinValue;
@@ -77,8 +76,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         var properties = SDL_GetWindowProperties(Handle);
         var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, IntPtr.Zero);
         var window = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        if (display != IntPtr.Zero && window != 0 && IsFocusUnheld(display))
-            _ = XSetInputFocus(display, (nuint)window, RevertToParent, CurrentTime);
+        if (display != IntPtr.Zero && window != 0 && XFocus.IsUnheld(display))
+            XFocus.Give(display, (nuint)window);
     }
 
     public void SetMode(Resolution size, bool fullScreen)
@@ -116,27 +115,6 @@ public sealed unsafe partial class GameWindow : IDisposable
         surface.Dispose();
         SDL_Quit();
     }
-
-    private const int RevertToParent = 2;
-    private const nuint CurrentTime = 0;
-    private const nuint NoWindow = 0;
-    private const nuint PointerRoot = 1;
-
-    /// <summary>The focus is with no window, or with the screen itself, as a display without a window manager leaves it.</summary>
-    private static bool IsFocusUnheld(IntPtr display)
-    {
-        _ = XGetInputFocus(display, out var focus, out _);
-        return focus is NoWindow or PointerRoot || focus == XDefaultRootWindow(display);
-    }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XGetInputFocus(IntPtr display, out nuint focus, out int revertTo);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nuint XDefaultRootWindow(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XSetInputFocus(IntPtr display, nuint window, int revertTo, nuint time);
 
     private bool Is(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Handle) & flag) != 0;
 }

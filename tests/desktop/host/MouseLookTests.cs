@@ -26,7 +26,7 @@ public partial class MouseLookTests
         using var hands = Process.Start("xdotool", Hands);
 
         host.Play(mouseIsFinger: false, start: () => { });
-        Focus(PointerRoot);
+        Focus(XFocus.PointerRoot);
 
         Assert.True(looker.SawKey, "the closing key never arrived");
         Assert.True(looker.Captured, "the click did not capture the mouse");
@@ -39,7 +39,7 @@ public partial class MouseLookTests
     {
         var display = XOpenDisplay(IntPtr.Zero);
         Assert.NotEqual(IntPtr.Zero, display);
-        var other = XCreateSimpleWindow(display, XDefaultRootWindow(display), 0, 0, 40, 40, 0, 0, 0);
+        var other = XCreateSimpleWindow(display, XFocus.XDefaultRootWindow(display), 0, 0, 40, 40, 0, 0, 0);
         _ = XMapWindow(display, other);
         _ = XSync(display, discard: 0);
         try
@@ -58,12 +58,11 @@ public partial class MouseLookTests
             host.Play(mouseIsFinger: false, start: () => { });
 
             Assert.True(looker.Captured, "the click did not capture the mouse");
-            _ = XGetInputFocus(display, out var focus, out _);
-            Assert.Equal(other, focus);
+            Assert.Equal(other, XFocus.Holder(display));
         }
         finally
         {
-            Focus(PointerRoot);
+            Focus(XFocus.PointerRoot);
             _ = XDestroyWindow(display, other);
             _ = XCloseDisplay(display);
         }
@@ -95,26 +94,14 @@ public partial class MouseLookTests
     private static partial int XSync(IntPtr display, int discard);
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XGetInputFocus(IntPtr display, out nuint focus, out int revertTo);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nuint XDefaultRootWindow(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XSetInputFocus(IntPtr display, nuint window, int revertTo, nuint time);
-
-    [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
-
-    /// <summary>The focus that follows the pointer, as a display starts with.</summary>
-    private const nuint PointerRoot = 1;
 
     /// <summary>Hands the focus to a window, or with none to the screen itself, whence keys reach whatever window the pointer is over.</summary>
     private static void Focus(nuint? window = null)
     {
         var display = XOpenDisplay(IntPtr.Zero);
         Assert.NotEqual(IntPtr.Zero, display);
-        _ = XSetInputFocus(display, window ?? XDefaultRootWindow(display), revertTo: 1, time: 0);
+        XFocus.Give(display, window ?? XFocus.XDefaultRootWindow(display));
         _ = XCloseDisplay(display);
     }
 

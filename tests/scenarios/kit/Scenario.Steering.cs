@@ -92,15 +92,7 @@ public abstract partial class Scenario
             // Time without control, such as a cut-scene on the way, is not held against the route.
             if (!Hero.cm.canControl || GameStatus.fade)
             {
-                Release(MoveKeys);
-                Until(
-                    () => until?.Invoke() == true || (Hero.cm.canControl && !GameStatus.fade),
-                    60,
-                    null,
-                    "control to come back",
-                    file,
-                    line
-                );
+                AwaitControl(() => until?.Invoke() == true || (Hero.cm.canControl && !GameStatus.fade), file, line);
                 continue;
             }
 
@@ -160,4 +152,11 @@ public abstract partial class Scenario
 
     private void TurnView(float yaw, float pitch) =>
         hands.Turn(ViewError(yaw, pitch).LimitedTo(MouseTurnSpeed * FrameSeconds));
+
+    /// <summary>Lets go of the keys to walk, and waits until <paramref name="back"/> says that control has come back.</summary>
+    private void AwaitControl(Func<bool> back, string file, int line)
+    {
+        Release(MoveKeys);
+        Until(back, 60, null, "control to come back", file, line);
+    }
 }

@@ -79,15 +79,7 @@ public abstract partial class Scenario
         {
             if (!Hero.cm.canControl || GameStatus.fade || Clock.TimeScale == 0)
             {
-                Release(MoveKeys);
-                Until(
-                    () => Hero.cm.canControl && !GameStatus.fade && Clock.TimeScale > 0,
-                    60,
-                    null,
-                    "control to come back",
-                    file,
-                    line
-                );
+                AwaitControl(() => Hero.cm.canControl && !GameStatus.fade && Clock.TimeScale > 0, file, line);
                 continue;
             }
 
