@@ -232,7 +232,7 @@ public abstract class RouteWalkScenario : CampaignScenario
         Find.First<Radar>()!.target = mark.Transform;
     }
 
-    private void Visit((string Name, float X, float Y, float Z)[] places)
+    protected void Visit((string Name, float X, float Y, float Z)[] places)
     {
         var radar = Find.First<Radar>()!;
         var questTarget = radar.target;
