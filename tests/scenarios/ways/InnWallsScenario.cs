@@ -2,9 +2,9 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The inn as a newcomer walks round it once the square is safe: along its front wall as close as one goes, into the
-/// barrels by its corner and the bench by its door, and off the wall a little to get past them; then behind the bar, where
-/// the innkeeper stands, to its far end and back into the taproom. Nothing there may hold the hero in a gap narrower than
-/// himself.
+/// barrels by its corner, the bench by its door and the table by its window, and off the wall a little to get past them;
+/// then behind the bar, where the innkeeper stands, to its far end and back into the taproom. Nothing there may hold the
+/// hero in a gap narrower than himself.
 /// </summary>
 public sealed class InnWallsScenario : RouteWalkScenario
 {
@@ -28,29 +28,35 @@ public sealed class InnWallsScenario : RouteWalkScenario
         UntilQuest(0, QuestState.Done);
         StandDown();
 
-        // The front wall faces south, and one walks it eastward: from the door to the corner, then from the far corner to the door.
-        AlongTheFront("barrels", fromX: -16.2f, pastX: -11.8f);
-        AlongTheFront("bench", fromX: -22.9f, pastX: -19.1f);
+        // The front wall faces south, and one walks it eastward: outside from the door to the corner, then from the far corner
+        // to the door; inside from the door past the table by the window.
+        const float Outside = -8.6f;
+        const float Inside = -7.4f;
+        AlongTheFront("barrels", new(-16.2f, Outside), outward: -1, pastX: -11.8f);
+        AlongTheFront("bench", new(-22.9f, Outside), outward: -1, pastX: -19.1f);
+        AlongTheFront("table", new(-16.4f, Inside), outward: 1, pastX: -12.6f);
 
         var mark = SceneObject.Create("Mark");
         Go(mark, "behind-the-bar", new(-21.8f, 3, -2.2f), 14);
         Go(mark, "taproom", new(-17, 3, -5.5f), 10);
     }
 
-    /// <summary>Along the inn's front from a place just off it, leaning into the wall, then turning off it to go on.</summary>
-    private void AlongTheFront(string what, float fromX, float pastX)
+    /// <summary>
+    /// Along the inn's front from a place by it, leaning into the wall, then turning off it to go on. Off the wall is to the
+    /// south outside, <paramref name="outward"/> -1, and to the north inside, 1.
+    /// </summary>
+    private void AlongTheFront(string what, Vector2 from, float outward, float pastX)
     {
-        const float FrontWall = -8;
         const float East = 90;
-        WalkTo(fromX, FrontWall - 0.6f, near: 0.15f);
-        Look(East - IntoTheWall);
+        WalkTo(from.X, from.Y, near: 0.15f);
+        Look(East + outward * IntoTheWall);
         Press("w");
         WaitSeconds(Hugging);
         Screenshot($"{what}-along");
         Until(
             () => HeroPosition.X > pastX,
             within: GettingPast,
-            steer: () => TurnViewAtHandPace(East + OffTheWall),
+            steer: () => TurnViewAtHandPace(East - outward * OffTheWall),
             what: $"the hero, turned off the inn's front wall, to get past the {what} by it"
         );
         Release("w");
