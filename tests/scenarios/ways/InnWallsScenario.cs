@@ -2,9 +2,9 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The inn as a newcomer walks round it once the square is safe: along its front wall as close as one goes, into the
-/// barrels by its corner, the bench by its door and the table by its window, and off the wall a little to get past them;
-/// then behind the bar, where the innkeeper stands, to its far end and back into the taproom. Nothing there may hold the
-/// hero in a gap narrower than himself.
+/// barrels by its corner, the bench by its door and the table by its window, and off the wall a little to get past them,
+/// and so past the logs stacked against a cottage; then behind the bar, where the innkeeper stands, to its far end and
+/// back into the taproom. Nothing there may hold the hero in a gap narrower than himself.
 /// </summary>
 public sealed class InnWallsScenario : RouteWalkScenario
 {
@@ -28,13 +28,21 @@ public sealed class InnWallsScenario : RouteWalkScenario
         UntilQuest(0, QuestState.Done);
         StandDown();
 
-        // The front wall faces south, and one walks it eastward: outside from the door to the corner, then from the far corner
-        // to the door; inside from the door past the table by the window.
+        // The inn's front faces south, and one walks it eastward: outside from the door to the corner, then from the far corner
+        // to the door; inside from the door past the table by the window. Off the wall is a turn to the right outside and
+        // to the left inside.
+        const float East = 90;
+        const float North = 0;
         const float Outside = -8.6f;
         const float Inside = -7.4f;
-        AlongTheFront("barrels", new(-16.2f, Outside), outward: -1, pastX: -11.8f);
-        AlongTheFront("bench", new(-22.9f, Outside), outward: -1, pastX: -19.1f);
-        AlongTheFront("table", new(-16.4f, Inside), outward: 1, pastX: -12.6f);
+        AlongAWall("barrels", new(-16.2f, Outside), East, offToTheRight: 1, () => HeroPosition.X > -11.8f);
+        AlongAWall("bench", new(-22.9f, Outside), East, offToTheRight: 1, () => HeroPosition.X > -19.1f);
+        AlongAWall("table", new(-16.4f, Inside), East, offToTheRight: -1, () => HeroPosition.X > -12.6f);
+
+        // Logs stacked against the side wall of the cottage by the harbour, walked northward.
+        AlongAWall("logs by the harbour cottage", new(-15.6f, -40.5f), North, offToTheRight: -1, () =>
+            HeroPosition.Z > -35.5f
+        );
 
         var mark = SceneObject.Create("Mark");
         Go(mark, "behind-the-bar", new(-21.8f, 3, -2.2f), 14);
@@ -42,22 +50,21 @@ public sealed class InnWallsScenario : RouteWalkScenario
     }
 
     /// <summary>
-    /// Along the inn's front from a place by it, leaning into the wall, then turning off it to go on. Off the wall is to the
-    /// south outside, <paramref name="outward"/> -1, and to the north inside, 1.
+    /// Along a wall from a place by it, leaning into the wall, then turning off it to go on: to the right of the way for
+    /// <paramref name="offToTheRight"/> 1, to the left for -1.
     /// </summary>
-    private void AlongTheFront(string what, Vector2 from, float outward, float pastX)
+    private void AlongAWall(string what, Vector2 from, float along, float offToTheRight, Func<bool> past)
     {
-        const float East = 90;
         WalkTo(from.X, from.Y, near: 0.15f);
-        Look(East + outward * IntoTheWall);
+        Look(along - offToTheRight * IntoTheWall);
         Press("w");
         WaitSeconds(Hugging);
         Screenshot($"{what}-along");
         Until(
-            () => HeroPosition.X > pastX,
+            past,
             within: GettingPast,
-            steer: () => TurnViewAtHandPace(East - outward * OffTheWall),
-            what: $"the hero, turned off the inn's front wall, to get past the {what} by it"
+            steer: () => TurnViewAtHandPace(along + offToTheRight * OffTheWall),
+            what: $"the hero, turned off the wall, to get past the {what}"
         );
         Release("w");
         Screenshot($"{what}-past");
