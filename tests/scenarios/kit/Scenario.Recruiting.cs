@@ -5,9 +5,20 @@ public abstract partial class Scenario
     /// <summary>Walks up to a friend, asks with "Action" and confirms the dialog with it.</summary>
     protected void RecruitByKey(string name, Action? whileAsked = null)
     {
+        const float Reach = 1.8f;
+        const float Patience = 3;
         var friend = Named(name).Get<FriendlyAI>()!;
-        WalkTo(name, near: 1.8f);
+        WalkTo(name, near: Reach);
         Face(friend.Transform.Position + 1.5f * Vector3.Up);
+
+        // One who was on the move, out of a door say, may stand where he is not seen from here: a person steps nearer.
+        for (double giveUp = Clock.RealTime + Patience; !LevelStatus.pauseMenu.showDialog && Clock.RealTime < giveUp; )
+            Tap(Buttons.Action);
+        if (!LevelStatus.pauseMenu.showDialog)
+        {
+            WalkTo(name, near: Reach / 2);
+            Face(friend.Transform.Position + 1.5f * Vector3.Up);
+        }
         Until(() => LevelStatus.pauseMenu.showDialog, steer: () => Tap(Buttons.Action));
         Screenshot("recruiting");
         whileAsked?.Invoke();
