@@ -62,6 +62,9 @@ public sealed class CrowdsScenario : CampaignScenario
             Look(200, 40);
             Look(20, -30);
             Screenshot($"{name}-third-person");
+            Look(160, 10);
+            StepInto(Named("Hunter"));
+            Screenshot($"{name}-follower-at-lens");
 
             Tap(Buttons.Camera);
             Gather();
@@ -142,6 +145,22 @@ public sealed class CrowdsScenario : CampaignScenario
             person.Send(Messages.Teleporting, place);
         }
         WaitSeconds(0.3f);
+    }
+
+    /// <summary>The person walks up behind the hero until the lens is in his chest, as a follower coming round does.</summary>
+    private void StepInto(SceneObject person)
+    {
+        var lens = Camera.Main!.Transform.Position;
+        var body = person.Get<CapsuleController>()!;
+        var place = GroundAt(lens.X, lens.Z);
+        if (MathF.Abs(place.Y - HeroPosition.Y) > 0.5f)
+            return;
+        body.Enabled = body.DetectsCollisions = false;
+        person.Transform.Position = place;
+        WaitFrames();
+        body.Enabled = body.DetectsCollisions = true;
+        person.Send(Messages.Teleporting, place);
+        WaitFrames(3);
     }
 
     private static bool HasRoom(Vector3 place, CapsuleController body) =>
