@@ -83,6 +83,9 @@ public sealed partial class VehicleCamera : Component
     /// <summary>The field of view of a standing car.</summary>
     private float currentFOV;
 
+    /// <summary>The figure at the wheel, while a view from inside the car is within it.</summary>
+    private SceneObject? figureLeftOut;
+
     private bool IsOrbiting => Switch <= 0;
 
     /// <summary>Makes a car the one that is watched and controlled.</summary>
@@ -115,7 +118,11 @@ public sealed partial class VehicleCamera : Component
             AttachGyro(true);
     }
 
-    protected override void OnDisabled() => HearFromInside(false);
+    protected override void OnDisabled()
+    {
+        HearFromInside(false);
+        LeaveOutFigure(null);
+    }
 
     protected override void OnFrame()
     {
@@ -133,6 +140,23 @@ public sealed partial class VehicleCamera : Component
             SitAt(cameraSwitchView[Switch - 1], look);
 
         HearFromInside(Switch != 0);
+        LeaveOutFigure(
+            IsOrbiting
+                ? null
+                : ClearView.FigureAround(target.Object, Transform.Position, ClearView.LensRadius(carCamera))
+        );
+    }
+
+    /// <summary>A view from the driver's seat is in the head of the figure that drives: it casts its shadow, unseen.</summary>
+    private void LeaveOutFigure(SceneObject? figure)
+    {
+        if (figure == figureLeftOut)
+            return;
+        if (figureLeftOut.Exists())
+            ClearView.Hide(figureLeftOut, false);
+        if (figure is not null)
+            ClearView.Hide(figure, true);
+        figureLeftOut = figure;
     }
 
     private static void HearFromInside(bool isInside)
