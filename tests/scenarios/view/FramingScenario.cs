@@ -2,7 +2,8 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// Each level's intro flight plays as it comes, and then every framing camera of the level and of its ending is put through
-/// its flight, or stood at its place: in no frame may the near plane touch a collider.
+/// its flight, or stood at its place: in no frame may the near plane touch a collider, or be in the body of anybody who is
+/// drawn.
 /// </summary>
 public sealed class FramingScenario : CampaignScenario
 {
@@ -78,7 +79,12 @@ public sealed class FramingScenario : CampaignScenario
 
     private void Judge(string where, Camera camera, Vector3 lens)
     {
-        var touching = Physics.CollidersInSphere(lens, ClearView.LensRadius(camera), Walls, hitTriggers: false);
+        var reach = ClearView.LensRadius(camera);
+        foreach (var body in Physics.CollidersInSphere(lens, reach, hitTriggers: false).OfType<CapsuleController>())
+            if (body.Object.GetBelow<SkinnedMeshRenderer>() is { IsRunning: true, ShadowOnly: false })
+                faults.Add($"{where}: the lens at {lens} is in {body.Object.Name}, who is drawn");
+
+        var touching = Physics.CollidersInSphere(lens, reach, Walls, hitTriggers: false);
         if (touching.Count > 0)
             faults.Add(
                 $"{where}: the near plane at {lens} touches {string.Join(", ", touching.Select(wall => wall.Object.Path).Distinct())}"
