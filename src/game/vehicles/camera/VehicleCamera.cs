@@ -86,6 +86,9 @@ public sealed partial class VehicleCamera : Component
     /// <summary>The figure at the wheel, while a view from inside the car is within it.</summary>
     private SceneObject? figureLeftOut;
 
+    /// <summary>People whom the lens is within, as one who walks past behind the car.</summary>
+    private readonly ClearView.Bystanders bystanders = new();
+
     private bool IsOrbiting => Switch <= 0;
 
     /// <summary>Makes a car the one that is watched and controlled.</summary>
@@ -122,6 +125,7 @@ public sealed partial class VehicleCamera : Component
     {
         HearFromInside(false);
         LeaveOutFigure(null);
+        bystanders.BringBack();
     }
 
     protected override void OnFrame()
@@ -140,11 +144,12 @@ public sealed partial class VehicleCamera : Component
             SitAt(cameraSwitchView[Switch - 1], look);
 
         HearFromInside(Switch != 0);
-        LeaveOutFigure(
-            IsOrbiting
-                ? null
-                : ClearView.FigureAround(target.Object, Transform.Position, ClearView.LensRadius(carCamera))
-        );
+        var lens = ClearView.LensRadius(carCamera);
+        LeaveOutFigure(IsOrbiting ? null : ClearView.FigureAround(target.Object, Transform.Position, lens));
+        if (Transform == LevelStatus.currCamera)
+            bystanders.Update(Transform.Position, lens, LevelStatus.player.IfExists()?.Transform.Root);
+        else
+            bystanders.BringBack();
     }
 
     /// <summary>A view from the driver's seat is in the head of the figure that drives: it casts its shadow, unseen.</summary>
