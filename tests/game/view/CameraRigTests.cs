@@ -62,6 +62,7 @@ public sealed class CameraRigTests : PlayerFixture
     [Theory]
     [InlineData(0, true)]
     [InlineData(0.45f, true)]
+    [InlineData(0.55f, false)]
     [InlineData(1.2f, false)]
     public void SomebodyElseCastsOnlyHisShadowWhileTheLensIsInHim(float aside, bool isLeftOut)
     {

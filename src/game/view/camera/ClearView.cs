@@ -16,6 +16,12 @@ public static class ClearView
     /// <summary>How far beyond a body's capsule what it holds can reach, as a rifle held out at arm's length.</summary>
     private const float HeldReach = 1.1f;
 
+    /// <summary>
+    /// Beyond the lens, round somebody else's capsule: how far he walks and swings an arm between the look and the picture.
+    /// Nearer than this he is inside the picture's near plane; further off he is only close, and stays in the picture.
+    /// </summary>
+    private const float PasserBerth = 0.1f;
+
     private static readonly List<Collider> Touching = [];
     private static readonly List<Collider> Near = [];
 
@@ -125,7 +131,7 @@ public static class ClearView
         public void Update(Vector3 lens, float radius, Transform? followed)
         {
             inside.Clear();
-            var reach = BodyBerth + HeldReach + radius;
+            var reach = PasserBerth + HeldReach + radius;
             foreach (var collider in Physics.CollidersInSphere(lens, reach, hitTriggers: false, into: Near))
             {
                 if (collider is not CapsuleController body || body.Transform.Root == followed)
@@ -155,6 +161,6 @@ public static class ClearView
         }
 
         private static bool IsWithin(Vector3 lens, float radius, CapsuleController body, SceneObject person) =>
-            FromBody(lens, body) < BodyBerth || IsInHeld(lens, radius, person);
+            FromBody(lens, body) < radius + PasserBerth || IsInHeld(lens, radius, person);
     }
 }
