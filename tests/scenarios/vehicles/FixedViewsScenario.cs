@@ -2,14 +2,11 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// In each kind of car the view goes through its fixed view points, and looks round in each. The near plane touches nothing
-/// of the world and nothing solid that the car draws (its seats, its wheel, its wheels and its roof), and the lens is not in
-/// the head of the figure at the wheel while that is drawn.
+/// of the world and nothing solid that the car draws (its seats, its wheel, its wheels and its roof). From the driver's seat
+/// the lens is in the head of the figure at the wheel, which is not seen from within: the view shows its arms and legs.
 /// </summary>
 public sealed class FixedViewsScenario : CarScenario
 {
-    /// <summary>About a head's radius round the figure's head bone.</summary>
-    private const float HeadRadius = 0.14f;
-
     private static readonly string[] Cars = ["Saloon", "Pickup", "PoliceCar", "GunTruck"];
 
     private readonly List<string> faults = [];
@@ -30,11 +27,15 @@ public sealed class FixedViewsScenario : CarScenario
                 WaitSeconds(0.5f);
                 Judge($"{name} view {view}");
                 Screenshot($"{name}-view-{view}");
-                foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(200, 0), (-400, 0), (200, 120), (0, -240)])
+                foreach (
+                    var (index, (x, y)) in new (float, float)[] { (200, 0), (-400, 0), (200, 120), (0, -240) }.Index()
+                )
                 {
                     MoveMouse(new(x, y), seconds: 0.3f);
                     WaitFrames(4);
                     Judge($"{name} view {view}, looking round");
+                    if (name == "Saloon" && view == 2)
+                        Screenshot($"{name}-view-{view}-look-{index}");
                 }
             }
             Tap(Buttons.Camera);
@@ -62,14 +63,6 @@ public sealed class FixedViewsScenario : CarScenario
         foreach (var part in Car.Object.GetAllBelow<MeshRenderer>())
             if (IsSolid(part) && NearestOf(part, lens) < reach)
                 faults.Add($"{where}: the near plane cuts the car's {part.Object.Name}");
-
-        foreach (var figure in Car.Object.GetAllBelow<SkinnedMeshRenderer>())
-            if (
-                figure is { IsRunning: true, ShadowOnly: false }
-                && figure.Transform.Parent?.FindBelow("Head") is { } head
-                && Vector3.Distance(head.Position, lens) < HeadRadius + reach
-            )
-                faults.Add($"{where}: the lens is in the head of {figure.Transform.Parent.Object.Name}, who is drawn");
     }
 
     /// <summary>What the car draws as a solid: not its glass, its far shape, or its marker.</summary>

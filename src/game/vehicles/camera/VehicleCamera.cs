@@ -83,9 +83,6 @@ public sealed partial class VehicleCamera : Component
     /// <summary>The field of view of a standing car.</summary>
     private float currentFOV;
 
-    /// <summary>The figure at the wheel, while a view from inside the car is within it.</summary>
-    private SceneObject? figureLeftOut;
-
     /// <summary>People whom the lens is within, as one who walks past behind the car.</summary>
     private readonly ClearView.Bystanders bystanders = new();
 
@@ -124,7 +121,6 @@ public sealed partial class VehicleCamera : Component
     protected override void OnDisabled()
     {
         HearFromInside(false);
-        LeaveOutFigure(null);
         bystanders.BringBack();
     }
 
@@ -144,24 +140,14 @@ public sealed partial class VehicleCamera : Component
             SitAt(cameraSwitchView[Switch - 1], look);
 
         HearFromInside(Switch != 0);
-        var lens = ClearView.LensRadius(carCamera);
-        LeaveOutFigure(IsOrbiting ? null : ClearView.FigureAround(target.Object, Transform.Position, lens));
         if (Transform == LevelStatus.currCamera)
-            bystanders.Update(Transform.Position, lens, LevelStatus.player.IfExists()?.Transform.Root);
+            bystanders.Update(
+                Transform.Position,
+                ClearView.LensRadius(carCamera),
+                LevelStatus.player.IfExists()?.Transform.Root
+            );
         else
             bystanders.BringBack();
-    }
-
-    /// <summary>A view from the driver's seat is in the head of the figure that drives: it casts its shadow, unseen.</summary>
-    private void LeaveOutFigure(SceneObject? figure)
-    {
-        if (figure == figureLeftOut)
-            return;
-        if (figureLeftOut.Exists())
-            ClearView.Hide(figureLeftOut, false);
-        if (figure is not null)
-            ClearView.Hide(figure, true);
-        figureLeftOut = figure;
     }
 
     private static void HearFromInside(bool isInside)

@@ -29,7 +29,6 @@ public static class ClearView
     public static LayerMask Walls => Layers.Mask(LayerNames.Default, LayerNames.Glass);
     private static readonly List<Renderer> Hidden = [];
     private static readonly List<MeshRenderer> Held = [];
-    private static readonly List<SkinnedMeshRenderer> Figures = [];
 
     /// <summary>The radius of the ball around the lens that holds the camera's near plane.</summary>
     public static float LensRadius(Camera camera)
@@ -88,24 +87,6 @@ public static class ClearView
         }
         Held.Clear();
         return isInside;
-    }
-
-    /// <summary>A figure drawn as a part of something, as the driver at a car's wheel is, that the lens at a point is within.</summary>
-    public static SceneObject? FigureAround(SceneObject holder, Vector3 point, float radius)
-    {
-        Figures.Clear();
-        holder.CollectBelow(Figures);
-        SceneObject? around = null;
-        foreach (var figure in Figures)
-        {
-            if (figure.IsRunning && figure.Bounds.Grown(radius).Contains(point))
-            {
-                around = (figure.GetAbove<Animated>() ?? (Component)figure).Object;
-                break;
-            }
-        }
-        Figures.Clear();
-        return around;
     }
 
     /// <summary>Leaves a body and what it holds out of the picture, or brings them back; their shadows stay.</summary>
