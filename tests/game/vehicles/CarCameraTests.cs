@@ -56,5 +56,27 @@ public sealed class CarCameraTests : IDisposable
         Assert.Empty(Physics.CollidersInSphere(Lens.Position, LensRadius, Walls, hitTriggers: false));
     }
 
+    [Fact]
+    public void SomebodyWhoWalksIntoTheOrbitsLensCastsOnlyHisShadow()
+    {
+        host.Step(60);
+        var passer = SceneObject
+            .Create("Passer")
+            .Add<CapsuleController>(capsule =>
+                (capsule.Radius, capsule.Height, capsule.Center) = (0.33f, 1.8f, new(0, 0.9f, 0))
+            );
+        passer.Object.Layer = Layers.IndexOf(LayerNames.Friend);
+        SceneObject
+            .Create("Load", passer.Transform)
+            .Add<MeshRenderer>(model => model.Mesh = Assets.Load<Mesh>("models/cars/Marker.glb#Marker"));
+        passer.Transform.Position = Lens.Position - Vector3.Up;
+        host.Step(2);
+        Assert.True(passer.Object.GetBelow<MeshRenderer>()!.ShadowOnly);
+
+        passer.Transform.Position += car.Right * 4;
+        host.Step(2);
+        Assert.False(passer.Object.GetBelow<MeshRenderer>()!.ShadowOnly);
+    }
+
     private static float LensRadius => ClearView.LensRadius(LevelStatus.vehicleCamera!.Get<Camera>()!);
 }

@@ -59,6 +59,35 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.All(Hero.Object.GetAllBelow<Renderer>(true), model => Assert.False(model.ShadowOnly));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.45f, true)]
+    [InlineData(0.55f, false)]
+    [InlineData(1.2f, false)]
+    public void SomebodyElseCastsOnlyHisShadowWhileTheLensIsInHim(float aside, bool isLeftOut)
+    {
+        Body.inputY = 0;
+        Play(1);
+        var lens = Rig.cameraR.Transform.Position;
+        var passer = SceneObject
+            .Create("Passer")
+            .Add<CapsuleController>(capsule =>
+                (capsule.Radius, capsule.Height, capsule.Center) = (0.33f, 1.8f, new(0, 0.9f, 0))
+            );
+        passer.Object.Layer = Layers.IndexOf(LayerNames.Friend);
+        SceneObject
+            .Create("Load", passer.Transform)
+            .Add<MeshRenderer>(model => model.Mesh = Assets.Load<Mesh>("models/cars/Marker.glb#Marker"));
+        passer.Transform.Position = lens with { Y = 0 } + Rig.Transform.Right * aside;
+        Play(0.1f);
+
+        Assert.All(passer.Object.GetAllBelow<Renderer>(), model => Assert.Equal(isLeftOut, model.ShadowOnly));
+        Assert.All(Hero.Object.GetAllBelow<Renderer>(), model => Assert.False(model.ShadowOnly));
+        passer.Transform.Position += Rig.Transform.Right * 3;
+        Play(0.1f);
+        Assert.All(passer.Object.GetAllBelow<Renderer>(), model => Assert.False(model.ShadowOnly));
+    }
+
     [Fact]
     public void LookingForTheLensAmongWhatTheHeroHoldsAllocatesNothing()
     {

@@ -83,6 +83,9 @@ public sealed partial class VehicleCamera : Component
     /// <summary>The field of view of a standing car.</summary>
     private float currentFOV;
 
+    /// <summary>People whom the lens is within, as one who walks past behind the car.</summary>
+    private readonly ClearView.Bystanders bystanders = new();
+
     private bool IsOrbiting => Switch <= 0;
 
     /// <summary>Makes a car the one that is watched and controlled.</summary>
@@ -115,7 +118,11 @@ public sealed partial class VehicleCamera : Component
             AttachGyro(true);
     }
 
-    protected override void OnDisabled() => HearFromInside(false);
+    protected override void OnDisabled()
+    {
+        HearFromInside(false);
+        bystanders.BringBack();
+    }
 
     protected override void OnFrame()
     {
@@ -133,6 +140,14 @@ public sealed partial class VehicleCamera : Component
             SitAt(cameraSwitchView[Switch - 1], look);
 
         HearFromInside(Switch != 0);
+        if (Transform == LevelStatus.currCamera)
+            bystanders.Update(
+                Transform.Position,
+                ClearView.LensRadius(carCamera),
+                LevelStatus.player.IfExists()?.Transform.Root
+            );
+        else
+            bystanders.BringBack();
     }
 
     private static void HearFromInside(bool isInside)

@@ -13,7 +13,17 @@ public static class ClearView
     /// <summary>Beyond the body's capsule: the arms and what they hold, which fill the picture from nearer than this.</summary>
     public const float BodyBerth = 0.25f;
 
+    /// <summary>How far beyond a body's capsule what it holds can reach, as a rifle held out at arm's length.</summary>
+    private const float HeldReach = 1.1f;
+
+    /// <summary>
+    /// Beyond the lens, round somebody else's capsule: how far he walks and swings an arm between the look and the picture.
+    /// Nearer than this he is inside the picture's near plane; further off he is only close, and stays in the picture.
+    /// </summary>
+    private const float PasserBerth = 0.1f;
+
     private static readonly List<Collider> Touching = [];
+    private static readonly List<Collider> Near = [];
 
     /// <summary>What keeps out a camera that has no mask of its own: the level's solid things and its glass.</summary>
     public static LayerMask Walls => Layers.Mask(LayerNames.Default, LayerNames.Glass);
@@ -87,5 +97,51 @@ public static class ClearView
         foreach (var renderer in Hidden)
             renderer.ShadowOnly = hidden;
         Hidden.Clear();
+    }
+
+    /// <summary>
+    /// The people, other than the one that a camera follows, whose bodies its lens is within: they are left out of its
+    /// picture while it is, as the followed one is, and brought back when it leaves them or the camera is not shown.
+    /// </summary>
+    public sealed class Bystanders
+    {
+        private List<SceneObject> hidden = [];
+        private List<SceneObject> inside = [];
+
+        /// <summary>Leaves out those whom the lens is within, and brings back those whom it has left.</summary>
+        public void Update(Vector3 lens, float radius, Transform? followed)
+        {
+            inside.Clear();
+            var reach = PasserBerth + HeldReach + radius;
+            foreach (var collider in Physics.CollidersInSphere(lens, reach, hitTriggers: false, into: Near))
+            {
+                if (collider is not CapsuleController body || body.Transform.Root == followed)
+                    continue;
+                var person = body.Transform.Root.Object;
+                if (!inside.Contains(person) && IsWithin(lens, radius, body, person))
+                    inside.Add(person);
+            }
+            Near.Clear();
+
+            foreach (var person in hidden)
+                if (!inside.Contains(person) && person.Exists())
+                    Hide(person, false);
+            foreach (var person in inside)
+                if (!hidden.Contains(person))
+                    Hide(person, true);
+            (hidden, inside) = (inside, hidden);
+        }
+
+        /// <summary>Brings back everybody who is left out.</summary>
+        public void BringBack()
+        {
+            foreach (var person in hidden)
+                if (person.Exists())
+                    Hide(person, false);
+            hidden.Clear();
+        }
+
+        private static bool IsWithin(Vector3 lens, float radius, CapsuleController body, SceneObject person) =>
+            FromBody(lens, body) < radius + PasserBerth || IsInHeld(lens, radius, person);
     }
 }

@@ -128,6 +128,7 @@ public sealed partial class TPSCamera : Component
     /// <summary>The player or the ragdoll. A car that carries the player does not replace it.</summary>
     private Transform owner = null!;
     private bool heroHidden;
+    private readonly ClearView.Bystanders bystanders = new();
     private Player player = null!;
 
     private TPSAnimation Body => player.tpsAnim;
@@ -186,6 +187,7 @@ public sealed partial class TPSCamera : Component
         HideHead(false);
         if (heroHidden)
             ClearView.Hide(owner.Object, heroHidden = false);
+        bystanders.BringBack();
     }
 
     /// <summary>Begins to follow. With <see cref="ragdollCamera"/> set, it goes on from where the player's rig is.</summary>
@@ -247,16 +249,21 @@ public sealed partial class TPSCamera : Component
 
     /// <summary>
     /// Undergrowth stands aside between the lens and what it follows. While the third-person lens would be inside the hero,
-    /// or so near that his arms and what they hold fill the picture, he casts his shadow but is not drawn.
+    /// or so near that his arms and what they hold fill the picture, he casts his shadow but is not drawn; so does anybody
+    /// else whom the lens, in any view, is within.
     /// </summary>
     private void FollowInPicture(Vector3 focus)
     {
         cameraR.Focus = focus;
         cameraL?.Focus = focus;
+        var isCurrent = rotateTransform == LevelStatus.currCamera;
+        if (isCurrent)
+            bystanders.Update(rotateTransform.Position, ClearView.LensRadius(cameraR), player.Transform.Root);
+        else
+            bystanders.BringBack();
         if (ragdollCamera)
             return;
 
-        var isCurrent = rotateTransform == LevelStatus.currCamera;
         var inside =
             isCurrent
             && startThirdPerson
