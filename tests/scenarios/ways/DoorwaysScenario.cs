@@ -89,8 +89,10 @@ public sealed class DoorwaysScenario : CampaignScenario
         MarkOnRadar(mark, to + 0.5f * Vector3.Up);
         var walk = FollowRouteLine($"{door}, {how}", within: 15, near: 0.6f, meanwhile: WatchBodies);
         Console.WriteLine($"  {walk}");
-        if (walk.Failure is not null || walk.HeldUp > FairHold)
-            holdUps.Add($"{walk.Failure ?? walk.ToString()}; {PeopleAbout()}");
+        if (walk.Failure is null && walk.HeldUp <= FairHold)
+            return;
+        holdUps.Add($"{walk.Failure ?? walk.ToString()}; {PeopleAbout()}");
+        Screenshot($"held-{holdUps.Count}");
     }
 
     /// <summary>Who stands within reach of the hero, and where.</summary>
