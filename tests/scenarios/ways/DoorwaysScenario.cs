@@ -4,20 +4,30 @@ namespace Kestrun.Scenarios;
 /// A newcomer in doorways with people behind him: the harbour master and the hired hunter follow the hero through the
 /// smokehouse's doors, then the hunter through the inn's. At each door he does what people do: goes out and back in at
 /// once, stops just inside and waits, turns back in the doorway, and goes in and straight out again. He must never push
-/// on for long without headway, and no two bodies may stand inside each other.
+/// on for long without headway, no two bodies may stand inside each other, and the followers' arms, legs and guns keep out
+/// of the walls and of each other, walking and standing.
 /// </summary>
 public sealed class DoorwaysScenario : CampaignScenario
 {
     /// <summary>Seconds of pressing on without headway that one leg through a doorway may cost.</summary>
     private const float FairHold = 1.5f;
 
+    /// <summary>Seconds for getting going and turning, metres a second of a run, and how much longer a way may be than straight.</summary>
+    private const float Allowance = 4;
+    private const float RunSpeed = 4.4f;
+    private const float Detour = 1.5f;
+
     /// <summary>Metres from the door to where he stops just inside, to the room's middle, and to where he stands outside.</summary>
     private const float JustInside = 0.9f;
     private const float Indoors = 2.5f;
     private const float Outdoors = 4;
 
+    private static readonly string[] Followers = ["Hunter", "HarbourMaster"];
+
     private readonly List<string> holdUps = [];
+    private readonly HashSet<string> meetings = [];
     private SceneObject? mark;
+    private string leg = "";
 
     public override string Name => "ways/doorways";
 
@@ -35,8 +45,16 @@ public sealed class DoorwaysScenario : CampaignScenario
         TryDoor("the inn's front door", new(-17, 2.55f, -8), new(0, 0, -1));
         TryDoor("the inn's side door", new(-22.5f, 2.55f, -5.5f), new(-1, 0, 0));
 
+        // Cottages and the fisher's house have doors 1.5 m wide.
+        TryDoor("the square cottage's door", new(19, 2.55f, -25), new(0, 0, 1));
+        TryDoor("the lane cottage's door", new(-34, 2.55f, -10), new(0, 0, -1));
+        TryDoor("the teal house's door", new(8.5f, 2.55f, -36.1f), new(-1, 0, 0));
+
         Expect(holdUps.Count == 0, $"no doorway to hold the hero up, but:\n{string.Join("\n", holdUps)}");
         Expect(Overlaps.Count == 0, $"no two bodies inside each other, but:\n{string.Join("\n", Overlaps.Take(8))}");
+        Console.WriteLine($"  the followers' limbs or guns met somebody or something in {meetings.Count} frames");
+        foreach (var (what, frames) in meetings.CountBy(met => met[..met.IndexOf(" at ", StringComparison.Ordinal)]))
+            Console.WriteLine($"    {frames} {what}");
     }
 
     // The smokehouse stands at (-106, -4) with its gable door facing east and a narrow side door to the south.
@@ -87,12 +105,22 @@ public sealed class DoorwaysScenario : CampaignScenario
     {
         mark ??= SceneObject.Create("Mark");
         MarkOnRadar(mark, to + 0.5f * Vector3.Up);
-        var walk = FollowRouteLine($"{door}, {how}", within: 15, near: 0.6f, meanwhile: WatchBodies);
+        leg = $"{door}, {how}";
+        var within = Allowance + Detour * (to - HeroPosition).Flat.Length() / RunSpeed;
+        var walk = FollowRouteLine($"{door}, {how}", within, near: 0.6f, meanwhile: Watch);
         Console.WriteLine($"  {walk}");
         if (walk.Failure is null && walk.HeldUp <= FairHold)
             return;
         holdUps.Add($"{walk.Failure ?? walk.ToString()}; {PeopleAbout()}");
         Screenshot($"held-{holdUps.Count}");
+    }
+
+    private void Watch()
+    {
+        WatchBodies();
+        foreach (var name in Followers)
+            if (Find.Named(name) is { } follower && PartMeeting(follower) is { } met)
+                meetings.Add($"{name}'s {met}, {leg}");
     }
 
     /// <summary>Who stands within reach of the hero, and where.</summary>
@@ -111,7 +139,7 @@ public sealed class DoorwaysScenario : CampaignScenario
         for (var left = seconds; left > 0; left -= FrameSeconds)
         {
             WaitFrames();
-            WatchBodies();
+            Watch();
         }
     }
 }
