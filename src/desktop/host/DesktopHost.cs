@@ -21,7 +21,7 @@ public sealed class DesktopHost : IDisposable
     {
         Window = new(size);
         scene = new(Window.Gl) { Rehearses = true };
-        overlay = new(Window.Gl, scene.Textures);
+        overlay = new(Window.Gl, scene.Textures) { Rehearses = true };
         sound = SoundOutput.Open();
     }
 

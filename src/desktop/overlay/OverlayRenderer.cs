@@ -17,6 +17,17 @@ public sealed class OverlayRenderer : IDisposable
     private readonly OverlayMesh mesh;
     private readonly GpuGlyphs glyphs;
 
+    // A driver may build code for each kind of picture that it first samples: with mipmaps or without, of a size in
+    // powers of two or not.
+    private readonly Texture[] rehearsed =
+    [
+        new(4, 4) { Mipmaps = true },
+        new(3, 3) { Mipmaps = true },
+        new(4, 4),
+        new(3, 3),
+    ];
+    private bool rehearsalDue = true;
+
     public OverlayRenderer(GL gl, TextureCache textures)
     {
         (this.gl, this.textures) = (gl, textures);
@@ -26,6 +37,9 @@ public sealed class OverlayRenderer : IDisposable
         program.Set("picture", PictureUnit);
         program.Set("shape", ShapeUnit);
     }
+
+    /// <summary>Spends a moment, in the first frame that a fade hides, so that the first picture of a kind does not hitch.</summary>
+    public bool Rehearses { get; init; }
 
     /// <summary>Draws the current world's overlay, stretched over a framebuffer of the given size.</summary>
     public void Draw(int width, int height)
@@ -48,6 +62,8 @@ public sealed class OverlayRenderer : IDisposable
         program.Use();
         program.Set("screenSize", Screen.Size);
         mesh.Upload(quads);
+        if (rehearsalDue && Rehearses && Screen.IsFading)
+            Rehearse();
 
         for (int first = 0, next = 1; first < quads.Length; next++)
         {
@@ -69,6 +85,26 @@ public sealed class OverlayRenderer : IDisposable
         program.Dispose();
         mesh.Dispose();
         glyphs.Dispose();
+    }
+
+    private void Rehearse()
+    {
+        // Nothing is drawn: the driver gets its code ready before it finds that the scissor leaves no pixel.
+        rehearsalDue = false;
+        gl.Scissor(0, 0, 0, 0);
+        program.Set("isOpaque", 0);
+        program.Set("hasShape", 0);
+        textures.Bind(white, ShapeUnit);
+        program.Set("isGlyph", 0);
+        foreach (Texture picture in rehearsed)
+        {
+            textures.Bind(picture, PictureUnit);
+            mesh.Draw(0, 1);
+        }
+
+        glyphs.Bind((TextureSlot)PictureUnit);
+        program.Set("isGlyph", 1);
+        mesh.Draw(0, 1);
     }
 
     private static bool DrawAlike(in OverlayQuad a, in OverlayQuad b) =>

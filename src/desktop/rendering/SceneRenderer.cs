@@ -16,6 +16,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Offscreen spotShadow;
     private int generation;
     private bool sweepDue;
+    private bool rehearsalDue;
 
     public SceneRenderer(GL gl)
     {
@@ -41,7 +42,10 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The processor does the drawing, so only a low quality level will play.</summary>
     public bool IsSoftware { get; }
 
-    /// <summary>Spends a moment at the first frame so that no effect hitches later. Not worth it for a single picture.</summary>
+    /// <summary>
+    /// Spends a moment, in the first frame that a fade hides after a canvas was made, so that no effect hitches later.
+    /// Not worth it for a single picture.
+    /// </summary>
     public bool Rehearses { get; set; }
 
     public TextureCache Textures { get; }
@@ -104,11 +108,13 @@ public sealed class SceneRenderer : IDisposable
         bool plain = view.Finish.IsPlain;
         float scale = view.Target is null ? list.Quality.RenderScale : 1;
         int samples = Math.Min(list.Quality.Samples, maxSamples);
-        if (
-            canvas.Begin((int)(output.Width * scale), (int)(output.Height * scale), samples, bright: !plain)
-            && Rehearses
-        )
+        if (canvas.Begin((int)(output.Width * scale), (int)(output.Height * scale), samples, bright: !plain))
+            rehearsalDue = Rehearses;
+        if (rehearsalDue && list.IsFading)
+        {
             painter.Rehearse();
+            rehearsalDue = false;
+        }
         painter.UploadQuads(view);
         Clear(view.Background);
         painter.DrawPicture(view.Queue);

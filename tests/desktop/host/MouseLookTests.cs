@@ -23,10 +23,11 @@ public partial class MouseLookTests
         using var world = setup.CreateWorld();
         World.Get<InputDevices>().Bindings = Assets.Load<InputBindings>("settings/input.yaml");
         var looker = SceneObject.Create("Looker").Add<Looker>();
-        using var hands = Process.Start("xdotool", Hands);
+        looker.Hands = Hands;
 
         host.Play(mouseIsFinger: false, start: () => { });
         Focus(XFocus.PointerRoot);
+        looker.Dispose();
 
         Assert.True(looker.SawKey, "the closing key never arrived");
         Assert.True(looker.Captured, "the click did not capture the mouse");
@@ -50,12 +51,10 @@ public partial class MouseLookTests
             World.Get<InputDevices>().Bindings = Assets.Load<InputBindings>("settings/input.yaml");
             var looker = SceneObject.Create("Looker").Add<Looker>();
             looker.FocusOnFrame = other;
-            using var hands = Process.Start(
-                "xdotool",
-                "search --sync --name ^Kestrun$ mousemove --window %1 160 120 sleep 1 click 1"
-            );
+            looker.Hands = "search --sync --name ^Kestrun$ mousemove --window %1 160 120 sleep 1 click 1";
 
             host.Play(mouseIsFinger: false, start: () => { });
+            looker.Dispose();
 
             Assert.True(looker.Captured, "the click did not capture the mouse");
             Assert.Equal(other, XFocus.Holder(display));
@@ -105,14 +104,21 @@ public partial class MouseLookTests
         _ = XCloseDisplay(display);
     }
 
-    /// <summary>Lets a click capture the mouse, and adds up the motion while it is captured.</summary>
-    private sealed class Looker : Component
+    /// <summary>
+    /// Lets a click capture the mouse, and adds up the motion while it is captured. The hands start only once the focus
+    /// has been given away, so that however slow the first frames are, the click comes after that.
+    /// </summary>
+    private sealed class Looker : Component, IDisposable
     {
         private const float Patience = 30;
         private const int FramesBeforeUnfocusing = 10;
         private const int FramesCaptured = 30;
 
         private int framesCaptured;
+        private Process? hands;
+
+        /// <summary>What xdotool does, once the focus has been given away.</summary>
+        public string Hands { get; set; } = "";
 
         /// <summary>The window that gets the focus early on, or with none the screen itself.</summary>
         public nuint? FocusOnFrame { get; set; }
@@ -126,7 +132,10 @@ public partial class MouseLookTests
         protected override void OnFrame()
         {
             if (Clock.FrameNumber == FramesBeforeUnfocusing)
+            {
                 Focus(FocusOnFrame);
+                hands = Process.Start("xdotool", Hands);
+            }
             if (Input.WasKeyPressed(Keys.MouseLeft))
                 Cursor.Visible = false;
             if (Captured)
@@ -139,5 +148,7 @@ public partial class MouseLookTests
             if (SawKey || hasSeenCapture || Clock.RealTime > Patience)
                 Application.Quit();
         }
+
+        public void Dispose() => hands?.Dispose();
     }
 }

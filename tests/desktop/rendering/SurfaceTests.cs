@@ -106,7 +106,7 @@ public sealed class SurfaceTests : IDisposable
     [Fact]
     public void ParticlesAndLinesAppearWhereTheyAre()
     {
-        stage.Darkroom.Renderer.Rehearses = true;
+        (stage.Darkroom.Renderer.Rehearses, Screen.IsFading) = (true, true);
         Stage
             .Place(new(1, 1, 0))
             .Add<ParticleEmitter>(puff => (puff.Burst, puff.Size, puff.Color) = (3, Vector2.One, Color.Green));

@@ -88,10 +88,11 @@ public sealed class GameStatusTests : ManagerFixture
 
         Start("Two");
         Assert.Equal((adverts, adverts > 0), (GameStatus.adsCounter, GameStatus.isAdShown && GameStatus.fade));
+        Assert.Equal(GameStatus.fade, Screen.IsFading);
 
         controller.OnAdvertShowFailed("LevelLoading", default, "the picture is gone");
         Settle();
-        Assert.Equal((1, false), (Clock.TimeScale, GameStatus.fade));
+        Assert.Equal((1, false, false), (Clock.TimeScale, GameStatus.fade, Screen.IsFading));
     }
 
     [Fact]

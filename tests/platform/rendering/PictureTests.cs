@@ -43,6 +43,25 @@ public sealed class PictureTests : IDisposable
         Assert.True(kept.IsAlive && kept.Target == picture.Pixels);
     }
 
+    [Theory]
+    [InlineData("width='4' height='2'", 256, 128)]
+    [InlineData("width='640' height='360' viewBox='0 0 64 36'", 640, 360)]
+    [InlineData("viewBox='0 0 30 10'", 270, 90)]
+    [InlineData("width='1in' height='0.5in'", 288, 144)]
+    [InlineData("width='300' height='20' viewBox='0 0 10 10' preserveAspectRatio='none'", 300, 20)]
+    public void ADrawingMeasuredAtItsLoadRasterisesToThatSize(string size, int width, int height)
+    {
+        // Its text is only shaped when it is rasterised.
+        content.Write(
+            "pictures/sized.svg",
+            $"<svg xmlns='http://www.w3.org/2000/svg' {size}><rect width='5' height='5'/>"
+                + "<text x='1' y='5' font-family='sans-serif' font-size='4'>Ahoy</text></svg>"
+        );
+        var drawing = Assets.Load<Texture>("pictures/sized.svg");
+        Assert.Equal((width, height), (drawing.Width, drawing.Height));
+        Assert.Equal(width * height * 4, drawing.Pixels.Length);
+    }
+
     [Fact]
     public void APaintedPictureKeepsItsPixels()
     {

@@ -1,7 +1,7 @@
 namespace Kestrun.Scenarios;
 
 /// <summary>
-/// The hunter, hired once the square is safe and the trader has opened his stall, follows the hero to the trader's stall and into the inn, past the woman
+/// The hunter, hired once the square is safe, follows the hero to the trader's stall and into the inn, past the woman
 /// who keeps it. His arms, legs and rifle stay out of the props and out of everybody else's body.
 /// </summary>
 public sealed class FollowedIndoorsScenario : CampaignScenario
@@ -14,12 +14,12 @@ public sealed class FollowedIndoorsScenario : CampaignScenario
         UntilLevel(Level01.Level);
         Level01.Quests[0]();
         UntilQuest(0, QuestState.Done);
-        // The trader opens his stall while the player is out on the marsh. The hunter is hired after that, or he would stay
-        // there to fight the raiders on the islet, as a friend does with enemies in sight.
-        WalkTo(-75, -8, near: 1);
-        Until(() => Find.First<Shop>() is not null, within: 2);
         RecruitByKey("Hunter");
         var hunter = Named("Hunter");
+
+        // The trader opens his stall while the player is out on the marsh.
+        WalkTo(-75, -8, near: 1);
+        Until(() => Find.First<Shop>() is not null, within: 2);
         var stall = Find.First<Shop>()!.Transform;
         Visit(hunter, "stall", stall.Position + stall.Forward * 3);
         Face(Named("Trader").Transform.Position + Vector3.Up);

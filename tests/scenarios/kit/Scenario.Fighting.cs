@@ -147,17 +147,14 @@ public abstract partial class Scenario
         !IsScreened(target, Hero.playerTransform.Position, point)
         && !IsFriendInTheWay(Hero.camTransform.Position, point);
 
-    private static bool IsFriendInTheWay(Vector3 from, Vector3 point) =>
-        Physics
-            .RaycastAll(
-                from,
-                (point - from).Normalized,
-                [],
-                Vector3.Distance(from, point),
-                LayerMask.All,
-                hitTriggers: false
-            )
-            .Any(hit => hit.Collider.Transform.Root.Object.Get<FriendlyAI>() is not null);
+    /// <summary>Whether a friend stands within a body's width of the line, which an aim that is still settling may cross.</summary>
+    private static bool IsFriendInTheWay(Vector3 from, Vector3 point)
+    {
+        const float Margin = 0.3f;
+        return Physics
+            .CollidersInCapsule(from, point, Margin, hitTriggers: false)
+            .Any(met => met.Transform.Root.Object.Get<FriendlyAI>() is not null);
+    }
 
     private static bool IsScreened(SceneObject target, Vector3 from, Vector3 point) =>
         Physics.CastLine(from, point, out var hit, LayerMask.Only(0), hitTriggers: false)

@@ -1,11 +1,11 @@
 namespace Kestrun.Scenarios;
 
 /// <summary>
-/// A newcomer in doorways with people behind him: the harbour master and the hired hunter follow the hero through the
-/// smokehouse's doors, then the hunter through the inn's. At each door he does what people do: goes out and back in at
-/// once, stops just inside and waits, turns back in the doorway, and goes in and straight out again. He must never push
-/// on for long without headway, no two bodies may stand inside each other, and the followers' arms, legs and guns keep out
-/// of the walls and of each other, walking and standing.
+/// A person in doorways with people behind him: the harbour master and the hired hunter follow the hero through the
+/// smokehouse's doors, then the hunter through the doors of the inn, two cottages and the teal house. At each door he does
+/// what people do: goes out and back in at once, stops just inside and waits, turns back in the doorway, and goes in and
+/// straight out again. He must never push on for long without headway, and no two bodies may stand inside each other. The
+/// frames in which a follower's arms, legs or gun meet somebody or something are counted and told.
 /// </summary>
 public sealed class DoorwaysScenario : CampaignScenario
 {

@@ -25,8 +25,13 @@ public abstract class RouteWalkScenario : CampaignScenario
     /// <summary>Seconds under a roof that are only a brush past its eaves.</summary>
     private const float UnderEaves = 0.5f;
 
+    /// <summary>Metres between the places on a route whose water is sounded, and how far off the goal it may end.</summary>
+    private const float Sounding = 0.5f;
+    private const float GoalReach = 4;
+
     private readonly List<Wayfaring> walks = [];
     private readonly List<string> throughHouses = [];
+    private readonly List<string> throughWater = [];
 
     protected abstract Walkthrough Level { get; }
 
@@ -53,6 +58,10 @@ public abstract class RouteWalkScenario : CampaignScenario
             UntilQuest(index, QuestState.Done);
         }
 
+        Expect(
+            throughWater.Count == 0,
+            $"every way to lead round water too deep to wade, but:\n{string.Join("\n", throughWater)}"
+        );
         var late = walks.Where(walk => walk.Failure is not null).Select(walk => walk.Failure).ToList();
         Expect(
             late.Count == 0,
@@ -78,6 +87,7 @@ public abstract class RouteWalkScenario : CampaignScenario
         // A glance at the map first, where the line shows how far the way goes.
         var routeLine = Find.First<Radar>()!.GetBelow<LineRenderer>();
         WaitSeconds(Glance);
+        SoundTheRoute(what, target.Position);
         var way = target.Position - HeroPosition;
         var shown = routeLine is { Enabled: true, Points: { Count: > 1 } points }
             ? points.Zip(points.Skip(1), (a, b) => (b - a).Flat.Length()).Sum()
@@ -92,6 +102,8 @@ public abstract class RouteWalkScenario : CampaignScenario
         {
             stoodDown.UnionWith(StandDown());
             WatchBodies();
+            if (Hero.underWater && throughWater.LastOrDefault()?.StartsWith(what, StringComparison.Ordinal) != true)
+                throughWater.Add($"{what} put the hero's head under water at {HeroPosition}");
             if (!goalIsIndoors && RoofOver(HeroPosition) is { } over && over != startedIn)
                 (indoors, roof) = (indoors + FrameSeconds, over);
         });
@@ -102,6 +114,44 @@ public abstract class RouteWalkScenario : CampaignScenario
         walks.Add(walk);
         Console.WriteLine($"  {walk}");
         return walk;
+    }
+
+    /// <summary>
+    /// Notes where the route that the radar and the map show, the player's planned path, leads through water in which the
+    /// hero's head would go under, or ends short of its goal.
+    /// </summary>
+    private void SoundTheRoute(string what, Vector3 goal)
+    {
+        var route = Hero.path;
+        if (route.Count < 2)
+        {
+            throughWater.Add($"{what} showed no route from {HeroPosition} to {goal}");
+            return;
+        }
+        var capsule = Hero.Get<CapsuleController>()!;
+        var waterline = Hero.GetBelow<WaterInteractions>()!.charWaterlineOffset;
+        var headUnder = capsule.Height / 2 + capsule.Center.Y + capsule.SkinWidth + waterline;
+        var surface = LevelStatus.underwaterScript!.waterLevel;
+        var deepest = (Depth: 0f, Place: Vector3.Zero);
+        foreach (var (from, to) in route.Zip(route.Skip(1)))
+            for (float along = 0, length = Vector3.Distance(from, to); along <= length; along += Sounding)
+            {
+                var place = Vector3.Lerp(from, to, length == 0 ? 0 : along / length);
+                var ground = Physics.Raycast(place + Vector3.Up, Vector3.Down, out var hit, 3, hitTriggers: false)
+                    ? hit.Point.Y
+                    : place.Y;
+                if (surface - ground > deepest.Depth)
+                    deepest = (surface - ground, place);
+            }
+        if (deepest.Depth > 0)
+            Console.WriteLine($"  {what}: the route's deepest water is {deepest.Depth:0.0} m, at {deepest.Place}");
+        if (deepest.Depth > headUnder)
+            throughWater.Add(
+                $"{what} led through water {deepest.Depth:0.0} m deep at {deepest.Place}, where the head goes under at {headUnder:0.0} m"
+            );
+        var end = route[^1] - goal;
+        if (end.Flat.Length() > GoalReach || MathF.Abs(end.Y) > GoalReach)
+            throughWater.Add($"{what} showed a route that ends at {route[^1]}, short of its goal at {goal}");
     }
 
     /// <summary>Expects a place to lie on the map's sheet, which the full map shows at its widest.</summary>
@@ -151,7 +201,7 @@ public abstract class RouteWalkScenario : CampaignScenario
         return stood;
     }
 
-    private void Visit((string Name, float X, float Y, float Z)[] places)
+    protected void Visit((string Name, float X, float Y, float Z)[] places)
     {
         var radar = Find.First<Radar>()!;
         var questTarget = radar.target;

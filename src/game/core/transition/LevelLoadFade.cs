@@ -26,7 +26,7 @@ public sealed class LevelLoadFade : Component
     {
         Object.KeepAcrossLoads();
         fadeGUI = new Curtain(Object, picture);
-        GameStatus.fade = true;
+        GameStatus.fade = Screen.IsFading = true;
         yield return Run(FadeInOut(true));
 
         var levelIndex = Game.IndexOfLevel(loadFadeLevel);
@@ -36,7 +36,7 @@ public sealed class LevelLoadFade : Component
 
         LoadingScreen.HideTip(Game.mainMenu);
         yield return Run(FadeInOut(false));
-        GameStatus.fade = false;
+        GameStatus.fade = Screen.IsFading = false;
         Object.Destroy();
     }
 

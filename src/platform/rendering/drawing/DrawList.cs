@@ -25,9 +25,13 @@ public sealed class DrawList
 
     public Vector3 SeabedOrigin { get; private set; }
 
+    /// <inheritdoc cref="Screen.IsFading"/>
+    public bool IsFading { get; private set; }
+
     public DrawList Fill()
     {
         RenderScene scene = World.Get<RenderScene>();
+        IsFading = Screen.IsFading;
         Quality = Platform.Quality.Current;
         Time = Clock.RealTime;
         SceneGeneration = scene.Generation;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Svg.Model.Services;
 using Svg.Skia;
 
 namespace Kestrun.Platform;
@@ -96,16 +97,33 @@ internal static class PictureFile
         });
     }
 
+    /// <summary>
+    /// Reads only the document's size: building the drawing would also shape its text, which looks up the system's
+    /// fonts, and takes a poster ten times as long.
+    /// </summary>
     private static (int Width, int Height, float Scale) Plan(AssetFile file)
     {
-        using var drawing = new SKSvg();
-        var (layout, scale) = Plan(Parse(drawing, file));
+        ShimSkiaSharp.SKSize size;
+        try
+        {
+            lock (Parsing)
+                size = SvgService.Open(file.FullPath) is { } document
+                    ? SvgService.GetDimensions(document, default)
+                    : default;
+        }
+        catch (System.Xml.XmlException error)
+        {
+            throw NotWellFormed(file, error);
+        }
+
+        if (size.Width <= 0 || size.Height <= 0)
+            throw Empty(file);
+        var (layout, scale) = Plan(new SKSize(size.Width, size.Height));
         return (layout.Width, layout.Height, scale);
     }
 
-    private static (SKImageInfo Layout, float Scale) Plan(SKPicture picture)
+    private static (SKImageInfo Layout, float Scale) Plan(SKSize size)
     {
-        SKSize size = picture.CullRect.Size;
         float scale = MathF.Max(1, MathF.Ceiling(LeastDrawingSize / MathF.Max(size.Width, size.Height)));
         return (Layout((int)MathF.Ceiling(size.Width * scale), (int)MathF.Ceiling(size.Height * scale)), scale);
     }
@@ -126,7 +144,7 @@ internal static class PictureFile
     {
         using var drawing = new SKSvg();
         SKPicture picture = Parse(drawing, file);
-        var (layout, scale) = Plan(picture);
+        var (layout, scale) = Plan(picture.CullRect.Size);
 
         using SKSurface surface = SKSurface.Create(layout.WithAlphaType(SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Transparent);
@@ -150,15 +168,18 @@ internal static class PictureFile
         try
         {
             lock (Parsing)
-                return drawing.Load(file.FullPath) is { CullRect.IsEmpty: false } picture
-                    ? picture
-                    : throw new ContentException(file.Path, "The drawing is empty or has no size.");
+                return drawing.Load(file.FullPath) is { CullRect.IsEmpty: false } picture ? picture : throw Empty(file);
         }
         catch (System.Xml.XmlException error)
         {
-            throw new ContentException(file.Path, error.LineNumber, $"The drawing is not well formed: {error.Message}");
+            throw NotWellFormed(file, error);
         }
     }
+
+    private static ContentException Empty(AssetFile file) => new(file.Path, "The drawing is empty or has no size.");
+
+    private static ContentException NotWellFormed(AssetFile file, System.Xml.XmlException error) =>
+        new(file.Path, error.LineNumber, $"The drawing is not well formed: {error.Message}");
 
     private static SKImageInfo Layout(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -25,6 +25,8 @@ public sealed class Machine : WorldSystem
 
     public int VerticalSync { get; set; } = 1;
 
+    public bool IsFading { get; set; }
+
     /// <summary>Set by a host with a window. Without one, a new mode simply takes effect.</summary>
     public Action<Resolution, bool>? ChangeMode { get; set; }
 

@@ -44,6 +44,16 @@ public static class Screen
         set => Machine.VerticalSync = value;
     }
 
+    /// <summary>
+    /// A fade covers a change of scene. A slow frame does not show then, so the host spends such frames on what would
+    /// make a later one hitch.
+    /// </summary>
+    public static bool IsFading
+    {
+        get => Machine.IsFading;
+        set => Machine.IsFading = value;
+    }
+
     private static Machine Machine => World.Get<Machine>();
 
     /// <summary>Takes effect at the end of the frame. Asking for the mode in force does nothing.</summary>

@@ -44,10 +44,15 @@ public static class Joinery
         );
     }
 
-    /// <summary>A flight that climbs along +z from the origin. Feet meet a smooth slope.</summary>
+    /// <summary>
+    /// A flight that climbs along +z from the origin. Feet meet a smooth slope, and the sides run below it, so that a foot
+    /// on the treads, or one that steps onto them from the side, stays clear of them.
+    /// </summary>
     public static Shape Stairs(float width, float rise, float run, Paint paint)
     {
+        const float SideDepth = 0.3f;
         var count = (int)MathF.Round(rise / 0.22f);
+        var drop = SideDepth / 2 / MathF.Cos(MathF.Atan2(rise, run));
         return
         [
             Shape
@@ -55,7 +60,7 @@ public static class Joinery
                     Box(width, 0.06f, run / count + 0.03f).At(0, (i + 0.5f) * rise / count, (i + 0.5f) * run / count)
                 )
                 .Painted(paint),
-            Beam(V(width / 2, -0.06f, 0), V(width / 2, rise - 0.06f, run), 0.07f, 0.3f)
+            Beam(V(width / 2, -drop, 0), V(width / 2, rise - drop, run), 0.07f, SideDepth)
                 .BothSides()
                 .Painted(paint * 0.7f),
             Slope(width, rise, run, Surface.Wood),

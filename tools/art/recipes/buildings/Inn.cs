@@ -85,7 +85,7 @@ public sealed class Inn : Recipe
         [
             Shape.Many(6, i => Box(0.2f, 0.22f, 5.8f).At((i - 2.5f) * 1.7f, 2.97f, 0.85f)).Painted(DarkTimber),
             Hearth().Turned(90).At(-4.82f, 0, 0),
-            table.At(-3.1f, 0, 2.9f),
+            table.At(-3.1f, 0, 3.3f),
             Rug(Rust).Scaled(1.3f).At(-1, 0, 0.6f),
             Block(3, 1.02f, 0.6f).Solid(Surface.Wood).At(3.7f, 0, -1).Painted(DarkTimber)
                 + Block(3.1f, 0.07f, 0.8f).At(3.65f, 1.02f, -1).Painted(Timber),
