@@ -116,4 +116,23 @@ public sealed class SquadTests : PeopleFixture
         Until(() => toy.Get<AIWeapons>()!.IsFiring);
         Until(() => toy.commandCease && !toy.aiAnim.aim, within: 1.5f);
     }
+
+    // The player's point is at his chest, so on level ground a follower at arm's length is more than 1.5 m from it.
+    [Theory]
+    [InlineData("hunter")]
+    [InlineData("hostage")]
+    public void AFollowerHiredOrLedStepsBackFromAPlayerAtArmsLength(string template)
+    {
+        var follower =
+            template == "hunter"
+                ? Recruit()
+                : Place<FriendlyAI>(template, Hero.Transform.Position - Middle + 3 * Vector3.Forward);
+        Run(1);
+        var hero = Hero.Transform.Position;
+        follower.Transform.Position = hero + 0.9f * (follower.Transform.Position - hero).Flat.Normalized;
+        Run(2);
+
+        var room = (follower.Transform.Position - hero).Flat.Length();
+        Assert.InRange(room, 1.5f, 2.5f);
+    }
 }

@@ -6,10 +6,6 @@ namespace Kestrun.Scenarios;
 /// </summary>
 public sealed class FollowedIndoorsScenario : CampaignScenario
 {
-    private const float ArmThickness = 0.045f;
-    private const float LegThickness = 0.06f;
-    private const float GunThickness = 0.035f;
-
     public override string Name => "campaign/followed-indoors";
 
     protected override void Play()
@@ -39,55 +35,12 @@ public sealed class FollowedIndoorsScenario : CampaignScenario
     {
         bool Judged()
         {
-            var met = Meeting(hunter);
+            var met = PartMeeting(hunter);
             Expect(met is null, $"the hunter's body to keep clear at the {where}, but his {met}");
             return false;
         }
         foreach (var place in places)
             WalkTo(place.X, place.Z, near: 0.5f, until: Judged);
         Throughout(6, () => !Judged());
-    }
-
-    /// <summary>The first part of the person that is inside a collider other than its own, and what it meets.</summary>
-    private static string? Meeting(SceneObject person)
-    {
-        var own = person.GetAllBelow<Collider>().ToHashSet();
-        // The fallen lie on the layer of effects, and are stepped over.
-        var standing = ~LayerMask.Only(Layers.IndexOf("Effects"));
-        foreach (var (part, from, to, thickness) in Parts(person))
-        foreach (var met in Physics.CollidersInCapsule(from, to, thickness, standing, hitTriggers: false))
-            if (!own.Contains(met) && met is not TerrainCollider)
-                return $"{part} meets {met.Transform.Root.Object.Name}/{met.Transform.Parent?.Object.Name}/{met.Object.Name} at {person.Transform.Position}";
-        return null;
-    }
-
-    private static IEnumerable<(string Part, Vector3 From, Vector3 To, float Thickness)> Parts(SceneObject person)
-    {
-        Vector3 At(string bone) => person.Transform.FindBelow(bone)!.Position;
-        foreach (var side in new[] { "left", "right" })
-        {
-            var bone = side == "left" ? "Left" : "Right";
-            var hand = person.Transform.FindBelow($"{bone}Hand")!;
-            yield return ($"{side} upper arm", At($"{bone}UpperArm"), At($"{bone}Forearm"), ArmThickness);
-            yield return ($"{side} forearm", At($"{bone}Forearm"), hand.Position, ArmThickness);
-            yield return ($"{side} hand", hand.Position, hand.Position + hand.Forward * 0.09f, ArmThickness);
-            yield return ($"{side} thigh", At($"{bone}Thigh"), At($"{bone}Shin"), LegThickness);
-            yield return (
-                $"{side} shin",
-                At($"{bone}Shin"),
-                Vector3.Mix(At($"{bone}Shin"), At($"{bone}Foot"), 0.6f),
-                LegThickness
-            );
-        }
-        var gun = person
-            .Transform.FindBelow("RightGrip")!
-            .Object.GetAllBelow<MeshRenderer>()
-            .FirstOrDefault(renderer => renderer.Object.IsActiveInHierarchy && renderer.Mesh is not null);
-        if (gun is not null)
-        {
-            var box = gun.Mesh!.Bounds;
-            var (near, far) = (box.Center with { Z = box.Min.Z }, box.Center with { Z = box.Max.Z });
-            yield return ("gun", gun.Transform.ToWorldPoint(near), gun.Transform.ToWorldPoint(far), GunThickness);
-        }
     }
 }

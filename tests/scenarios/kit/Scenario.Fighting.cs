@@ -139,8 +139,22 @@ public abstract partial class Scenario
         ?? target.GetAllBelow<Collider>().Find(collider => !collider.IsTrigger)?.Bounds.Center
         ?? target.Transform.Position;
 
+    /// <summary>
+    /// Nothing solid between the hero and the point, and no friend in the way of the shot, which leaves from the view: nobody
+    /// fires through his own people.
+    /// </summary>
     protected static bool HasLineOfFire(SceneObject target, Vector3 point) =>
-        !IsScreened(target, Hero.playerTransform.Position, point);
+        !IsScreened(target, Hero.playerTransform.Position, point)
+        && !IsFriendInTheWay(Hero.camTransform.Position, point);
+
+    /// <summary>Whether a friend stands within a body's width of the line, which an aim that is still settling may cross.</summary>
+    private static bool IsFriendInTheWay(Vector3 from, Vector3 point)
+    {
+        const float Margin = 0.3f;
+        return Physics
+            .CollidersInCapsule(from, point, Margin, hitTriggers: false)
+            .Any(met => met.Transform.Root.Object.Get<FriendlyAI>() is not null);
+    }
 
     private static bool IsScreened(SceneObject target, Vector3 from, Vector3 point) =>
         Physics.CastLine(from, point, out var hit, LayerMask.Only(0), hitTriggers: false)

@@ -22,21 +22,26 @@ public abstract partial class Scenario
     private static readonly int[] NewcomerSlots = [WeaponSlot.Rifle, WeaponSlot.Shotgun, WeaponSlot.Pistol];
 
     private NewcomerAim? newcomerAim;
-    private Vector3 newcomerLastPlace;
-    private float newcomerStuckSince;
-    private int newcomerSnags;
-    private float newcomerSidestepUntil;
+    private RouteWalking? newcomerWalking;
     private float newcomerHurtAt = -100;
     private float newcomerLastHealth;
 
     private NewcomerAim Aim => newcomerAim ??= new NewcomerAim(Seed);
 
-    /// <summary>The corners of the route line that the radar draws, or none while it draws none.</summary>
-    protected static IReadOnlyList<Vector3> RouteLine =>
-        Find.All<Radar>().FirstOrDefault()?.GetBelow<LineRenderer>() is { Enabled: true } line ? line.Points : [];
-
-    /// <summary>Where the radar's marker points.</summary>
-    protected static Vector3? RadarTarget => Find.All<Radar>().FirstOrDefault()?.target.IfExists()?.Position;
+    /// <summary>
+    /// The newcomer walks by the line as anyone does, but with the hand that aims, an eye that takes the line where it runs
+    /// nearest and looks only a little ahead, W held only with the way almost straight ahead, and a step aside from a snag.
+    /// </summary>
+    private RouteWalking NewcomerWalking =>
+        newcomerWalking ??= RouteWalking.Steady with
+        {
+            Lead = 2.5f,
+            LineTakenUp = float.PositiveInfinity,
+            StopsAtWhatHidesTheWay = false,
+            PressWithin = 25,
+            Hand = Aim,
+            Unsnag = Unsnag.Sidestep,
+        };
 
     /// <summary>
     /// Plays as a newcomer until the condition holds: follows the route line, fights whoever shows on the screen, turns round
@@ -46,6 +51,7 @@ public abstract partial class Scenario
     {
         SceneObject? foe = null;
         float lastSeen = -100;
+        BeginWalk("the newcomer's way", RadarTarget ?? HeroPosition);
         Until(until, within, Step, "the newcomer's goal");
         Release([.. MoveKeys, Buttons.Zoom, Buttons.Fire1, Buttons.Jump]);
 
@@ -149,7 +155,8 @@ public abstract partial class Scenario
     private void NewcomerWalkStep(Vector3? goal)
     {
         Release(Buttons.Zoom, Buttons.Fire1);
-        var ahead = PointAheadOnRouteLine();
+        Vector3? ahead =
+            RouteLine.Count < 2 ? null : PointOnTheWay(NewcomerWalking, HeroPosition) with { Y = HeroPosition.Y };
         // A thing in sight, or one that the line does not lead to, is walked to straight.
         var end = RouteLine.LastOrDefault(Vector3.Zero);
         Vector3? towards =
@@ -174,55 +181,7 @@ public abstract partial class Scenario
             return;
         }
 
-        float heading = (corner - HeroPosition).Heading;
-        var error = ViewError(heading, 8);
-        var turnNow = Aim.Turn(error, FrameSeconds);
-        hands.Turn(turnNow);
-
-        bool sidestepping = Clock.RealTime < newcomerSidestepUntil;
-        bool facing = MathF.Abs(error.X) < 25;
-        Set(["w"], facing && !sidestepping);
-        Set(["a"], sidestepping && newcomerSnags % 2 == 1);
-        Set(["d"], sidestepping && newcomerSnags % 2 == 0);
-        if (facing)
-            NoteSnag();
-        else
-            newcomerStuckSince = Clock.RealTime;
-    }
-
-    /// <summary>
-    /// The point a few steps along the route line from the place on it nearest the hero: where the eye goes on the radar.
-    /// </summary>
-    private static Vector3? PointAheadOnRouteLine()
-    {
-        const float LookAhead = 2.5f;
-
-        var line = RouteLine;
-        if (line.Count < 2)
-            return null;
-        var hero = HeroPosition with { Y = 0 };
-        var (nearestLeg, nearestShare, nearestGap) = (0, 0f, float.MaxValue);
-        for (int leg = 0; leg + 1 < line.Count; leg++)
-        {
-            var (from, to) = (line[leg] with { Y = 0 }, line[leg + 1] with { Y = 0 });
-            float length = Vector3.Distance(from, to);
-            float share = length < 1e-3f ? 0 : Scalar.Clamp01(Vector3.Dot(hero - from, to - from) / (length * length));
-            float gap = Vector3.Distance(hero, Vector3.Lerp(from, to, share));
-            if (gap < nearestGap)
-                (nearestLeg, nearestShare, nearestGap) = (leg, share, gap);
-        }
-
-        float left = LookAhead;
-        for (int leg = nearestLeg; leg + 1 < line.Count; leg++)
-        {
-            var (from, to) = (line[leg] with { Y = 0 }, line[leg + 1] with { Y = 0 });
-            var start = leg == nearestLeg ? Vector3.Lerp(from, to, nearestShare) : from;
-            float length = Vector3.Distance(start, to);
-            if (length >= left)
-                return (start + (to - start) * (left / length)) with { Y = HeroPosition.Y };
-            left -= length;
-        }
-        return line[^1] with { Y = HeroPosition.Y };
+        WalkAlongTheLine(NewcomerWalking, corner, towards: corner);
     }
 
     /// <summary>Somebody unseen is shooting: turn round to find him.</summary>
@@ -236,23 +195,6 @@ public abstract partial class Scenario
     {
         var angles = Quaternion.Facing(point - Hero.tpsCam.cameraR.Transform.Position).Angles;
         hands.Turn(Aim.Turn(ViewError(angles.Y, angles.X), FrameSeconds));
-    }
-
-    private void NoteSnag()
-    {
-        const float Headway = 0.4f;
-        const float StuckTime = 1.2f;
-
-        if (Vector3.Distance(HeroPosition, newcomerLastPlace) > Headway)
-            (newcomerLastPlace, newcomerStuckSince) = (HeroPosition, Clock.RealTime);
-        else if (Clock.RealTime > newcomerStuckSince + StuckTime)
-        {
-            newcomerSnags++;
-            newcomerSidestepUntil = Clock.RealTime + 0.5f * Math.Min(newcomerSnags, 4);
-            newcomerStuckSince = newcomerSidestepUntil;
-            if (newcomerSnags % 3 == 0)
-                Tap(Buttons.Jump);
-        }
     }
 
     private void NoteHurt()

@@ -7,8 +7,11 @@ public abstract partial class Scenario
     {
         const float Reach = 1.8f;
         const float Patience = 3;
+        const float Asking = 2.5f;
         var friend = Named(name).Get<FriendlyAI>()!;
-        WalkTo(name, near: Reach);
+        // One who walks his rounds has moved on by the time the hero gets where he was.
+        do WalkTo(name, near: Reach);
+        while ((friend.Transform.Position - HeroPosition).Flat.Length() > Asking);
         Face(friend.Transform.Position + 1.5f * Vector3.Up);
 
         // One who was on the move, out of a door say, may stand where he is not seen from here: a person steps nearer.

@@ -113,7 +113,6 @@ public abstract partial class Scenario
 
     private void Steer(Route.Move move)
     {
-        const float WalkingPitch = 8;
         const float WidestStartingAngle = 60;
 
         TurnView(move.Heading, WalkingPitch);

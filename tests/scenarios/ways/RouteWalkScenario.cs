@@ -22,10 +22,6 @@ public abstract class RouteWalkScenario : CampaignScenario
     /// <summary>Seconds for getting going, and for the odd look round.</summary>
     private const float Allowance = 4;
 
-    /// <summary>Metres about the hero within which bodies are watched, and how deep one may touch another.</summary>
-    private const float BodyWatch = 8;
-    private const float Overlap = 0.15f;
-
     /// <summary>Seconds under a roof that are only a brush past its eaves.</summary>
     private const float UnderEaves = 0.5f;
 
@@ -34,10 +30,8 @@ public abstract class RouteWalkScenario : CampaignScenario
     private const float GoalReach = 4;
 
     private readonly List<Wayfaring> walks = [];
-    private readonly List<string> overlaps = [];
     private readonly List<string> throughHouses = [];
     private readonly List<string> throughWater = [];
-    private readonly HashSet<string> overlapping = [];
 
     protected abstract Walkthrough Level { get; }
 
@@ -74,7 +68,7 @@ public abstract class RouteWalkScenario : CampaignScenario
             $"every walk to arrive in its time, but {late.Count} did not:\n{string.Join("\n", late)}"
         );
         Expect(throughHouses.Count == 0, $"every way to lead round houses, but:\n{string.Join("\n", throughHouses)}");
-        Expect(overlaps.Count == 0, $"no two bodies inside each other, but:\n{string.Join("\n", overlaps.Take(8))}");
+        Expect(Overlaps.Count == 0, $"no two bodies inside each other, but:\n{string.Join("\n", Overlaps.Take(8))}");
     }
 
     /// <summary>Before the way of a quest is walked, what a player would do there first.</summary>
@@ -85,24 +79,6 @@ public abstract class RouteWalkScenario : CampaignScenario
 
     /// <summary>Whether the way of a quest is walked to its goal: not into an arena that shuts behind the hero.</summary>
     protected virtual bool WalksWayOf(int quest) => true;
-
-    /// <summary>Notes each pair of the hero and the people near it whose capsules stand inside each other.</summary>
-    protected void WatchBodies()
-    {
-        var bodies = Find.All<CapsuleController>()
-            .Where(body => body.Enabled && (body.Transform.Position - HeroPosition).Length() < BodyWatch)
-            .ToList();
-        for (var i = 0; i < bodies.Count; i++)
-        for (var j = i + 1; j < bodies.Count; j++)
-        {
-            var (a, b) = (bodies[i], bodies[j]);
-            var (pa, pb) = (a.Transform.ToWorldPoint(a.Center), b.Transform.ToWorldPoint(b.Center));
-            var depth = a.Radius + b.Radius - (pa - pb).Flat.Length();
-            var pair = $"{a.Object.Transform.Root.Object.Name} and {b.Object.Transform.Root.Object.Name}";
-            if (depth > Overlap && MathF.Abs(pa.Y - pb.Y) < (a.Height + b.Height) / 2 && overlapping.Add(pair))
-                overlaps.Add($"{pair} {depth:0.00} m deep at {pa}");
-        }
-    }
 
     /// <summary>Follows the route line to the radar's present target, with nobody to fight and no beam to dodge on the way.</summary>
     protected Wayfaring WalkTheWay(string what, float near = 2)
@@ -223,13 +199,6 @@ public abstract class RouteWalkScenario : CampaignScenario
             .ToList();
         stood.ForEach(thing => thing.IsActive = false);
         return stood;
-    }
-
-    /// <summary>Shows the radar a place to go, as a quest would.</summary>
-    protected static void MarkOnRadar(SceneObject mark, Vector3 place)
-    {
-        mark.Transform.Position = place;
-        Find.First<Radar>()!.target = mark.Transform;
     }
 
     protected void Visit((string Name, float X, float Y, float Z)[] places)

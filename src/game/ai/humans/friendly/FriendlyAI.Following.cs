@@ -106,11 +106,14 @@ public sealed partial class FriendlyAI
         SetSpeed(0);
         if ((seenEnemy ?? (isBesidePlayer ? player : null)) is { } sight && AngleTo(sight.Position) > AngleToPlayer)
             RotateTowards(sight.Position);
-        if (!isBesidePlayer)
-            return null;
+        if (isBesidePlayer)
+            GreetOnMeeting();
 
-        GreetOnMeeting();
-        return gap < PersonalSpace && isRecruit && !commandMove ? StepBackwards(player) : null;
+        // Room is measured on the ground, as the stepping back measures it: the player's point is well above a follower's
+        // feet. At arm's length he is there whether or not somebody stands between, and whoever follows him, hired or
+        // led, steps back out of his way, so that nobody fills a doorway that he wants to pass.
+        var isInHisWay = (player.Position - Transform.Position).Flat.Length() < PersonalSpace;
+        return isInHisWay && !commandMove ? StepBackwards(player) : null;
     }
 
     private void CatchUp(Transform player, float gap)

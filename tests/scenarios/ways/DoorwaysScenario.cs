@@ -1,0 +1,145 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// A person in doorways with people behind him: the harbour master and the hired hunter follow the hero through the
+/// smokehouse's doors, then the hunter through the doors of the inn, two cottages and the teal house. At each door he does
+/// what people do: goes out and back in at once, stops just inside and waits, turns back in the doorway, and goes in and
+/// straight out again. He must never push on for long without headway, and no two bodies may stand inside each other. The
+/// frames in which a follower's arms, legs or gun meet somebody or something are counted and told.
+/// </summary>
+public sealed class DoorwaysScenario : CampaignScenario
+{
+    /// <summary>Seconds of pressing on without headway that one leg through a doorway may cost.</summary>
+    private const float FairHold = 1.5f;
+
+    /// <summary>Seconds for getting going and turning, metres a second of a run, and how much longer a way may be than straight.</summary>
+    private const float Allowance = 4;
+    private const float RunSpeed = 4.4f;
+    private const float Detour = 1.5f;
+
+    /// <summary>Metres from the door to where he stops just inside, to the room's middle, and to where he stands outside.</summary>
+    private const float JustInside = 0.9f;
+    private const float Indoors = 2.5f;
+    private const float Outdoors = 4;
+
+    private static readonly string[] Followers = ["Hunter", "HarbourMaster"];
+
+    private readonly List<string> holdUps = [];
+    private readonly HashSet<string> meetings = [];
+    private SceneObject? mark;
+    private string leg = "";
+
+    public override string Name => "ways/doorways";
+
+    protected override void Play()
+    {
+        StartAtLevel(Level01.Level);
+        UntilLevel(Level01.Level);
+        Level01.Quests[0]();
+        UntilQuest(0, QuestState.Done);
+        RecruitByKey("Hunter");
+        Level01.Quests[1]();
+        UntilQuest(1, QuestState.Done);
+
+        // The inn stands at (-17, -4) turned about: its front door faces south, its side door west.
+        TryDoor("the inn's front door", new(-17, 2.55f, -8), new(0, 0, -1));
+        TryDoor("the inn's side door", new(-22.5f, 2.55f, -5.5f), new(-1, 0, 0));
+
+        // Cottages and the fisher's house have doors 1.5 m wide.
+        TryDoor("the square cottage's door", new(19, 2.55f, -25), new(0, 0, 1));
+        TryDoor("the lane cottage's door", new(-34, 2.55f, -10), new(0, 0, -1));
+        TryDoor("the teal house's door", new(8.5f, 2.55f, -36.1f), new(-1, 0, 0));
+
+        Expect(holdUps.Count == 0, $"no doorway to hold the hero up, but:\n{string.Join("\n", holdUps)}");
+        Expect(Overlaps.Count == 0, $"no two bodies inside each other, but:\n{string.Join("\n", Overlaps.Take(8))}");
+        Console.WriteLine($"  the followers' limbs or guns met somebody or something in {meetings.Count} frames");
+        foreach (var (what, frames) in meetings.CountBy(met => met[..met.IndexOf(" at ", StringComparison.Ordinal)]))
+            Console.WriteLine($"    {frames} {what}");
+    }
+
+    // The smokehouse stands at (-106, -4) with its gable door facing east and a narrow side door to the south.
+    protected override void LeadHome(SceneObject hostage)
+    {
+        var home = Find.First<Radar>()!.target;
+        TryDoor("the smokehouse's front door", new(-102, 0.9f, -4), new(1, 0, 0));
+        TryDoor("the smokehouse's side door", new(-108, 0.9f, -7), new(0, 0, -1));
+        Find.First<Radar>()!.target = home;
+        base.LeadHome(hostage);
+    }
+
+    /// <summary>The ways in and out of one door, with whoever follows. He ends outside.</summary>
+    private void TryDoor(string door, Vector3 middle, Vector3 outward)
+    {
+        var (inside, room, outside) = (
+            middle - JustInside * outward,
+            middle - Indoors * outward,
+            middle + Outdoors * outward
+        );
+        Expect(
+            !Physics.Raycast(
+                room + Vector3.Up,
+                outward,
+                out _,
+                Indoors + Outdoors,
+                LayerMask.Only(0),
+                hitTriggers: false
+            ),
+            $"{door} at {middle} to be open"
+        );
+
+        Leg(door, "to the room", room);
+        Leg(door, "out", outside);
+        Leg(door, "back in at once", room);
+        Leg(door, "to just inside it", inside);
+        Stand(3);
+        Leg(door, "out after waiting inside", outside);
+        Leg(door, "into the doorway", middle);
+        Stand(1);
+        Leg(door, "back out of the doorway", outside);
+        Leg(door, "in", room);
+        Leg(door, "straight out again", outside);
+        Screenshot(door.Replace(' ', '-').Replace("'", ""));
+    }
+
+    private void Leg(string door, string how, Vector3 to)
+    {
+        mark ??= SceneObject.Create("Mark");
+        MarkOnRadar(mark, to + 0.5f * Vector3.Up);
+        leg = $"{door}, {how}";
+        var within = Allowance + Detour * (to - HeroPosition).Flat.Length() / RunSpeed;
+        var walk = FollowRouteLine($"{door}, {how}", within, near: 0.6f, meanwhile: Watch);
+        Console.WriteLine($"  {walk}");
+        if (walk.Failure is null && walk.HeldUp <= FairHold)
+            return;
+        holdUps.Add($"{walk.Failure ?? walk.ToString()}; {PeopleAbout()}");
+        Screenshot($"held-{holdUps.Count}");
+    }
+
+    private void Watch()
+    {
+        WatchBodies();
+        foreach (var name in Followers)
+            if (Find.Named(name) is { } follower && PartMeeting(follower) is { } met)
+                meetings.Add($"{name}'s {met}, {leg}");
+    }
+
+    /// <summary>Who stands within reach of the hero, and where.</summary>
+    private static string PeopleAbout()
+    {
+        const float Reach = 2;
+        var near = Find.All<CapsuleController>()
+            .Where(body => body.Enabled && body.Object != Hero.Object)
+            .Where(body => Vector3.Distance(body.Transform.Position, HeroPosition) < Reach)
+            .Select(body => $"{body.Transform.Root.Object.Name} at {body.Transform.Position}");
+        return $"beside him: {string.Join(", ", near.DefaultIfEmpty("nobody"))}";
+    }
+
+    private void Stand(float seconds)
+    {
+        for (var left = seconds; left > 0; left -= FrameSeconds)
+        {
+            WaitFrames();
+            Watch();
+        }
+    }
+}
