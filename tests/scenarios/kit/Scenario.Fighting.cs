@@ -145,15 +145,22 @@ public abstract partial class Scenario
     /// </summary>
     protected static bool HasLineOfFire(SceneObject target, Vector3 point) =>
         !IsScreened(target, Hero.playerTransform.Position, point)
-        && !IsFriendInTheWay(Hero.camTransform.Position, point);
+        && !IsFriendInTheWay(target, Hero.camTransform.Position, point);
 
-    /// <summary>Whether a friend stands within a body's width of the line, which an aim that is still settling may cross.</summary>
-    private static bool IsFriendInTheWay(Vector3 from, Vector3 point)
+    /// <summary>
+    /// Whether a friend other than the target stands within a body's width of the line, which an aim that is still settling
+    /// may cross. A friend can be the target: a scenario may shoot a citizen on purpose.
+    /// </summary>
+    private static bool IsFriendInTheWay(SceneObject target, Vector3 from, Vector3 point)
     {
         const float Margin = 0.3f;
         return Physics
             .CollidersInCapsule(from, point, Margin, hitTriggers: false)
-            .Any(met => met.Transform.Root.Object.Get<FriendlyAI>() is not null);
+            .Any(met =>
+                met.Transform.Root.Object is var body
+                && body != target.Transform.Root.Object
+                && body.Get<FriendlyAI>() is not null
+            );
     }
 
     private static bool IsScreened(SceneObject target, Vector3 from, Vector3 point) =>
