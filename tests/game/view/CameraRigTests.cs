@@ -125,6 +125,23 @@ public sealed class CameraRigTests : PlayerFixture
     }
 
     [Fact]
+    public void LeavingOutAndBringingBackSomebodyAtTheLensAllocatesNothing()
+    {
+        Play(0.5f);
+        var lens = Rig.cameraR.Transform.Position;
+        Passer().Transform.Position = lens with { Y = 0 };
+        Play(0.1f);
+        var (bystanders, away) = (new ClearView.Bystanders(), lens + (Vector3.Up * 50));
+        bystanders.Update(lens, 0.1f, Hero.Transform.Root);
+        bystanders.Update(away, 0.1f, Hero.Transform.Root);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bystanders.Update(lens, 0.1f, Hero.Transform.Root);
+        bystanders.Update(away, 0.1f, Hero.Transform.Root);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void TheWheelMovesTheBoomOnlyWhenItDoesNotSelectWeapons()
     {
         GameStatus.scrollSelectsWeapons = false;
