@@ -69,15 +69,7 @@ public sealed class CameraRigTests : PlayerFixture
         Body.inputY = 0;
         Play(1);
         var lens = Rig.cameraR.Transform.Position;
-        var passer = SceneObject
-            .Create("Passer")
-            .Add<CapsuleController>(capsule =>
-                (capsule.Radius, capsule.Height, capsule.Center) = (0.33f, 1.8f, new(0, 0.9f, 0))
-            );
-        passer.Object.Layer = Layers.IndexOf(LayerNames.Friend);
-        SceneObject
-            .Create("Load", passer.Transform)
-            .Add<MeshRenderer>(model => model.Mesh = Assets.Load<Mesh>("models/cars/Marker.glb#Marker"));
+        var passer = Passer();
         passer.Transform.Position = lens with { Y = 0 } + Rig.Transform.Right * aside;
         Play(0.1f);
 
@@ -86,6 +78,37 @@ public sealed class CameraRigTests : PlayerFixture
         passer.Transform.Position += Rig.Transform.Right * 3;
         Play(0.1f);
         Assert.All(passer.Object.GetAllBelow<Renderer>(), model => Assert.False(model.ShadowOnly));
+    }
+
+    [Fact]
+    public void OfPeopleWhoStandTogetherUnderOneParentOnlyTheOneAtTheLensIsLeftOut()
+    {
+        Body.inputY = 0;
+        Play(1);
+        var lens = Rig.cameraR.Transform.Position;
+        var group = SceneObject.Create("Captives");
+        var (near, far) = (Passer(group.Transform), Passer(group.Transform));
+        near.Transform.Position = lens with { Y = 0 };
+        far.Transform.Position = near.Transform.Position + (Rig.Transform.Right * 3);
+        Play(0.1f);
+
+        Assert.All(near.Object.GetAllBelow<Renderer>(), model => Assert.True(model.ShadowOnly));
+        Assert.All(far.Object.GetAllBelow<Renderer>(), model => Assert.False(model.ShadowOnly));
+    }
+
+    /// <summary>Somebody else, with a capsule and something drawn that he holds.</summary>
+    private static CapsuleController Passer(Transform? parent = null)
+    {
+        var passer = SceneObject
+            .Create("Passer", parent)
+            .Add<CapsuleController>(capsule =>
+                (capsule.Radius, capsule.Height, capsule.Center) = (0.33f, 1.8f, new(0, 0.9f, 0))
+            );
+        passer.Object.Layer = Layers.IndexOf(LayerNames.Friend);
+        SceneObject
+            .Create("Load", passer.Transform)
+            .Add<MeshRenderer>(model => model.Mesh = Assets.Load<Mesh>("models/cars/Marker.glb#Marker"));
+        return passer;
     }
 
     [Fact]
@@ -98,6 +121,23 @@ public sealed class CameraRigTests : PlayerFixture
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         ClearView.IsInHeld(lens, ClearView.BodyBerth, held);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void LeavingOutAndBringingBackSomebodyAtTheLensAllocatesNothing()
+    {
+        Play(0.5f);
+        var lens = Rig.cameraR.Transform.Position;
+        Passer().Transform.Position = lens with { Y = 0 };
+        Play(0.1f);
+        var (bystanders, away) = (new ClearView.Bystanders(), lens + (Vector3.Up * 50));
+        bystanders.Update(lens, 0.1f, Hero.Transform.Root);
+        bystanders.Update(away, 0.1f, Hero.Transform.Root);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bystanders.Update(lens, 0.1f, Hero.Transform.Root);
+        bystanders.Update(away, 0.1f, Hero.Transform.Root);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 

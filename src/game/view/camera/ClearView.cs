@@ -117,7 +117,8 @@ public static class ClearView
             {
                 if (collider is not CapsuleController body || body.Transform.Root == followed)
                     continue;
-                var person = body.Transform.Root.Object;
+                // The capsule's own object is the person: people may stand together under one parent, as captives do.
+                var person = body.Object;
                 if (!inside.Contains(person) && IsWithin(lens, radius, body, person))
                     inside.Add(person);
             }
