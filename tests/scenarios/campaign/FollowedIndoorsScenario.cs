@@ -10,11 +10,7 @@ public sealed class FollowedIndoorsScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level01.Level);
-        UntilLevel(Level01.Level);
-        Level01.Quests[0]();
-        UntilQuest(0, QuestState.Done);
-        RecruitByKey("Hunter");
+        HireTheHunterAfterTheSquare();
         var hunter = Named("Hunter");
 
         // The trader opens his stall while the player is out on the marsh.

@@ -40,11 +40,7 @@ public sealed class CrowdsScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level01.Level);
-        UntilLevel(Level01.Level);
-        Level01.Quests[0]();
-        UntilQuest(0, QuestState.Done);
-        RecruitByKey("Hunter");
+        HireTheHunterAfterTheSquare();
         Hero.ActivateWeapon(WeaponSlot.Pistol, true, false);
         Draw(WeaponSlot.Wrench);
         foreach (var enemy in Find.AllTagged(Tags.Enemy).Select(enemy => enemy.Transform.Root.Object).Distinct())

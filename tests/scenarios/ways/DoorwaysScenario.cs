@@ -33,11 +33,7 @@ public sealed class DoorwaysScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level01.Level);
-        UntilLevel(Level01.Level);
-        Level01.Quests[0]();
-        UntilQuest(0, QuestState.Done);
-        RecruitByKey("Hunter");
+        HireTheHunterAfterTheSquare();
         Level01.Quests[1]();
         UntilQuest(1, QuestState.Done);
 
