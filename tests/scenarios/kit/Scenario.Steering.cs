@@ -78,6 +78,29 @@ public abstract partial class Scenario
         [CallerLineNumber] int line = 0
     ) => Walk(new Route(goal, near, planned: false), until, file, line);
 
+    /// <summary>
+    /// Aims the pistol and goes down its sights, as far as the room lets him, turns round and, if asked, looks up and
+    /// down, then puts the wrench back in his hand.
+    /// </summary>
+    protected void LookDownTheSights(bool upAndDown = false)
+    {
+        Draw(WeaponSlot.Pistol);
+        Press(Buttons.Fire2);
+        WaitSeconds(0.6f);
+        Tap(Buttons.IronSight);
+        WaitSeconds(0.6f);
+        foreach (var heading in (ReadOnlySpan<float>)[0, 90, 180, 270])
+            Look(heading, 0);
+        if (upAndDown)
+        {
+            Look(45, -40);
+            Look(225, 40);
+        }
+        Release(Buttons.Fire2);
+        WaitSeconds(0.5f);
+        Draw(WeaponSlot.Wrench);
+    }
+
     /// <summary>Turns the view to an angle.</summary>
     protected void Look(float yaw, float pitch = 0) =>
         Until(() => ViewError(yaw, pitch).Length() < LookTolerance, within: 3, steer: () => TurnView(yaw, pitch));

@@ -93,21 +93,6 @@ public sealed class CrowdsScenario : CampaignScenario
             CheckView();
     }
 
-    /// <summary>Aims the pistol and goes down its sights, and turns round.</summary>
-    private void LookDownTheSights()
-    {
-        Draw(WeaponSlot.Pistol);
-        Press(Buttons.Fire2);
-        WaitSeconds(0.6f);
-        Tap(Buttons.IronSight);
-        WaitSeconds(0.6f);
-        foreach (var heading in (ReadOnlySpan<float>)[0, 90, 180, 270])
-            Look(heading, 0);
-        Release(Buttons.Fire2);
-        WaitSeconds(0.5f);
-        Draw(WeaponSlot.Wrench);
-    }
-
     private void StandAt(Vector3 spot)
     {
         isWatching = false;

@@ -112,30 +112,13 @@ public sealed class WallsScenario : CampaignScenario
             Look(225, -55);
             Tap(Buttons.Camera);
             WaitSeconds(0.3f);
-            LookDownTheSights();
+            LookDownTheSights(upAndDown: true);
             isWatching = false;
 
             if (index == 0)
                 Screenshot($"{place}-first-spot");
         }
         Console.Error.WriteLine($"{place}: stood at {stood} of {spots.Count} spots; {faults.Count} faults so far");
-    }
-
-    /// <summary>Aims the pistol and goes down its sights, as far as the room lets him, and turns round.</summary>
-    private void LookDownTheSights()
-    {
-        Draw(WeaponSlot.Pistol);
-        Press(Buttons.Fire2);
-        WaitSeconds(0.6f);
-        Tap(Buttons.IronSight);
-        WaitSeconds(0.6f);
-        foreach (var heading in (ReadOnlySpan<float>)[0, 90, 180, 270])
-            Look(heading, 0);
-        Look(45, -40);
-        Look(225, 40);
-        Release(Buttons.Fire2);
-        WaitSeconds(0.5f);
-        Draw(WeaponSlot.Wrench);
     }
 
     /// <summary>Puts the hero at a spot as a portal would, and waits for him to have control there.</summary>
