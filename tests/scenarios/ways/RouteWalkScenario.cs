@@ -128,6 +128,19 @@ public abstract class RouteWalkScenario : CampaignScenario
             throughWater.Add($"{what} showed no route from {HeroPosition} to {goal}");
             return;
         }
+        if (DeepWaterOn(what, route) is { } deep)
+            throughWater.Add(deep);
+        var end = route[^1] - goal;
+        if (end.Flat.Length() > GoalReach || MathF.Abs(end.Y) > GoalReach)
+            throughWater.Add($"{what} showed a route that ends at {route[^1]}, short of its goal at {goal}");
+    }
+
+    /// <summary>
+    /// Sounds the water every <see cref="Sounding"/> metres along a way whose corners lie on the ground, and tells where it
+    /// is deeper than the hero's head stands, if it is anywhere.
+    /// </summary>
+    protected string? DeepWaterOn(string what, IReadOnlyList<Vector3> route)
+    {
         var capsule = Hero.Get<CapsuleController>()!;
         var waterline = Hero.GetBelow<WaterInteractions>()!.charWaterlineOffset;
         var headUnder = capsule.Height / 2 + capsule.Center.Y + capsule.SkinWidth + waterline;
@@ -145,13 +158,9 @@ public abstract class RouteWalkScenario : CampaignScenario
             }
         if (deepest.Depth > 0)
             Console.WriteLine($"  {what}: the route's deepest water is {deepest.Depth:0.0} m, at {deepest.Place}");
-        if (deepest.Depth > headUnder)
-            throughWater.Add(
-                $"{what} led through water {deepest.Depth:0.0} m deep at {deepest.Place}, where the head goes under at {headUnder:0.0} m"
-            );
-        var end = route[^1] - goal;
-        if (end.Flat.Length() > GoalReach || MathF.Abs(end.Y) > GoalReach)
-            throughWater.Add($"{what} showed a route that ends at {route[^1]}, short of its goal at {goal}");
+        return deepest.Depth > headUnder
+            ? $"{what} led through water {deepest.Depth:0.0} m deep at {deepest.Place}, where the head goes under at {headUnder:0.0} m"
+            : null;
     }
 
     /// <summary>Expects a place to lie on the map's sheet, which the full map shows at its widest.</summary>
