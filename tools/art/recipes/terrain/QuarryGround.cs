@@ -128,6 +128,11 @@ public sealed class QuarryGround : Recipe
         land.Bare(Region.Plot(46, 25, 16, 12), Earth.Mix(Stone, 0.4f));
         land.Path(Route.Over((100, -12), (84, 8), (66, 20), (52, 24)));
 
+        // Under the houses by the road and at the mill, and the red house's porch.
+        land.Clear(Region.Plot(-76, -114, 9.5f, 7.5f));
+        land.Clear(Region.Plot(122.3f, -34.1f, 9, 11));
+        land.Clear(Region.Plot(154, -16, 6.5f, 6.5f));
+
         // The raiders have felled whatever stood before their gate.
         land.Fell(Region.Circle(34, 6, 34));
     }
