@@ -99,6 +99,8 @@ public sealed class QuarryGround : Recipe
     {
         land.Level(Region.Circle(-150, -124, 13), 4.6f, 10);
         land.Level(Region.Plot(136, -22, 44, 36), MillHeight, 10);
+        // The cottage by the road stands on a slope, which would come up through its floor at the back.
+        land.Level(Region.Plot(-76, -114, 10, 8), 4.4f, 4);
         land.Road(
             new(
                 (-206, 9, -40),
