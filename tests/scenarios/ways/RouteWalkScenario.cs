@@ -194,22 +194,6 @@ public abstract class RouteWalkScenario : CampaignScenario
         return null;
     }
 
-    /// <summary>
-    /// Switches off the enemies that are about, and the beams of the laser traps, whose timing a walk that measures the way
-    /// does not try to read, and tells which they were.
-    /// </summary>
-    protected static List<SceneObject> StandDown()
-    {
-        var stood = Find.AllTagged(Tags.Enemy)
-            .Select(enemy => enemy.Transform.Root.Object)
-            .Concat(Find.All<LaserTrap>().Select(trap => trap.Object))
-            .Where(thing => thing.IsActive)
-            .Distinct()
-            .ToList();
-        stood.ForEach(thing => thing.IsActive = false);
-        return stood;
-    }
-
     protected void Visit((string Name, float X, float Y, float Z)[] places)
     {
         var radar = Find.First<Radar>()!;
