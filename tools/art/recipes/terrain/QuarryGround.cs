@@ -99,8 +99,6 @@ public sealed class QuarryGround : Recipe
     {
         land.Level(Region.Circle(-150, -124, 13), 4.6f, 10);
         land.Level(Region.Plot(136, -22, 44, 36), MillHeight, 10);
-        // The cottage by the road stands on a slope, which would come up through its floor at the back.
-        land.Level(Region.Plot(-76, -114, 10, 8), 4.4f, 4);
         land.Road(
             new(
                 (-206, 9, -40),
@@ -125,6 +123,9 @@ public sealed class QuarryGround : Recipe
             ),
             8
         );
+        // The cottage by the road stands on a slope, which would come up through its floor at the back. It is levelled
+        // after the road is graded, whose bank would lift the floor's back corner again.
+        land.Level(Region.Plot(-76, -114, 10, 8), 4.4f, 4);
         land.Bare(Region.Circle(-149, -121, 9), Earth.Mix(Stone, 0.3f));
         land.Bare(Region.Plot(136, -20, 36, 28).Ragged(4, 9), Earth.Mix(Straw, 0.45f));
         land.Bare(Region.Plot(46, 25, 16, 12), Earth.Mix(Stone, 0.4f));

@@ -20,6 +20,8 @@ public sealed class RangeGround : Recipe
         land.Bare(Region.Plot(-42, 10, 36, 80), Earth.Mix(Sand, 0.35f));
         land.Bare(Region.Plot(40, 30, 36, 44), Stone);
         land.Path(Route.Over((-26, 0), (0, 0), (24, 12)), 2.5f);
+        // Under the shed by the targets.
+        land.Clear(Region.Plot(-14, -24, 5, 6));
 
         land.Level(Region.Circle(42, -32, 8), -4.5f, 9);
         land.Level(Region.Circle(24, -40, 6), -0.6f, 8);

@@ -90,20 +90,25 @@ public sealed class SaltmarshGround : Recipe
         land.Path(Route.Over((-24, -47), (-27, -32), (-26, -17)));
         land.Path(Route.Over((25, -47), (28, -34), (27, -20)));
         foreach (var (x, z, width, depth) in HousePlots)
+        {
             land.Bare(Region.Plot(x, z, width, depth), Earth.Mix(Olive, 0.35f));
+            // The growth map has a pixel to the metre, so that a clearing the floor's own size still lets grass up
+            // along the inside of the walls.
+            land.Clear(Region.Plot(x, z, width + 1, depth + 1));
+        }
     }
 
     private static (float X, float Z, float Width, float Depth)[] HousePlots =>
         [
             (-12, -38, 6, 8),
-            (12, -37, 6, 9),
+            (11, -37, 9, 6),
             (-19, -27, 7, 6),
             (19, -28, 8, 6),
             (-17, -4, 11, 8),
             (16, -7, 9, 6),
             (-34, -7, 8, 6),
-            (33, -10, 7, 6),
-            (-35, -38, 6, 8),
+            (33, -10, 6, 7),
+            (-35, -39, 6, 9),
             (36, -39, 5, 4),
             (-9, 10, 6, 7),
         ];
