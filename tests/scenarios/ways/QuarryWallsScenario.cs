@@ -2,8 +2,9 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The Quarry Road as a newcomer walks round it: along the side of the wreck by the road's first brazier, and in the yard
-/// down the end of the freight container by the crusher, as close as one goes, into the brazier and the drum by their
-/// corners, and off them a little to get past. Nothing there may hold the hero in a gap narrower than himself.
+/// down the end of the freight container by the crusher, and in the office along its wall to the table in the corner, as
+/// close as one goes, into the brazier and the drum by their corners and the chair at the table, and off them a little to
+/// get past. Nothing there may hold the hero in a gap narrower than himself.
 /// </summary>
 public sealed class QuarryWallsScenario : RouteWalkScenario
 {
@@ -26,5 +27,9 @@ public sealed class QuarryWallsScenario : RouteWalkScenario
         UntilInControl();
         StandDown();
         AlongAWall("container", new(25.3f, 67.5f), 192, offToTheRight: -1, () => HeroPosition.Z < 64.5f);
+
+        // In the office, along its north wall eastward to the table in the corner, with the wall to the left, and off it into
+        // the room past the chair at the table.
+        AlongAWall("chair", new(5.9f, 79.39f), 90, offToTheRight: 1, () => HeroPosition.Z < 78.5f);
     }
 }
