@@ -226,12 +226,20 @@ public abstract class RouteWalkScenario : CampaignScenario
 
     /// <summary>
     /// Along a wall from a place by it, leaning into the wall, then turning off it to go on: to the right of the way for
-    /// <paramref name="offToTheRight"/> 1, to the left for -1.
+    /// <paramref name="offToTheRight"/> 1, to the left for -1. With <paramref name="leaning"/> false the way is walked as
+    /// it lies, as straight at something that stands in it.
     /// </summary>
-    protected void AlongAWall(string what, Vector2 from, float along, float offToTheRight, Func<bool> past)
+    protected void AlongAWall(
+        string what,
+        Vector2 from,
+        float along,
+        float offToTheRight,
+        Func<bool> past,
+        bool leaning = true
+    )
     {
         WalkTo(from.X, from.Y, near: 0.15f);
-        Look(along - offToTheRight * IntoTheWall);
+        Look(along - (leaning ? offToTheRight * IntoTheWall : 0));
         Press("w");
         WaitSeconds(Hugging);
         Screenshot($"{what}-along");
