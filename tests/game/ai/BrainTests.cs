@@ -114,7 +114,7 @@ public sealed class BrainTests : PeopleFixture
         raider.Transform.Position += new Vector3(0, 0, 8);
         Run(0.9f);
         Assert.False(search.IsDone);
-        Assert.True(Vector3.Distance(hunter.Get<PlannerAgent>()!.Destination, lastSeen) < 0.5f);
+        Assert.True(Vector3.Distance(hunter.Get<MovementAgent>()!.Destination!.Value, lastSeen) < 0.5f);
 
         Run(0.3f);
         Assert.True(search.IsDone);

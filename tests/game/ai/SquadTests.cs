@@ -135,4 +135,21 @@ public sealed class SquadTests : PeopleFixture
         var room = (follower.Transform.Position - hero).Flat.Length();
         Assert.InRange(room, 1.5f, 2.5f);
     }
+
+    // Both stand within their distance of the player and beyond his arm's length, a hand's breadth apart.
+    [Fact]
+    public void TwoFollowersWhoStandTooCloseMakeRoomForEachOther()
+    {
+        var hunter = Recruit();
+        var hostage = Place<FriendlyAI>("hostage", Hero.Transform.Position - Middle + 2 * Vector3.Forward);
+        Run(1);
+        var hero = Hero.Transform.Position;
+        hunter.Transform.Position = hero + new Vector3(-0.35f, 0, 2);
+        hostage.Transform.Position = hero + new Vector3(0.35f, 0, 2);
+        Run(2);
+
+        var room = (hunter.Transform.Position - hostage.Transform.Position).Flat.Length();
+        Assert.InRange(room, 1, 2);
+        Assert.All([hunter, hostage], one => Assert.InRange((one.Transform.Position - hero).Flat.Length(), 1.5f, 3));
+    }
 }

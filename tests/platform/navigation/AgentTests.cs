@@ -105,6 +105,32 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
+    public void AnAgentGivesWayToSomebodyWithoutAnAgentWhoCrossesItsWay()
+    {
+        var agent = Walker(new(-6, 0, 0), new(6, 0, 0));
+        var passer = SceneObject.Create("Passer");
+        passer.Transform.Position = new(0, 0, -6);
+        var body = passer.Add<CapsuleController>(capsule =>
+            (capsule.Radius, capsule.Height, capsule.Center) = (0.3f, 1.8f, new(0, 0.92f, 0))
+        );
+        passer.Add<LocalAvoidance>();
+        var closest = float.MaxValue;
+
+        // Both would be at the crossing after 2 s, where one standing there now would not be.
+        StepUntil(
+            () =>
+            {
+                body.Move(new Vector3(0, 0, 3) * Clock.FrameTime);
+                closest = MathF.Min(closest, (agent.Position - passer.Transform.Position).Flat.Length());
+                return agent.ReachedEndOfPath;
+            },
+            seconds: 8
+        );
+
+        Assert.True(closest > 0.7f, $"They came within {closest} m and bumped.");
+    }
+
+    [Fact]
     public void OnlyTheLatestRequestIsAnsweredAndNeverInItsOwnFrame()
     {
         var requester = SceneObject.Create("Asker").Add<PathRequester>();

@@ -15,6 +15,22 @@ public abstract partial class CampaignScenario
     ];
 
     /// <summary>Walks to a place, fighting on the way, and again from the checkpoint after a death.</summary>
+    /// <summary>
+    /// Switches off the enemies that are about, and the beams of the laser traps, whose timing a walk that measures the way
+    /// or watches a body does not try to read, and tells which they were.
+    /// </summary>
+    protected static List<SceneObject> StandDown()
+    {
+        var stood = Find.AllTagged(Tags.Enemy)
+            .Select(enemy => enemy.Transform.Root.Object)
+            .Concat(Find.All<LaserTrap>().Select(trap => trap.Object))
+            .Where(thing => thing.IsActive)
+            .Distinct()
+            .ToList();
+        stood.ForEach(thing => thing.IsActive = false);
+        return stood;
+    }
+
     protected void Advance(Vector3 goal, float near = 0.6f, Func<bool>? until = null)
     {
         for (var interruptions = 0; interruptions < MostInterruptions; interruptions++)

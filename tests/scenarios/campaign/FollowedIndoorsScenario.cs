@@ -2,7 +2,8 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The hunter, hired once the square is safe, follows the hero to the trader's stall and into the inn, past the woman
-/// who keeps it. His arms, legs and rifle stay out of the props and out of everybody else's body.
+/// who keeps it. His arms, legs and rifle stay out of the props and out of everybody else's body. The raiders about the
+/// smokehouse are stood down, since a fight hand to hand is no way of following.
 /// </summary>
 public sealed class FollowedIndoorsScenario : CampaignScenario
 {
@@ -12,6 +13,7 @@ public sealed class FollowedIndoorsScenario : CampaignScenario
     {
         HireTheHunterAfterTheSquare();
         var hunter = Named("Hunter");
+        StandDown();
 
         // The trader opens his stall while the player is out on the marsh.
         WalkTo(-75, -8, near: 1);

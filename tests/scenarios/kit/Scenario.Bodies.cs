@@ -44,7 +44,17 @@ public abstract partial class Scenario
     }
 
     /// <summary>The first part of the person that is inside a collider other than its own, and what it meets.</summary>
-    protected static string? PartMeeting(SceneObject person)
+    protected static string? PartMeeting(SceneObject person) =>
+        PartMet(person) is { } found ? Meeting(person, found) : null;
+
+    protected static string Meeting(SceneObject person, (string Part, Collider Met) found)
+    {
+        var (part, met) = found;
+        return $"{part} meets {met.Transform.Root.Object.Name}/{met.Transform.Parent?.Object.Name}/{met.Object.Name} at {person.Transform.Position}";
+    }
+
+    /// <summary>The first part of the person that is inside a collider other than its own, and that collider.</summary>
+    protected static (string Part, Collider Met)? PartMet(SceneObject person)
     {
         var own = person.GetAllBelow<Collider>().ToHashSet();
         // The fallen lie on the layer of effects, and are stepped over.
@@ -52,9 +62,13 @@ public abstract partial class Scenario
         foreach (var (part, from, to, thickness) in Parts(person))
         foreach (var met in Physics.CollidersInCapsule(from, to, thickness, standing, hitTriggers: false))
             if (!own.Contains(met) && met is not TerrainCollider)
-                return $"{part} meets {met.Transform.Root.Object.Name}/{met.Transform.Parent?.Object.Name}/{met.Object.Name} at {person.Transform.Position}";
+                return (part, met);
         return null;
     }
+
+    /// <summary>Whether the collider is part of a person, alive and on his feet.</summary>
+    protected static bool IsSomebody(Collider collider) =>
+        collider.Transform.Root.Object.Get<CapsuleController>() is { Enabled: true };
 
     private static IEnumerable<(string Part, Vector3 From, Vector3 To, float Thickness)> Parts(SceneObject person)
     {

@@ -2,7 +2,8 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// Off the Quarry Road, a newcomer leaves the truck's lay-by for the beach and wades on out to sea. The bed shelves, the air
-/// runs short and the view goes under while the shore is near, and a rim stops the walk before the air is gone.
+/// runs short and the view goes under while the shore is near, and a rim stops the walk before the air is gone. The way
+/// waded, sounded as the ways walks sound their routes, is found too deep.
 /// </summary>
 public sealed class CoastShoreScenario : RouteWalkScenario
 {
@@ -38,6 +39,10 @@ public sealed class CoastShoreScenario : RouteWalkScenario
         Expect(
             !Hero.isDead && furthest < headUnder + RimBeyond,
             $"the rim to stop a walk out to sea near where the head went under, {headUnder:0} m out, not {furthest:0} m"
+        );
+        Expect(
+            DeepWaterOn("the way out to the rim", [shore, HeroPosition]) is not null,
+            "a way from the beach out to the rim to be sounded too deep to wade"
         );
 
         WalkStraightTo(shore, near: 2, until: () => Hero.isDead);

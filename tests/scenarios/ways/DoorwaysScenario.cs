@@ -4,8 +4,9 @@ namespace Kestrun.Scenarios;
 /// A person in doorways with people behind him: the harbour master and the hired hunter follow the hero through the
 /// smokehouse's doors, then the hunter through the doors of the inn, two cottages and the teal house. At each door he does
 /// what people do: goes out and back in at once, stops just inside and waits, turns back in the doorway, and goes in and
-/// straight out again. He must never push on for long without headway, and no two bodies may stand inside each other. The
-/// frames in which a follower's arms, legs or gun meet somebody or something are counted and told.
+/// straight out again. He must never push on for long without headway, and no two bodies may stand inside each other.
+/// A follower's arms, legs and gun stay out of other people, but for a few brief touches; the frames in which they meet
+/// somebody, and those in which they meet something, are counted and told.
 /// </summary>
 public sealed class DoorwaysScenario : CampaignScenario
 {
@@ -22,10 +23,17 @@ public sealed class DoorwaysScenario : CampaignScenario
     private const float Indoors = 2.5f;
     private const float Outdoors = 4;
 
+    /// <summary>
+    /// Frames, of some 20,000, in which a follower's limbs or gun may be inside somebody. Followers who kept no room from
+    /// one another and from the hero came to 400 to 950; the brushes that are left come to about 120 at most.
+    /// </summary>
+    private const int FairTouches = 200;
+
     private static readonly string[] Followers = ["Hunter", "HarbourMaster"];
 
     private readonly List<string> holdUps = [];
-    private readonly HashSet<string> meetings = [];
+    private readonly List<string> meetings = [];
+    private int touches;
     private SceneObject? mark;
     private string leg = "";
 
@@ -48,9 +56,15 @@ public sealed class DoorwaysScenario : CampaignScenario
 
         Expect(holdUps.Count == 0, $"no doorway to hold the hero up, but:\n{string.Join("\n", holdUps)}");
         Expect(Overlaps.Count == 0, $"no two bodies inside each other, but:\n{string.Join("\n", Overlaps.Take(8))}");
-        Console.WriteLine($"  the followers' limbs or guns met somebody or something in {meetings.Count} frames");
+        Console.WriteLine(
+            $"  the followers' limbs or guns met somebody in {touches} frames and something in {meetings.Count - touches}"
+        );
         foreach (var (what, frames) in meetings.CountBy(met => met[..met.IndexOf(" at ", StringComparison.Ordinal)]))
             Console.WriteLine($"    {frames} {what}");
+        Expect(
+            touches <= FairTouches,
+            $"a follower's limbs or gun to be inside somebody in at most {FairTouches} frames"
+        );
     }
 
     // The smokehouse stands at (-106, -4) with its gable door facing east and a narrow side door to the south.
@@ -88,6 +102,7 @@ public sealed class DoorwaysScenario : CampaignScenario
         Leg(door, "back in at once", room);
         Leg(door, "to just inside it", inside);
         Stand(3);
+        Screenshot($"{door.Replace(' ', '-').Replace("'", "")}-waiting-inside");
         Leg(door, "out after waiting inside", outside);
         Leg(door, "into the doorway", middle);
         Stand(1);
@@ -115,8 +130,11 @@ public sealed class DoorwaysScenario : CampaignScenario
     {
         WatchBodies();
         foreach (var name in Followers)
-            if (Find.Named(name) is { } follower && PartMeeting(follower) is { } met)
-                meetings.Add($"{name}'s {met}, {leg}");
+            if (Find.Named(name) is { } follower && PartMet(follower) is { } found)
+            {
+                meetings.Add($"{name}'s {Meeting(follower, found)}, {leg}");
+                touches += IsSomebody(found.Met) ? 1 : 0;
+            }
     }
 
     /// <summary>Who stands within reach of the hero, and where.</summary>

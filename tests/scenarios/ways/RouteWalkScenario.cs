@@ -136,6 +136,19 @@ public abstract class RouteWalkScenario : CampaignScenario
             throughWater.Add($"{what} showed no route from {HeroPosition} to {goal}");
             return;
         }
+        if (DeepWaterOn(what, route) is { } deep)
+            throughWater.Add(deep);
+        var end = route[^1] - goal;
+        if (end.Flat.Length() > GoalReach || MathF.Abs(end.Y) > GoalReach)
+            throughWater.Add($"{what} showed a route that ends at {route[^1]}, short of its goal at {goal}");
+    }
+
+    /// <summary>
+    /// Sounds the water every <see cref="Sounding"/> metres along a way whose corners lie on the ground, and tells where it
+    /// is deeper than the hero's head stands, if it is anywhere.
+    /// </summary>
+    protected string? DeepWaterOn(string what, IReadOnlyList<Vector3> route)
+    {
         var capsule = Hero.Get<CapsuleController>()!;
         var waterline = Hero.GetBelow<WaterInteractions>()!.charWaterlineOffset;
         var headUnder = capsule.Height / 2 + capsule.Center.Y + capsule.SkinWidth + waterline;
@@ -153,13 +166,9 @@ public abstract class RouteWalkScenario : CampaignScenario
             }
         if (deepest.Depth > 0)
             Console.WriteLine($"  {what}: the route's deepest water is {deepest.Depth:0.0} m, at {deepest.Place}");
-        if (deepest.Depth > headUnder)
-            throughWater.Add(
-                $"{what} led through water {deepest.Depth:0.0} m deep at {deepest.Place}, where the head goes under at {headUnder:0.0} m"
-            );
-        var end = route[^1] - goal;
-        if (end.Flat.Length() > GoalReach || MathF.Abs(end.Y) > GoalReach)
-            throughWater.Add($"{what} showed a route that ends at {route[^1]}, short of its goal at {goal}");
+        return deepest.Depth > headUnder
+            ? $"{what} led through water {deepest.Depth:0.0} m deep at {deepest.Place}, where the head goes under at {headUnder:0.0} m"
+            : null;
     }
 
     /// <summary>Expects a place to lie on the map's sheet, which the full map shows at its widest.</summary>
@@ -191,22 +200,6 @@ public abstract class RouteWalkScenario : CampaignScenario
                     ? hit.Collider.Object.Transform.Parent!.Object.Path
                     : hit.Collider.Object.Path;
         return null;
-    }
-
-    /// <summary>
-    /// Switches off the enemies that are about, and the beams of the laser traps, whose timing a walk that measures the way
-    /// does not try to read, and tells which they were.
-    /// </summary>
-    protected static List<SceneObject> StandDown()
-    {
-        var stood = Find.AllTagged(Tags.Enemy)
-            .Select(enemy => enemy.Transform.Root.Object)
-            .Concat(Find.All<LaserTrap>().Select(trap => trap.Object))
-            .Where(thing => thing.IsActive)
-            .Distinct()
-            .ToList();
-        stood.ForEach(thing => thing.IsActive = false);
-        return stood;
     }
 
     protected void Visit((string Name, float X, float Y, float Z)[] places)

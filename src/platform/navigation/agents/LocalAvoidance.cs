@@ -1,6 +1,9 @@
 namespace Kestrun.Platform;
 
-/// <summary>While enabled, its movement agent steers round the others that have one, and they round it.</summary>
+/// <summary>
+/// While enabled, its movement agent steers round the others that have one, and they round it. On an object without a
+/// movement agent it steers nothing, and the others steer round it as it moves by its capsule.
+/// </summary>
 public sealed class LocalAvoidance : Component
 {
     /// <summary>Metres within which others matter, and the difference in height beyond which they do not.</summary>
@@ -26,6 +29,7 @@ public sealed class LocalAvoidance : Component
 
     private readonly List<Neighbour> neighbours = [];
     private MovementAgent? agent;
+    private CapsuleController? capsule;
 
     private readonly record struct Neighbour(Vector2 Offset, Vector2 Velocity, float Clearance);
 
@@ -37,7 +41,7 @@ public sealed class LocalAvoidance : Component
 
     private Vector3 Position => agent?.Position ?? Transform.Position;
 
-    private Vector2 Velocity => agent?.Velocity.InPlan() ?? Vector2.Zero;
+    private Vector2 Velocity => (agent?.Velocity ?? capsule?.Velocity)?.InPlan() ?? Vector2.Zero;
 
     /// <summary>Of a fan of velocities, the one that best trades keeping to the wanted one against the time to a collision.</summary>
     internal Vector2 Steer(MeshPoint here, Vector2 wanted, float distanceLeft)
@@ -71,6 +75,7 @@ public sealed class LocalAvoidance : Component
     protected internal override void OnEnabled()
     {
         agent = Get<MovementAgent>();
+        capsule = Get<CapsuleController>();
         NavigationSystem.Current.Crowd.Add(this);
     }
 

@@ -99,6 +99,8 @@ public sealed class QuarryGround : Recipe
     {
         land.Level(Region.Circle(-150, -124, 13), 4.6f, 10);
         land.Level(Region.Plot(136, -22, 44, 36), MillHeight, 10);
+        // The cottage by the road stands on a slope, which would come up through its floor at the back.
+        land.Level(Region.Plot(-76, -114, 10, 8), 4.4f, 4);
         land.Road(
             new(
                 (-206, 9, -40),
@@ -127,6 +129,11 @@ public sealed class QuarryGround : Recipe
         land.Bare(Region.Plot(136, -20, 36, 28).Ragged(4, 9), Earth.Mix(Straw, 0.45f));
         land.Bare(Region.Plot(46, 25, 16, 12), Earth.Mix(Stone, 0.4f));
         land.Path(Route.Over((100, -12), (84, 8), (66, 20), (52, 24)));
+
+        // Under the houses by the road and at the mill, and the red house's porch.
+        land.Clear(Region.Plot(-76, -114, 9.5f, 7.5f));
+        land.Clear(Region.Plot(122.3f, -34.1f, 9, 11));
+        land.Clear(Region.Plot(154, -16, 6.5f, 6.5f));
 
         // The raiders have felled whatever stood before their gate.
         land.Fell(Region.Circle(34, 6, 34));

@@ -6,14 +6,30 @@ public sealed partial class FriendlyAI
     /// <summary>Metres of room that a recruit leaves the player.</summary>
     private const float PersonalSpace = 1.5f;
 
+    /// <summary>
+    /// Metres between his middle and another's within which a follower who stands makes room: what he carries reaches about
+    /// 0.7 m before him, and the other is a third of a metre thick.
+    /// </summary>
+    private const float ElbowRoom = 1.1f;
+
+    /// <summary>
+    /// Seconds for which he backs away from another, and after which he tries again if there is still no room: a wall
+    /// behind him does not keep him treading there.
+    /// </summary>
+    private const float MakingRoomTime = 1,
+        MakingRoomPause = 3;
+
     /// <summary>Degrees by which what it attends to may be off its front before it turns.</summary>
     private const float AngleToPlayer = 90;
 
     /// <summary>Within this many metres of losing the player it walks instead of running.</summary>
     private const float LosingMargin = 0.5f;
 
+    private readonly List<Collider> nearby = [];
+
     /// <summary>It stands by the player.</summary>
     private bool reached;
+    private float nextRoomMaking = Never;
     private bool isCrouchPending;
     private bool hasCrouchedShape;
     private float currLookFromY;
@@ -42,6 +58,24 @@ public sealed partial class FriendlyAI
         SetSpeed(0);
     }
 
+    /// <summary>Backs away from a friend who stands too close, for a while at most.</summary>
+    public Routine MakeRoom(Transform other)
+    {
+        ExpectNewGoal();
+        for (var left = MakingRoomTime; IsPresent(other) && IsWithinElbowRoom(other); left -= Clock.FrameTime)
+        {
+            if (left <= 0)
+            {
+                nextRoomMaking = Clock.Time + MakingRoomPause;
+                break;
+            }
+            BackAwayFrom(other, WalkSpeed);
+            yield return Wait.Frame;
+        }
+
+        SetSpeed(0);
+    }
+
     /// <summary>Takes up the player's posture, after a human delay.</summary>
     public Routine Crouch()
     {
@@ -54,6 +88,8 @@ public sealed partial class FriendlyAI
         FitShapeToPosture();
         isCrouchPending = false;
     }
+
+    private static LayerMask FriendLayer => Layers.Mask(LayerNames.Friend);
 
     private static bool IsPlayerCrouching => CurrentPlayer is { tpsAnim.crouch: true };
 
@@ -113,7 +149,29 @@ public sealed partial class FriendlyAI
         // feet. At arm's length he is there whether or not somebody stands between, and whoever follows him, hired or
         // led, steps back out of his way, so that nobody fills a doorway that he wants to pass.
         var isInHisWay = (player.Position - Transform.Position).Flat.Length() < PersonalSpace;
-        return isInHisWay && !commandMove ? StepBackwards(player) : null;
+        if (commandMove)
+            return null;
+        if (isInHisWay)
+            return StepBackwards(player);
+        return Clock.Time > nextRoomMaking && FriendTooClose() is { } other ? MakeRoom(other) : null;
+    }
+
+    private bool IsWithinElbowRoom(Transform other) => (other.Position - Transform.Position).Flat.Length() <= ElbowRoom;
+
+    /// <summary>The nearest other friend whose body stands within elbow room.</summary>
+    private Transform? FriendTooClose()
+    {
+        var (nearest, least) = ((Transform?)null, ElbowRoom);
+        var centre = Transform.Position + Vector3.Up;
+        foreach (var met in Physics.CollidersInSphere(centre, ElbowRoom, FriendLayer, hitTriggers: false, into: nearby))
+            if (met is CapsuleController { Enabled: true } body && body.Object != Object)
+            {
+                var gap = (body.Transform.Position - Transform.Position).Flat.Length();
+                if (gap < least)
+                    (nearest, least) = (body.Transform, gap);
+            }
+        nearby.Clear();
+        return nearest;
     }
 
     private void CatchUp(Transform player, float gap)
