@@ -2,7 +2,7 @@ namespace Kestrun.Scenarios;
 
 public abstract partial class CampaignScenario
 {
-    private const float LaboratoryFloor = 4;
+    protected const float LaboratoryFloor = 4;
     private const float GalleryFloor = 9;
 
     protected Walkthrough Level03 =>

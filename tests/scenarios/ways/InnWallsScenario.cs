@@ -8,14 +8,6 @@ namespace Kestrun.Scenarios;
 /// </summary>
 public sealed class InnWallsScenario : RouteWalkScenario
 {
-    /// <summary>Degrees into the wall at which one walks along it, and off it once something is in the way.</summary>
-    private const float IntoTheWall = 10;
-    private const float OffTheWall = 25;
-
-    /// <summary>Seconds of pressing on along the wall before turning off it, and for getting past once turned.</summary>
-    private const float Hugging = 1.6f;
-    private const float GettingPast = 3;
-
     public override string Name => "ways/inn-walls";
 
     protected override Walkthrough Level => Level01;
@@ -47,40 +39,6 @@ public sealed class InnWallsScenario : RouteWalkScenario
         var mark = SceneObject.Create("Mark");
         Go(mark, "behind-the-bar", new(-21.8f, 3, -2.2f), 14);
         Go(mark, "taproom", new(-17, 3, -5.5f), 10);
-    }
-
-    /// <summary>
-    /// Along a wall from a place by it, leaning into the wall, then turning off it to go on: to the right of the way for
-    /// <paramref name="offToTheRight"/> 1, to the left for -1.
-    /// </summary>
-    private void AlongAWall(string what, Vector2 from, float along, float offToTheRight, Func<bool> past)
-    {
-        WalkTo(from.X, from.Y, near: 0.15f);
-        Look(along - offToTheRight * IntoTheWall);
-        Press("w");
-        WaitSeconds(Hugging);
-        Screenshot($"{what}-along");
-        Until(
-            past,
-            within: GettingPast,
-            steer: () => TurnViewAtHandPace(along + offToTheRight * OffTheWall),
-            what: $"the hero, turned off the wall, to get past the {what}"
-        );
-        Release("w");
-        Screenshot($"{what}-past");
-    }
-
-    /// <summary>Moves the mouse sideways toward a heading, at most as fast as a hand turns it.</summary>
-    private void TurnViewAtHandPace(float yaw)
-    {
-        const float DegreesASecond = 200;
-        var axes = World.Get<InputDevices>().Bindings.axes;
-        var perPixel =
-            new Vector2(axes[Axes.MouseX].scale, axes[Axes.MouseY].scale) * GameStatus.instance.mouseMultiplier;
-        var degreesPerPixel = LookInput.Turn(perPixel) * Hero.tpsCam.fovMultiplier;
-        float step = DegreesASecond * FrameSeconds;
-        var left = Scalar.Clamp(Scalar.AngleDifference(Hero.tpsAnim.inputX, yaw), -step, step);
-        NudgeMouse(new(left / degreesPerPixel.X, 0));
     }
 
     private void Go(SceneObject mark, string name, Vector3 place, float within)

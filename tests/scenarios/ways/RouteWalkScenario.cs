@@ -25,6 +25,14 @@ public abstract class RouteWalkScenario : CampaignScenario
     /// <summary>Seconds under a roof that are only a brush past its eaves.</summary>
     private const float UnderEaves = 0.5f;
 
+    /// <summary>Degrees into the wall at which one walks along it, and off it once something is in the way.</summary>
+    private const float IntoTheWall = 10;
+    private const float OffTheWall = 25;
+
+    /// <summary>Seconds of pressing on along the wall before turning off it, and for getting past once turned.</summary>
+    private const float Hugging = 1.6f;
+    private const float GettingPast = 3;
+
     /// <summary>Metres between the places on a route whose water is sounded, and how far off the goal it may end.</summary>
     private const float Sounding = 0.5f;
     private const float GoalReach = 4;
@@ -207,5 +215,47 @@ public abstract class RouteWalkScenario : CampaignScenario
             Screenshot($"{Level.Level}-{name}");
         }
         radar.target = questTarget;
+    }
+
+    /// <summary>
+    /// Along a wall from a place by it, leaning into the wall, then turning off it to go on: to the right of the way for
+    /// <paramref name="offToTheRight"/> 1, to the left for -1. With <paramref name="leaning"/> false the way is walked as
+    /// it lies, as straight at something that stands in it.
+    /// </summary>
+    protected void AlongAWall(
+        string what,
+        Vector2 from,
+        float along,
+        float offToTheRight,
+        Func<bool> past,
+        bool leaning = true
+    )
+    {
+        WalkTo(from.X, from.Y, near: 0.15f);
+        Look(along - (leaning ? offToTheRight * IntoTheWall : 0));
+        Press("w");
+        WaitSeconds(Hugging);
+        Screenshot($"{what}-along");
+        Until(
+            past,
+            within: GettingPast,
+            steer: () => TurnViewAtHandPace(along + offToTheRight * OffTheWall),
+            what: $"the hero, turned off the wall, to get past the {what}"
+        );
+        Release("w");
+        Screenshot($"{what}-past");
+    }
+
+    /// <summary>Moves the mouse sideways toward a heading, at most as fast as a hand turns it.</summary>
+    protected void TurnViewAtHandPace(float yaw)
+    {
+        const float DegreesASecond = 200;
+        var axes = World.Get<InputDevices>().Bindings.axes;
+        var perPixel =
+            new Vector2(axes[Axes.MouseX].scale, axes[Axes.MouseY].scale) * GameStatus.instance.mouseMultiplier;
+        var degreesPerPixel = LookInput.Turn(perPixel) * Hero.tpsCam.fovMultiplier;
+        float step = DegreesASecond * FrameSeconds;
+        var left = Scalar.Clamp(Scalar.AngleDifference(Hero.tpsAnim.inputX, yaw), -step, step);
+        NudgeMouse(new(left / degreesPerPixel.X, 0));
     }
 }

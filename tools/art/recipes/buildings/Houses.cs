@@ -96,7 +96,9 @@ public sealed class Houses : Recipe
             Shelf().At(0.1f, 0, 0.22f - z),
             Rug(cloth).At(0.3f, 0, 0),
             LaidTable().At(0.85f - x, 0, z - 0.55f),
-            Chair().At(0.85f - x, 0, z - 1.3f),
+            // Against the side wall at the table's end: set out in front of the table, it left a gap to the wall narrower
+            // than a body, closed by the table, that held whoever walked along the wall.
+            Chair().At(0.25f - x, 0, z - 1.3f),
             Containers.Barrel().At(x - 0.5f, 0, 0.5f - z),
         ];
         return room.At(0, Building.FloorHeight, 0);

@@ -64,7 +64,8 @@ public sealed class Street : Recipe
             Triangle(0.52f, 0.03f).Painted(Charcoal) + Triangle(0.39f, 0.035f).Painted(Straw * 1.1f),
             (Panel(0.08f, 0.28f).At(0, 0.1f, 0.04f) + Panel(0.08f, 0.08f).At(0, -0.13f, 0.04f)).Painted(SignalRed),
         ];
-        return board.At(0, 1.6f, 0.07f)
+        // The board is solid too, or a body walks through it between the posts.
+        return board.Solid(Surface.Metal).At(0, 1.6f, 0.07f)
             + Block(0.09f, 2.5f, 0.09f).Solid(Surface.Metal).At(0.55f, -0.2f, 0).BothSides().Painted(Iron);
     }
 

@@ -145,6 +145,8 @@ public sealed class StationProps : Recipe
     private static Shape Heart() =>
         [
             Bulk(5, 9.4f, 5, Surface.Metal),
+            // The foot is wider than the column: four crossed boxes hold it, as near round as boxes go.
+            Shape.Many(4, i => Bulk(6, 1.6f, 2.5f, Surface.Metal).Turned(45 * i)),
             Lathe(12, (3.1f, 0), (3.1f, 0.8f), (2.3f, 1.6f)).Painted(Slate)
                 + Lathe(12, (2.2f, 7.8f), (3.2f, 8.8f), (3.2f, 9.4f)).Painted(Slate),
             Lathe(12, (1.2f, 1.6f), (1.9f, 3.4f), (2, 4.7f), (1.9f, 6), (1.2f, 7.8f))
