@@ -152,4 +152,29 @@ public sealed class SquadTests : PeopleFixture
         Assert.InRange(room, 1, 2);
         Assert.All([hunter, hostage], one => Assert.InRange((one.Transform.Position - hero).Flat.Length(), 1.5f, 3));
     }
+
+    // He runs after the player when the portal takes him. At this frame rate most frames have no physics step, and in them
+    // an agent that was left on walked him on from where he was put, with no capsule to stop him.
+    [Fact]
+    public void AMemberWhomAPortalMovesStaysWhereHeIsPutUntilHisCapsuleIsBack()
+    {
+        var member = Recruit();
+        var hero = Hero.Transform.Position;
+        member.Transform.Position = hero + new Vector3(0, 0, 14);
+        Run(1);
+        Host.FrameSeconds = 1f / 240;
+        var exit = SceneObject.Create("Exit").Transform;
+        exit.Position = hero + new Vector3(0, 0, 6);
+        Squad.TeleportFriends(member.Transform.Position, exit, [member], null, null, waterLevel: -10000);
+        var capsule = member.Body.controller!;
+        Until(() => !capsule.Enabled, within: 2);
+
+        var (put, frames) = (exit.ToWorldPoint(member.offsetFromPlayer), 0);
+        for (; !capsule.Enabled; Host.Step(), frames++)
+            Assert.True(
+                (member.Transform.Position - put).Flat.Length() < 0.01f,
+                "He moved before his capsule was back."
+            );
+        Assert.True(frames > 1);
+    }
 }

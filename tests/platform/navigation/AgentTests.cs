@@ -131,6 +131,22 @@ public sealed class AgentTests : IDisposable
     }
 
     [Fact]
+    public void AnAgentLeavesItsObjectWhereItIsPutWhileItsCapsuleIsOffAndThenWalksOn()
+    {
+        var agent = Walker(new(-6, 0, 0), new(6, 0, 0));
+        StepUntil(() => agent.Position.X > -5, seconds: 2);
+        var capsule = agent.Get<CapsuleController>()!;
+        capsule.Enabled = false;
+        var put = agent.Transform.Position + new Vector3(0, 1.5f, 2);
+        agent.Transform.Position = put;
+
+        for (var frame = 0; frame < 20; frame++, content.Host.Step())
+            Assert.Equal(put, agent.Transform.Position);
+        capsule.Enabled = true;
+        StepUntil(() => agent.ReachedEndOfPath, seconds: 8);
+    }
+
+    [Fact]
     public void OnlyTheLatestRequestIsAnsweredAndNeverInItsOwnFrame()
     {
         var requester = SceneObject.Create("Asker").Add<PathRequester>();

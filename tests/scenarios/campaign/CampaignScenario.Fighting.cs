@@ -14,7 +14,6 @@ public abstract partial class CampaignScenario
         WeaponSlot.Wrench,
     ];
 
-    /// <summary>Walks to a place, fighting on the way, and again from the checkpoint after a death.</summary>
     /// <summary>
     /// Switches off the enemies that are about, and the beams of the laser traps, whose timing a walk that measures the way
     /// or watches a body does not try to read, and tells which they were.
@@ -31,6 +30,7 @@ public abstract partial class CampaignScenario
         return stood;
     }
 
+    /// <summary>Walks to a place, fighting on the way, and again from the checkpoint after a death.</summary>
     protected void Advance(Vector3 goal, float near = 0.6f, Func<bool>? until = null)
     {
         for (var interruptions = 0; interruptions < MostInterruptions; interruptions++)

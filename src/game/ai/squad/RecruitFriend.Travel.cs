@@ -120,8 +120,12 @@ public sealed partial class RecruitFriend
     {
         if (member.Body.controller is { } capsule)
             capsule.Enabled = capsule.DetectsCollisions = isSolid;
+        // His agent rests with the capsule: a movement agent left on would walk him on from where he is put, through
+        // whatever stands there, before the physics has seen him arrive.
         if (member.Get<PlannerAgent>() is { } planner)
             planner.Enabled = isSolid;
+        if (member.Get<MovementAgent>() is { } walker)
+            walker.Enabled = isSolid;
     }
 
     private static void Announce(FriendlyAI arrival, float? waterLevel)

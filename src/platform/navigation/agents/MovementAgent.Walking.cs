@@ -13,13 +13,19 @@ public sealed partial class MovementAgent
 
     private Vector3 falling;
 
+    /// <summary>
+    /// It moves its object through the capsule: while somebody has switched that off to put the object somewhere, the
+    /// object stays where it is put.
+    /// </summary>
+    private bool IsHeldByCapsule => MovesObject && Get<CapsuleController>() is { IsRunning: false };
+
     private void Walk(float seconds)
     {
         var here = HasPath || RunsForward ? NavigationSystem.Current.Mesh.Nearest(Position, PathFinder.Reach) : null;
         if (here is { } place)
             KeepRouteCurrent(place);
         ReachedEndOfPath = HasPath && route.LengthFrom(Position) <= EndReachedDistance;
-        if (!CanMove)
+        if (!CanMove || IsHeldByCapsule)
         {
             Velocity = Vector3.Zero;
             return;
