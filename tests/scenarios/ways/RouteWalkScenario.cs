@@ -91,10 +91,19 @@ public abstract class RouteWalkScenario : CampaignScenario
     /// <summary>Follows the route line to the radar's present target, with nobody to fight and no beam to dodge on the way.</summary>
     protected Wayfaring WalkTheWay(string what, float near = 2)
     {
-        var target = Find.First<Radar>()!.target!;
-        // A glance at the map first, where the line shows how far the way goes.
-        var routeLine = Find.First<Radar>()!.GetBelow<LineRenderer>();
+        var radar = Find.First<Radar>()!;
+        var target = radar.target!;
+        // A glance at the map first, where the line shows how far the way goes. The radar draws the route that it asked for
+        // at its last update, so for a moment after the target moves the line still leads to the old one: the eye stays on
+        // the map until the line comes to the new marker, or would have.
+        var routeLine = radar.GetBelow<LineRenderer>();
         WaitSeconds(Glance);
+        for (
+            var looked = 0f;
+            looked < 2 * radar.repathInterval && !LineLeadsTo(target.Position);
+            looked += FrameSeconds
+        )
+            WaitFrames();
         SoundTheRoute(what, target.Position);
         var way = target.Position - HeroPosition;
         var shown = routeLine is { Enabled: true, Points: { Count: > 1 } points }
@@ -123,6 +132,9 @@ public abstract class RouteWalkScenario : CampaignScenario
         Console.WriteLine($"  {walk}");
         return walk;
     }
+
+    private static bool LineLeadsTo(Vector3 goal) =>
+        RouteLine is { Count: > 1 } line && (line[^1] - goal).Flat.Length() <= GoalReach;
 
     /// <summary>
     /// Notes where the route that the radar and the map show, the player's planned path, leads through water in which the
