@@ -27,10 +27,13 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
         radar.target = home;
         WalkTheWay("the way home with the harbour master");
         Until(() => hostage.Transform.Position.X > -40, within: 60, steer: WatchBodies);
+        // The hunter runs some way behind a hero who runs all the way, and comes up a few seconds after him.
         var hunter = Named("Hunter");
-        Expect(
-            Vector3.Distance(hunter.Transform.Position, HeroPosition) < 12,
-            $"the hunter to have come home too, but he is at {hunter.Transform.Position}"
+        Until(
+            () => Vector3.Distance(hunter.Transform.Position, HeroPosition) < 12,
+            within: 10,
+            steer: WatchBodies,
+            what: "the hunter to have come home too"
         );
     }
 
