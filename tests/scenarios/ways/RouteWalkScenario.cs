@@ -110,7 +110,7 @@ public abstract class RouteWalkScenario : CampaignScenario
             ? points.Zip(points.Skip(1), (a, b) => (b - a).Flat.Length()).Sum()
             : 0;
         var metres = MathF.Max(Detour * (way.Flat.Length() + Climb * MathF.Abs(way.Y)), LineSlack * shown);
-        var seconds = Allowance + metres / RunSpeed;
+        var seconds = Allowance + metres / (RunSpeed * WoundedPace);
         HashSet<SceneObject> stoodDown = [];
         var (indoors, roof) = (0f, "");
         var goalIsIndoors = RoofOver(target.Position - 0.5f * Vector3.Up) is not null;
@@ -132,6 +132,16 @@ public abstract class RouteWalkScenario : CampaignScenario
         Console.WriteLine($"  {walk}");
         return walk;
     }
+
+    /// <summary>The share of a full run that the hero's wounds leave him, as his health bar shows them.</summary>
+    private static float WoundedPace =>
+        Hero.playerHealth.healthAffectsSpeed
+            ? Scalar.Clamp(
+                Hero.playerHealth.healthFraction * 2,
+                Hero.GetBelow<TPSAnimation>()!.tpsMovement.minHealthMultiplier,
+                1
+            )
+            : 1;
 
     private static bool LineLeadsTo(Vector3 goal) =>
         RouteLine is { Count: > 1 } line && (line[^1] - goal).Flat.Length() <= GoalReach;
