@@ -168,7 +168,7 @@ public sealed class StationProps : Recipe
         var dice = new Dice(3);
         return
         [
-            // The spikes stand within 0.6 m of the middle below their tips; only the low mound round them is left to wade through.
+            // Below their tips the spikes stand within 0.6 m of the middle; the low mound round them is waded through.
             Bulk(1.2f, 1.2f, 1.2f, Surface.Concrete),
             Blob(0.9f, 0.2f, 2).Scaled(1.2f, 0.35f, 1.2f).Painted(DeepTeal),
             Shape.Many(7, i =>
