@@ -4,8 +4,8 @@ namespace Kestrun.Scenarios;
 /// Corvane Station as a newcomer walks round it: in the yard along the side of a blockhouse as close as one goes, into the
 /// crate that stands by it, and off the wall a little to get past; in the laboratory straight at the warning sign by the
 /// reception's wall and at the column in the hall, and along the pump room's wall and the hall's into the pump and the
-/// column that stand by them. Nothing there may let the hero into a sign's board or the column's foot, nor hold him in a
-/// gap narrower than himself.
+/// column that stand by them, and at the growth beside the column. Nothing there may let the hero into a sign's board, the
+/// column's foot or a growth's spikes, nor hold him in a gap narrower than himself.
 /// </summary>
 public sealed class StationWallsScenario : RouteWalkScenario
 {
@@ -14,6 +14,9 @@ public sealed class StationWallsScenario : RouteWalkScenario
 
     /// <summary>Metres from the middle of the laboratory's column to the faces of its foot, outside which the hero stands.</summary>
     private const float ColumnFoot = 3;
+
+    /// <summary>Where the spikes of the growth west of the column begin, on the side toward the hall.</summary>
+    private const float GrowthFace = 73.5f;
 
     public override string Name => "ways/station-walls";
 
@@ -66,6 +69,16 @@ public sealed class StationWallsScenario : RouteWalkScenario
             $"the column's foot to stop the hero, but he went into it to {HeroPosition}"
         );
         AlongAWall("column's wall", new(-8, 77.6f), 90, offToTheRight: 1, () => HeroPosition.X > 4.2f);
+
+        // Straight at the largest growth, beside the column, whose spikes must stop a body as the column's foot does.
+        StandAt(new(-5, LaboratoryFloor, 69));
+        Look(0);
+        Hold("w", seconds: 1.6f);
+        Screenshot("growth");
+        Expect(
+            HeroPosition.Z < GrowthFace,
+            $"the growth by the column to stop the hero, but he went into its spikes to {HeroPosition}"
+        );
     }
 
     private void StandAt(Vector3 place)
