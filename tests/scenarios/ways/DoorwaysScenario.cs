@@ -42,6 +42,8 @@ public sealed class DoorwaysScenario : CampaignScenario
     private readonly List<string> meetings = [];
     private int touches;
     private int scrapes;
+    private int held;
+    private int heldShots;
     private SceneObject? mark;
     private string leg = "";
 
@@ -141,14 +143,22 @@ public sealed class DoorwaysScenario : CampaignScenario
 
     private void Watch()
     {
+        const int LongContact = 60;
+        const int ContactShots = 3;
         WatchBodies();
+        var inSomething = false;
         foreach (var name in Followers)
             if (Find.Named(name) is { } follower && PartMet(follower) is { } found)
             {
                 meetings.Add($"{name}'s {Meeting(follower, found)}, {leg}");
                 touches += IsSomebody(found.Met) ? 1 : 0;
                 scrapes += !IsSomebody(found.Met) && found.Part != "gun" ? 1 : 0;
+                inSomething |= !IsSomebody(found.Met);
             }
+        // A picture of each of the first few contacts with something that lasts a second.
+        held = inSomething ? held + 1 : 0;
+        if (held == LongContact && heldShots++ < ContactShots)
+            Screenshot($"in-something-{heldShots}");
     }
 
     /// <summary>Who stands within reach of the hero, and where.</summary>
