@@ -29,11 +29,21 @@ public sealed class DoorwaysScenario : CampaignScenario
     /// </summary>
     private const int FairTouches = 200;
 
+    /// <summary>
+    /// Frames in which a follower's arm or leg may be inside something. A rifle carried with the elbow flared out beyond
+    /// the body put the hunter's upper arm in the wall that he stood beside for up to 2.5 s, in 200 to 330 frames on some
+    /// seeds; with the elbow in, the hands' brushes past door jambs come to about 25.
+    /// </summary>
+    private const int FairScrapes = 60;
+
     private static readonly string[] Followers = ["Hunter", "HarbourMaster"];
 
     private readonly List<string> holdUps = [];
     private readonly List<string> meetings = [];
     private int touches;
+    private int scrapes;
+    private int held;
+    private int heldShots;
     private SceneObject? mark;
     private string leg = "";
 
@@ -57,13 +67,18 @@ public sealed class DoorwaysScenario : CampaignScenario
         Expect(holdUps.Count == 0, $"no doorway to hold the hero up, but:\n{string.Join("\n", holdUps)}");
         Expect(Overlaps.Count == 0, $"no two bodies inside each other, but:\n{string.Join("\n", Overlaps.Take(8))}");
         Console.WriteLine(
-            $"  the followers' limbs or guns met somebody in {touches} frames and something in {meetings.Count - touches}"
+            $"  the followers' limbs or guns met somebody in {touches} frames and something in {meetings.Count - touches}, "
+                + $"{scrapes} of them with an arm or a leg"
         );
         foreach (var (what, frames) in meetings.CountBy(met => met[..met.IndexOf(" at ", StringComparison.Ordinal)]))
             Console.WriteLine($"    {frames} {what}");
         Expect(
             touches <= FairTouches,
             $"a follower's limbs or gun to be inside somebody in at most {FairTouches} frames"
+        );
+        Expect(
+            scrapes <= FairScrapes,
+            $"a follower's arms and legs to be inside something in at most {FairScrapes} frames"
         );
     }
 
@@ -128,13 +143,22 @@ public sealed class DoorwaysScenario : CampaignScenario
 
     private void Watch()
     {
+        const int LongContact = 60;
+        const int ContactShots = 3;
         WatchBodies();
+        var inSomething = false;
         foreach (var name in Followers)
             if (Find.Named(name) is { } follower && PartMet(follower) is { } found)
             {
                 meetings.Add($"{name}'s {Meeting(follower, found)}, {leg}");
                 touches += IsSomebody(found.Met) ? 1 : 0;
+                scrapes += !IsSomebody(found.Met) && found.Part != "gun" ? 1 : 0;
+                inSomething |= !IsSomebody(found.Met);
             }
+        // A picture of each of the first few contacts with something that lasts a second.
+        held = inSomething ? held + 1 : 0;
+        if (held == LongContact && heldShots++ < ContactShots)
+            Screenshot($"in-something-{heldShots}");
     }
 
     /// <summary>Who stands within reach of the hero, and where.</summary>

@@ -76,7 +76,8 @@ public sealed record GunHold(string Name)
         var angles = CarryAngles;
         var held = Stances.Standing.Fist(Right, CarryAt.X, CarryAt.Y, CarryAt.Z, angles.X, angles.Y, angles.Z);
         var trunk = stance with { Chest = stance.Chest with { Y = stance.Chest.Y * 0.4f } };
-        return Supported(trunk with { RightHand = held.RightHand }).Elbow(Right, 0.7f, -0.4f, -0.8f);
+        // The elbow hangs by the side and a little back, within the body's width, so that it stays out of a wall beside him.
+        return Supported(trunk with { RightHand = held.RightHand }).Elbow(Right, 0.3f, -0.5f, -0.8f);
     }
 
     public Figure Supported(Figure figure) => figure.OnGun(Support, SupportAngles);
