@@ -12,6 +12,9 @@ public abstract class RouteSidesScenario : RouteWalkScenario
     private const float Reading = 0.5f;
     private const int Starts = 4;
 
+    /// <summary>The start from which the first seconds of the walk are pictured.</summary>
+    private const int Shown = 2;
+
     /// <summary>Metres by which a corner is off the hero's way to the goal to lie on one side of it, and the moves that count.</summary>
     private const float OffTheWay = 0.5f;
     private const float Jump = 2.5f;
@@ -56,13 +59,15 @@ public abstract class RouteSidesScenario : RouteWalkScenario
                     Screenshot($"{name}-line");
                 }
 
-                var (jumps, sinceReading) = (0, Reading);
+                var (jumps, sinceReading, readings) = (0, Reading, 0);
                 Vector3? corner = null;
                 var walk = FollowRouteLine($"{name} from {from.X:0.0}, {from.Y:0.0}", within, meanwhile: () =>
                 {
                     if ((sinceReading += FrameSeconds) < Reading)
                         return;
                     sinceReading = 0;
+                    if (i == Shown && ++readings % 2 == 0 && readings <= 6)
+                        Screenshot($"{name}-{readings / 2}s");
                     var next = NextCorner();
                     if (corner is { } last && next is { } now && JumpsAcross(last, now, mark.Transform.Position))
                         jumps++;
