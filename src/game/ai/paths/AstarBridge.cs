@@ -9,6 +9,9 @@ public class AstarBridge : Component
     /// <summary>Metres of height between two ends that are not on the same floor.</summary>
     private const float Storey = 0.9f;
 
+    /// <summary>Metres off the straight way to the end within which a corner lies on neither side of it.</summary>
+    private const float OnTheWay = 0.5f;
+
     /// <summary>Metres over the ground within which a path point counts as passed.</summary>
     public float pickNextWaypointDist = 0.15f;
     public float endReachedDistance = 0.2f;
@@ -135,8 +138,8 @@ public class AstarBridge : Component
     }
 
     /// <summary>
-    /// Whether the path being followed still leads to where the new one ends, with nothing changed on the way and its next
-    /// point in a straight walk, and is not clearly longer from here.
+    /// Whether the new path goes round the other side of what lies ahead, while the one being followed still leads to where
+    /// it ends, with nothing changed on the way and its next point in a straight walk, and is not clearly longer from here.
     /// </summary>
     private bool KeepsWayAgainst(NavigationPath planned)
     {
@@ -150,9 +153,19 @@ public class AstarBridge : Component
 
         var feet = GetFeetPosition();
         var next = Scalar.Clamp(currentWaypointIndex, 1, points.Count - 1);
+        if (SideOf(feet, end, points[next]) * SideOf(feet, end, planned.Points[1]) >= 0)
+            return false;
         if (!Navigation.IsClear(feet, points[next]))
             return false;
         return LengthInPlan([feet, .. points[next..]]) <= LengthInPlan(planned.Points) + switchMargin;
+    }
+
+    /// <summary>The side of the straight way from the feet to the end on which a point lies: 1, -1, or 0 close to it.</summary>
+    private static int SideOf(Vector3 feet, Vector3 end, Vector3 point)
+    {
+        var (way, offset) = ((end - feet).Flat, (point - feet).Flat);
+        var across = (way.X * offset.Z - way.Z * offset.X) / MathF.Max(way.Length(), 1e-3f);
+        return MathF.Abs(across) < OnTheWay ? 0 : MathF.Sign(across);
     }
 
     /// <summary>Drops the points already passed and starts the path where the feet are, as a new one would.</summary>
