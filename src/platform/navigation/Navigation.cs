@@ -16,4 +16,12 @@ public static class Navigation
     /// <summary>Plans a tight path at once. <paramref name="corners"/> is replaced, and starts with <paramref name="from"/>.</summary>
     public static PathOutcome FindPath(Vector3 from, Vector3 to, List<Vector3> corners) =>
         NavigationSystem.Current.Finder.Find(from, to, corners);
+
+    /// <summary>Grows whenever cuts or scenery change the mesh, so that a path planned before may no longer hold.</summary>
+    public static int MeshVersion => NavigationSystem.Current.Mesh.Version;
+
+    /// <summary>Whether one can walk straight from one place to the other on the mesh, and arrive on the same floor.</summary>
+    public static bool IsClear(Vector3 from, Vector3 to) =>
+        NavigationSystem.Current.Mesh.Nearest(from, PathFinder.Reach) is { } start
+        && NavigationSystem.Current.Mesh.IsClear(start, to);
 }

@@ -6,12 +6,24 @@ public class AstarBridge : Component
     /// <summary>Seconds for which the last passed point is a better start for a new path than the requested one.</summary>
     private const float RecentPass = 0.3f;
 
+    /// <summary>Metres of height between two ends that are not on the same floor.</summary>
+    private const float Storey = 0.9f;
+
+    /// <summary>Metres off the straight way to the end within which a corner lies on neither side of it.</summary>
+    private const float OnTheWay = 0.5f;
+
     /// <summary>Metres over the ground within which a path point counts as passed.</summary>
     public float pickNextWaypointDist = 0.15f;
     public float endReachedDistance = 0.2f;
 
     /// <summary>Metres along the path that the steering point lies ahead.</summary>
     public float forwardLook = 1;
+
+    /// <summary>
+    /// Metres by which a new path to the same end must be shorter than what is left of the one being followed before it is
+    /// taken, so that a way round a lone obstacle keeps its side while the walker sways across its line; 0 takes every path.
+    /// </summary>
+    public float switchMargin;
 
     private PathRequester pathRequester = null!;
     private CapsuleController? controller;
@@ -23,6 +35,7 @@ public class AstarBridge : Component
     private float lastFoundWaypointTime = float.NegativeInfinity;
     private Vector3 destination;
     private Vector3 steeringTarget;
+    private int pathMeshVersion;
 
     protected override void OnCreated()
     {
@@ -109,11 +122,67 @@ public class AstarBridge : Component
             return;
         }
 
+        if (KeepsWayAgainst(planned))
+        {
+            StartAtFeet(path!.Points);
+            Object.Send(Messages.Path, path.Points);
+            return;
+        }
+
         Keep(planned);
+        pathMeshVersion = Navigation.MeshVersion;
         Object.Send(Messages.Path, planned.Points);
         currentWaypointIndex = 0;
         OnTargetReached(false);
         CatchUp(Clock.Time - lastFoundWaypointTime < RecentPass ? lastFoundWaypointPosition : planned.RequestedStart);
+    }
+
+    /// <summary>
+    /// Whether the new path goes round the other side of what lies ahead, while the one being followed still leads to where
+    /// it ends, with nothing changed on the way and its next point in a straight walk, and is not clearly longer from here.
+    /// </summary>
+    private bool KeepsWayAgainst(NavigationPath planned)
+    {
+        if (switchMargin <= 0 || path is not { Outcome: PathOutcome.Complete, Points: { Count: > 1 } points })
+            return false;
+        if (planned.Outcome != PathOutcome.Complete || pathMeshVersion != Navigation.MeshVersion)
+            return false;
+        var (end, newEnd) = (points[^1], planned.Points[^1]);
+        if (GroundDistance(end, newEnd) > endReachedDistance || MathF.Abs(end.Y - newEnd.Y) > Storey)
+            return false;
+
+        var feet = GetFeetPosition();
+        var next = Scalar.Clamp(currentWaypointIndex, 1, points.Count - 1);
+        if (SideOf(feet, end, points[next]) * SideOf(feet, end, planned.Points[1]) >= 0)
+            return false;
+        if (!Navigation.IsClear(feet, points[next]))
+            return false;
+        return LengthInPlan([feet, .. points[next..]]) <= LengthInPlan(planned.Points) + switchMargin;
+    }
+
+    /// <summary>The side of the straight way from the feet to the end on which a point lies: 1, -1, or 0 close to it.</summary>
+    private static int SideOf(Vector3 feet, Vector3 end, Vector3 point)
+    {
+        var (way, offset) = ((end - feet).Flat, (point - feet).Flat);
+        var across = (way.X * offset.Z - way.Z * offset.X) / MathF.Max(way.Length(), 1e-3f);
+        return MathF.Abs(across) < OnTheWay ? 0 : MathF.Sign(across);
+    }
+
+    /// <summary>Drops the points already passed and starts the path where the feet are, as a new one would.</summary>
+    private void StartAtFeet(List<Vector3> points)
+    {
+        var next = Scalar.Clamp(currentWaypointIndex, 1, points.Count - 1);
+        points.RemoveRange(0, next);
+        points.Insert(0, GetFeetPosition());
+        currentWaypointIndex = 1;
+    }
+
+    private static float LengthInPlan(List<Vector3> points)
+    {
+        var length = 0f;
+        for (var i = 1; i < points.Count; i++)
+            length += GroundDistance(points[i - 1], points[i]);
+        return length;
     }
 
     private void Keep(NavigationPath? planned)

@@ -1,0 +1,46 @@
+namespace Kestrun.Game.Tests;
+
+public sealed class PathBridgeTests : PeopleFixture
+{
+    // A long cart across the way, and a walker who sways a metre to either side of its line on the way to it, and at last
+    // comes round well to one side. Without a margin every plan takes the nearer side of the cart; with one the side holds
+    // until the other is clearly shorter.
+    [Theory]
+    [InlineData(0, new[] { -1, 1, -1, 1 })]
+    [InlineData(2.5f, new[] { -1, -1, -1, 1 })]
+    public void AWayRoundALoneObstacleKeepsItsSideUntilTheOtherIsClearlyShorter(float margin, int[] sides)
+    {
+        var cart = SceneObject.Create("Cart");
+        cart.Transform.Position = Middle + new Vector3(0, 1, 0);
+        cart.Add<BoxCollider>(box => box.Size = new(6, 2, 1.5f));
+        Navigation.ForceUpdate();
+        var (walker, goal) = (SceneObject.Create("Walker"), Middle + new Vector3(0, 0, 6));
+        walker.Add<FunnelModifier>();
+        var bridge = walker.Add<AstarBridge>(added => added.switchMargin = margin);
+        var line = walker.Add<RouteLog>();
+
+        List<int> taken = [];
+        foreach (var (x, z) in new[] { (-0.4f, -6f), (0.4f, -5.7f), (-0.4f, -5.4f), (4f, -3f) })
+        {
+            walker.Transform.Position = Middle + new Vector3(x, 0, z);
+            bridge.TargetPosition(goal);
+            Host.Step(3);
+            Assert.InRange((line.Points[0] - walker.Transform.Position).Flat.Length(), 0, 0.01f);
+            Assert.InRange((line.Points[^1] - goal).Flat.Length(), 0, 0.3f);
+            taken.Add(MathF.Sign(line.Points[1].X - Middle.X));
+        }
+        Assert.Equal(sides, taken);
+
+        // Another end is another way, whichever side the old one went.
+        bridge.TargetPosition(Middle + new Vector3(-6, 0, 6));
+        Host.Step(3);
+        Assert.Equal(-1, MathF.Sign(line.Points[1].X - Middle.X));
+    }
+
+    private sealed class RouteLog : Component
+    {
+        public List<Vector3> Points { get; private set; } = [];
+
+        public void Path(List<Vector3> route) => Points = [.. route];
+    }
+}
