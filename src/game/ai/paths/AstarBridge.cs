@@ -157,7 +157,8 @@ public class AstarBridge : Component
             return false;
         if (!Navigation.IsClear(feet, points[next]))
             return false;
-        return LengthInPlan([feet, .. points[next..]]) <= LengthInPlan(planned.Points) + switchMargin;
+        var left = GroundDistance(feet, points[next]) + LengthInPlan(points, next);
+        return left <= LengthInPlan(planned.Points, 0) + switchMargin;
     }
 
     /// <summary>The side of the straight way from the feet to the end on which a point lies: 1, -1, or 0 close to it.</summary>
@@ -177,10 +178,11 @@ public class AstarBridge : Component
         currentWaypointIndex = 1;
     }
 
-    private static float LengthInPlan(List<Vector3> points)
+    /// <summary>The length in plan of the path from the given point on.</summary>
+    private static float LengthInPlan(List<Vector3> points, int from)
     {
         var length = 0f;
-        for (var i = 1; i < points.Count; i++)
+        for (var i = from + 1; i < points.Count; i++)
             length += GroundDistance(points[i - 1], points[i]);
         return length;
     }
