@@ -60,15 +60,7 @@ public sealed class CarCameraTests : IDisposable
     public void SomebodyWhoWalksIntoTheOrbitsLensCastsOnlyHisShadow()
     {
         host.Step(60);
-        var passer = SceneObject
-            .Create("Passer")
-            .Add<CapsuleController>(capsule =>
-                (capsule.Radius, capsule.Height, capsule.Center) = (0.33f, 1.8f, new(0, 0.9f, 0))
-            );
-        passer.Object.Layer = Layers.IndexOf(LayerNames.Friend);
-        SceneObject
-            .Create("Load", passer.Transform)
-            .Add<MeshRenderer>(model => model.Mesh = Assets.Load<Mesh>("models/cars/Marker.glb#Marker"));
+        var passer = CameraRigTests.Passer();
         passer.Transform.Position = Lens.Position - Vector3.Up;
         host.Step(2);
         Assert.True(passer.Object.GetBelow<MeshRenderer>()!.ShadowOnly);

@@ -97,7 +97,8 @@ public sealed class CameraRigTests : PlayerFixture
     }
 
     /// <summary>Somebody else, with a capsule and something drawn that he holds.</summary>
-    private static CapsuleController Passer(Transform? parent = null)
+    /// <summary>A friend's body with something of his own hung under it.</summary>
+    internal static CapsuleController Passer(Transform? parent = null)
     {
         var passer = SceneObject
             .Create("Passer", parent)

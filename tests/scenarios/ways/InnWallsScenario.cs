@@ -40,13 +40,4 @@ public sealed class InnWallsScenario : RouteWalkScenario
         Go(mark, "behind-the-bar", new(-21.8f, 3, -2.2f), 14);
         Go(mark, "taproom", new(-17, 3, -5.5f), 10);
     }
-
-    private void Go(SceneObject mark, string name, Vector3 place, float within)
-    {
-        MarkOnRadar(mark, place);
-        var walk = FollowRouteLine(name, within, near: 0.8f);
-        Console.WriteLine($"  {walk}");
-        Screenshot(name);
-        Expect(walk.Failure is null, walk.Failure ?? "");
-    }
 }

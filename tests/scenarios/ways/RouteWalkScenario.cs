@@ -280,4 +280,14 @@ public abstract class RouteWalkScenario : CampaignScenario
         var left = Scalar.Clamp(Scalar.AngleDifference(Hero.tpsAnim.inputX, yaw), -step, step);
         NudgeMouse(new(left / degreesPerPixel.X, 0));
     }
+
+    /// <summary>Marks a place on the radar, follows the line to it and pictures it; the walk must arrive.</summary>
+    protected void Go(SceneObject mark, string name, Vector3 place, float within)
+    {
+        MarkOnRadar(mark, place);
+        var walk = FollowRouteLine(name, within, near: 0.8f);
+        Console.WriteLine($"  {walk}");
+        Screenshot(name);
+        Expect(walk.Failure is null, walk.Failure ?? "");
+    }
 }

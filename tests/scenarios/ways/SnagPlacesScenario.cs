@@ -58,13 +58,4 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
             $"the fish rack to stop the hero, but the hero went through it to {HeroPosition}"
         );
     }
-
-    private void Go(SceneObject mark, string name, Vector3 place, float within)
-    {
-        MarkOnRadar(mark, place);
-        var walk = FollowRouteLine(name, within, near: 0.8f);
-        Console.WriteLine($"  {walk}");
-        Screenshot(name);
-        Expect(walk.Failure is null, walk.Failure ?? "");
-    }
 }
