@@ -52,7 +52,7 @@ public sealed class BodyClearanceTests
     {
         var clips = Assets.Load<Model>("models/people/Clips.glb");
         foreach (var person in People())
-        foreach (var clip in ClipsOf(person))
+        foreach (var clip in ClipsOf(person, clips))
         foreach (var fault in Faults(person, clips.Clip(clip)))
             yield return $"{Who(person)} in {clip}: {fault}";
     }
@@ -76,7 +76,7 @@ public sealed class BodyClearanceTests
             .Object.GetAllBelow<MeshRenderer>()
             .FirstOrDefault(renderer => renderer.Object.IsActiveInHierarchy && renderer.Mesh is not null);
 
-    private static string[] ClipsOf(SceneObject person)
+    private static string[] ClipsOf(SceneObject person, Model clips)
     {
         string[] waiting =
         [
@@ -94,7 +94,11 @@ public sealed class BodyClearanceTests
             var name when name.Contains("Rocket") => "Launcher",
             _ => "Rifle",
         };
-        return [.. waiting, $"{family}Idle", $"{family}Walk", $"{family}Jog"];
+        // A gun that hangs at rest while its bearer stands is held so there too.
+        string[] standing = clips.ClipNames.Contains($"{family}Rest")
+            ? [$"{family}Idle", $"{family}Rest"]
+            : [$"{family}Idle"];
+        return [.. waiting, .. standing, $"{family}Walk", $"{family}Jog"];
     }
 
     /// <summary>What the person's parts meet, at each tenth of a second of the clip.</summary>

@@ -36,12 +36,20 @@ public sealed class DoorwaysScenario : CampaignScenario
     /// </summary>
     private const int FairScrapes = 60;
 
+    /// <summary>
+    /// Frames in which a follower's gun may be inside something. Carried across the body while he stood flush beside a
+    /// wall or a door jamb, butt and muzzle past his width, it was there in 50 to 520 frames; hanging by his thigh while he
+    /// stands or steps back, what is left are brushes past jambs on the run, some 20 to 30.
+    /// </summary>
+    private const int FairGunScrapes = 40;
+
     private static readonly string[] Followers = ["Hunter", "HarbourMaster"];
 
     private readonly List<string> holdUps = [];
     private readonly List<string> meetings = [];
     private int touches;
     private int scrapes;
+    private int gunScrapes;
     private int held;
     private int heldShots;
     private SceneObject? mark;
@@ -68,7 +76,7 @@ public sealed class DoorwaysScenario : CampaignScenario
         Expect(Overlaps.Count == 0, $"no two bodies inside each other, but:\n{string.Join("\n", Overlaps.Take(8))}");
         Console.WriteLine(
             $"  the followers' limbs or guns met somebody in {touches} frames and something in {meetings.Count - touches}, "
-                + $"{scrapes} of them with an arm or a leg"
+                + $"{scrapes} of them with an arm or a leg and {gunScrapes} with the gun"
         );
         foreach (var (what, frames) in meetings.CountBy(met => met[..met.IndexOf(" at ", StringComparison.Ordinal)]))
             Console.WriteLine($"    {frames} {what}");
@@ -79,6 +87,10 @@ public sealed class DoorwaysScenario : CampaignScenario
         Expect(
             scrapes <= FairScrapes,
             $"a follower's arms and legs to be inside something in at most {FairScrapes} frames"
+        );
+        Expect(
+            gunScrapes <= FairGunScrapes,
+            $"a follower's gun to be inside something in at most {FairGunScrapes} frames"
         );
     }
 
@@ -153,6 +165,7 @@ public sealed class DoorwaysScenario : CampaignScenario
                 meetings.Add($"{name}'s {Meeting(follower, found)}, {leg}");
                 touches += IsSomebody(found.Met) ? 1 : 0;
                 scrapes += !IsSomebody(found.Met) && found.Part != "gun" ? 1 : 0;
+                gunScrapes += !IsSomebody(found.Met) && found.Part == "gun" ? 1 : 0;
                 inSomething |= !IsSomebody(found.Met);
             }
         // A picture of each of the first few contacts with something that lasts a second.

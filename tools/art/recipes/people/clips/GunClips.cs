@@ -13,6 +13,9 @@ public static class GunClips
     private static IEnumerable<Motion> Handling(GunHold gun) =>
         [
             Motion.Cycle($"{gun.Name}Idle", BreathTime, t => gun.Carrying(Standing).Breathing(t)),
+            .. gun.Rests
+                ? new[] { Motion.Cycle($"{gun.Name}Rest", BreathTime, t => gun.Resting(Standing).Breathing(t)) }
+                : [],
             Motion.Cycle($"{gun.Name}Walk", Walk.Period, t => gun.Carrying(Walk.At(t))),
             Motion.Cycle($"{gun.Name}Jog", Jog.Period, t => gun.Carrying(Jog.At(t))),
             Motion.Cycle($"{gun.Name}Aim", BreathTime, t => gun.Aiming(Ready.Breathing(t))),

@@ -13,6 +13,8 @@ public sealed record GunHold(string Name)
         AimAt = new(0.05f, 0.26f, 0.53f),
         CarryAt = new(0.05f, -0.15f, 0.33f),
         CarryAngles = new(42, -14, 0),
+        RestAt = new(0.215f, -0.36f, 0.06f),
+        RestAngles = new(62, -4, 0),
         Kick = 11,
         ShotTime = 0.26f,
     };
@@ -25,6 +27,8 @@ public sealed record GunHold(string Name)
         AimAt = new(0.135f, 0.2f, 0.27f),
         CarryAt = new(0.13f, -0.07f, 0.23f),
         CarryAngles = new(20, -56, 0),
+        RestAt = new(0.2f, -0.33f, 0.05f),
+        RestAngles = new(78, -4, 0),
         Kick = 2.2f,
         ShotTime = 0.1333f,
     };
@@ -55,6 +59,11 @@ public sealed record GunHold(string Name)
     private Vector3 AimAt { get; init; }
     private Vector3 CarryAt { get; init; }
     private Vector3 CarryAngles { get; init; }
+    private Vector3? RestAt { get; init; }
+    private Vector3 RestAngles { get; init; }
+
+    /// <summary>Whether it has a rest pose, which a gun too big to hang from the hand has not.</summary>
+    public bool Rests => RestAt is not null;
 
     /// <param name="recoil">0 at rest, 1 at the height of the kick.</param>
     public Figure Aiming(Figure stance, float recoil = 0)
@@ -78,6 +87,18 @@ public sealed record GunHold(string Name)
         var trunk = stance with { Chest = stance.Chest with { Y = stance.Chest.Y * 0.4f } };
         // The elbow hangs by the side and a little back, within the body's width, so that it stays out of a wall beside him.
         return Supported(trunk with { RightHand = held.RightHand }).Elbow(Right, 0.3f, -0.5f, -0.8f);
+    }
+
+    /// <summary>
+    /// Standing at ease: the gun hangs from the right hand by the thigh, muzzle down, within the body's width, so that a
+    /// wall or a door jamb beside him stays clear of it. The left hand is free.
+    /// </summary>
+    public Figure Resting(Figure stance)
+    {
+        var at = RestAt ?? CarryAt;
+        var angles = RestAngles;
+        var held = Stances.Standing.Fist(Right, at.X, at.Y, at.Z, angles.X, angles.Y, angles.Z);
+        return stance with { RightHand = held.RightHand with { Elbow = Right.At(0.1f, 0, -1) } };
     }
 
     public Figure Supported(Figure figure) => figure.OnGun(Support, SupportAngles);
