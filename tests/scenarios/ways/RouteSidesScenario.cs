@@ -87,7 +87,10 @@ public abstract class RouteSidesScenario : RouteWalkScenario
                         Screenshot($"{name}-{readings / 2}s");
                     var next = NextCorner();
                     if (corner is { } last && next is { } now && JumpsAcross(last, now, mark.Transform.Position))
-                        jumps++;
+                    {
+                        if (jumps++ == 0)
+                            Screenshot($"{name}-{i}-jump");
+                    }
                     corner = next;
                 });
                 var cuts = Navigation.MeshVersion - cutAt;
