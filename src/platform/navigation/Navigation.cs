@@ -20,6 +20,13 @@ public static class Navigation
     /// <summary>Grows whenever cuts or scenery change the mesh, so that a path planned before may no longer hold.</summary>
     public static int MeshVersion => NavigationSystem.Current.Mesh.Version;
 
+    /// <summary>
+    /// Whether the mesh may have changed, since it had the given <see cref="MeshVersion"/>, within <paramref name="reach"/>
+    /// metres in plan of the straight way from one place to the other; a change anywhere else leaves that way as it was.
+    /// </summary>
+    public static bool HasChangedNear(int version, Vector3 from, Vector3 to, float reach) =>
+        NavigationSystem.Current.Mesh.ChangedNear(version, from, to, reach);
+
     /// <summary>Whether one can walk straight from one place to the other on the mesh, and arrive on the same floor.</summary>
     public static bool IsClear(Vector3 from, Vector3 to) =>
         NavigationSystem.Current.Mesh.Nearest(from, PathFinder.Reach) is { } start

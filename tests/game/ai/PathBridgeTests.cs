@@ -37,6 +37,45 @@ public sealed class PathBridgeTests : PeopleFixture
         Assert.Equal(-1, MathF.Sign(line.Points[1].X - Middle.X));
     }
 
+    // A car that comes to a stop after the first plan: one that goes on moving about far from the kept way leaves it its
+    // side, while one left across it, past the corner at the cart's end, sends the walker round the other end from the
+    // next plan on.
+    [Theory]
+    [InlineData(14, 0, 0.3f, new[] { -1, -1, -1, 1 })]
+    [InlineData(-2, 3.2f, 0, new[] { -1, 1, 1, 1 })]
+    public void AKeptWayGivesWayOnlyToAChangeOfTheMeshWhereItLies(float carX, float carZ, float drift, int[] sides)
+    {
+        var cart = SceneObject.Create("Cart");
+        cart.Transform.Position = Middle + new Vector3(0, 1, 0);
+        cart.Add<BoxCollider>(box => box.Size = new(6, 2, 1.5f));
+        Navigation.ForceUpdate();
+        var (walker, goal) = (SceneObject.Create("Walker"), Middle + new Vector3(0, 0, 6));
+        walker.Add<FunnelModifier>();
+        var bridge = walker.Add<AstarBridge>(added => added.switchMargin = 2.5f);
+        var line = walker.Add<RouteLog>();
+        var car = SceneObject.Create("Car");
+        var cut = car.Add<NavigationCut>(added => added.Size = new(2, 1.6f, 4.8f));
+        cut.Enabled = false;
+
+        List<int> taken = [];
+        var starts = new[] { (-0.4f, -6f), (0.4f, -5.7f), (-0.4f, -5.4f), (4f, -3f) };
+        for (var i = 0; i < starts.Length; i++)
+        {
+            if (i > 0)
+            {
+                cut.Enabled = true;
+                car.Transform.Position = Middle + new Vector3(carX + drift * i, 0.8f, carZ);
+                Navigation.ForceUpdate();
+            }
+            walker.Transform.Position = Middle + new Vector3(starts[i].Item1, 0, starts[i].Item2);
+            bridge.TargetPosition(goal);
+            Host.Step(3);
+            Assert.InRange((line.Points[^1] - goal).Flat.Length(), 0, 0.3f);
+            taken.Add(MathF.Sign(line.Points[1].X - Middle.X));
+        }
+        Assert.Equal(sides, taken);
+    }
+
     private sealed class RouteLog : Component
     {
         public List<Vector3> Points { get; private set; } = [];

@@ -148,6 +148,36 @@ public sealed class WalkableMeshTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void AChangeIsNearOnlyTheWaysThatPassItAndTooManyToRememberAreNearEveryWay()
+    {
+        mesh.Add(Box(new(0, -0.5f, 0), new(60, 1, 20)));
+        var version = mesh.Version;
+        Vector3 from = new(-20, 0, -5),
+            to = new(-20, 0, 5);
+
+        // A turned car beside the way, whose box in plan comes within a metre of it.
+        var car = new CutVolume(new(-16.8f, 0.8f, 0), new(1, 0.8f, 2.4f), Vector2.Normalize(new(1, 1)));
+        mesh.Add(car);
+        Assert.True(mesh.ChangedNear(version, from, to, reach: 1));
+        Assert.False(mesh.ChangedNear(version, from, to, reach: 0));
+        Assert.False(mesh.ChangedNear(mesh.Version, from, to, reach: 1));
+
+        // Another that moves on at the far end leaves the way as it was, until too many moves have been made to tell.
+        version = mesh.Version;
+        car = car with { Centre = new(10, 0.8f, 0) };
+        mesh.Add(car);
+        for (var hop = 0; hop < 200; hop++)
+        {
+            if (hop == 100)
+                Assert.False(mesh.ChangedNear(version, from, to, reach: 1));
+            mesh.Remove(car);
+            car = car with { Centre = car.Centre + new Vector3(0.05f, 0, 0) };
+            mesh.Add(car);
+        }
+        Assert.True(mesh.ChangedNear(version, from, to, reach: 1));
+    }
+
     private static TilePiece[] Box(Vector3 centre, Vector3 size, Matrix4x4? place = null)
     {
         int[] corners =

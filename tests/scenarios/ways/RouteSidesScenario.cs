@@ -4,7 +4,9 @@ namespace Kestrun.Scenarios;
 /// Past the lone things in open ground that a way goes round: from starts a metre apart, the hero follows the radar's route
 /// line as a player does, and the line is read every half second. Its next corner may move on as the hero passes it, but it
 /// may not jump across to the other side of his way while he is still coming up to it, for then whoever follows the line
-/// turns back and forth in front of the thing and walks into it.
+/// turns back and forth in front of the thing and walks into it. Meanwhile a car is driven round far off, stopping and
+/// starting, and each time it stands its place is cut out of the walkable mesh afresh: a change there is no reason for the
+/// line here to change its side.
 /// </summary>
 public abstract class RouteSidesScenario : RouteWalkScenario
 {
@@ -25,6 +27,11 @@ public abstract class RouteSidesScenario : RouteWalkScenario
     /// <summary>Seconds of a walk that may go on being held up, by the odd brush past a corner.</summary>
     private const float HeldUp = 2;
 
+    /// <summary>Seconds between the stops of the car driven round far off, the metres of its ring, and degrees of it between stops.</summary>
+    private const float Stopping = 0.5f;
+    private const float Ring = 6;
+    private const float Leg = 20;
+
     /// <summary>Metres from the start to the thing gone round, and on from it to the goal.</summary>
     private const float Before = 8;
     private const float After = 12;
@@ -35,12 +42,22 @@ public abstract class RouteSidesScenario : RouteWalkScenario
     /// </summary>
     protected abstract (string Thing, Vector2 Near, Vector2 Way, float Within)[] Places { get; }
 
+    /// <summary>Near where the car stands that is driven round all the while, far from every place.</summary>
+    protected abstract Vector2 Elsewhere { get; }
+
+    private VehicleControl? car;
+    private float driven,
+        sinceStop;
+    private float? standing;
+
     protected override void Play()
     {
         StartAtLevel(Level.Level);
         UntilLevel(Level.Level);
         var mark = SceneObject.Create("Mark");
         List<string> faults = [];
+        car = Find.All<VehicleControl>().MinBy(each => Vector2.Distance(Flat(each.Transform.Position), Elsewhere));
+        Console.WriteLine($"  the {car?.Object.Name} is driven round {Elsewhere}");
         foreach (var (name, near, way, within) in Places)
             for (var i = 0; i < Starts; i++)
             {
@@ -59,7 +76,7 @@ public abstract class RouteSidesScenario : RouteWalkScenario
                     Screenshot($"{name}-line");
                 }
 
-                var (jumps, sinceReading, readings) = (0, Reading, 0);
+                var (jumps, sinceReading, readings, cutAt) = (0, Reading, 0, Navigation.MeshVersion);
                 Vector3? corner = null;
                 var walk = FollowRouteLine($"{name} from {from.X:0.0}, {from.Y:0.0}", within, meanwhile: () =>
                 {
@@ -70,10 +87,18 @@ public abstract class RouteSidesScenario : RouteWalkScenario
                         Screenshot($"{name}-{readings / 2}s");
                     var next = NextCorner();
                     if (corner is { } last && next is { } now && JumpsAcross(last, now, mark.Transform.Position))
-                        jumps++;
+                    {
+                        if (jumps++ == 0)
+                            Screenshot($"{name}-{i}-jump");
+                    }
                     corner = next;
                 });
-                Console.WriteLine($"  {walk}; the line jumped across the way {jumps} times");
+                var cuts = Navigation.MeshVersion - cutAt;
+                Console.WriteLine(
+                    $"  {walk}; the line jumped across the way {jumps} times, the mesh changed {cuts} times"
+                );
+                if (cuts == 0)
+                    faults.Add($"{walk.What}: the car driven round far off did not change the walkable mesh");
                 if (walk.Failure is not null)
                     faults.Add(walk.Failure);
                 if (jumps > 0 || walk.HeldUp > HeldUp)
@@ -82,6 +107,28 @@ public abstract class RouteSidesScenario : RouteWalkScenario
                     );
             }
         Expect(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    private static Vector2 Flat(Vector3 place) => new(place.X, place.Z);
+
+    /// <summary>
+    /// Brings the car, once it has settled where it was left, to its next stop on a ring round that place, heading on round
+    /// the ring, and stands it there as high over the ground as it stood at first.
+    /// </summary>
+    protected override void EveryFrame()
+    {
+        if (car is null || (sinceStop += FrameSeconds) < Stopping)
+            return;
+        sinceStop = 0;
+        if (car.speed > 0.01f && standing is null)
+            return;
+        standing ??= car.Transform.Position.Y - GroundAt(Elsewhere.X, Elsewhere.Y).Y;
+        var angle = (driven += Leg) * MathF.PI / 180;
+        var stop = Elsewhere + Ring * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        car.Transform.Position = GroundAt(stop.X, stop.Y) + standing.Value * Vector3.Up;
+        car.Transform.Rotation = Quaternion.FromAngles(0, -driven, 0);
+        if (car.Get<RigidBody>() is { } body)
+            (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
     }
 
     /// <summary>Where the nearest thing drawn with the named model stands.</summary>
@@ -115,7 +162,10 @@ public abstract class RouteSidesScenario : RouteWalkScenario
     }
 }
 
-/// <summary>Saltmarsh: by the cart between the garden and the houses, and by the boulder on the way from the church to the farm.</summary>
+/// <summary>
+/// Saltmarsh: by the cart between the garden and the houses, and by the boulder on the way from the church to the farm, while
+/// the pickup at the farm is driven round.
+/// </summary>
 public sealed class RouteSides01Scenario : RouteSidesScenario
 {
     public override string Name => "ways/sides01";
@@ -124,4 +174,7 @@ public sealed class RouteSides01Scenario : RouteSidesScenario
 
     protected override (string, Vector2, Vector2, float)[] Places =>
         [("Cart", new(-29, -20.5f), new(0, 1), 12), ("Boulder", new(12, 45), new(0.84f, -0.55f), 12)];
+
+    /// <summary>The pickup at the farm, which waits for fuel there.</summary>
+    protected override Vector2 Elsewhere => new(68, 6);
 }

@@ -12,6 +12,9 @@ public class AstarBridge : Component
     /// <summary>Metres off the straight way to the end within which a corner lies on neither side of it.</summary>
     private const float OnTheWay = 0.5f;
 
+    /// <summary>Metres beside a kept path within which a change of the walkable mesh may move its corners.</summary>
+    private const float Nearby = 1;
+
     /// <summary>Metres over the ground within which a path point counts as passed.</summary>
     public float pickNextWaypointDist = 0.15f;
     public float endReachedDistance = 0.2f;
@@ -124,6 +127,7 @@ public class AstarBridge : Component
 
         if (KeepsWayAgainst(planned))
         {
+            pathMeshVersion = Navigation.MeshVersion;
             StartAtFeet(path!.Points);
             Object.Send(Messages.Path, path.Points);
             return;
@@ -145,7 +149,7 @@ public class AstarBridge : Component
     {
         if (switchMargin <= 0 || path is not { Outcome: PathOutcome.Complete, Points: { Count: > 1 } points })
             return false;
-        if (planned.Outcome != PathOutcome.Complete || pathMeshVersion != Navigation.MeshVersion)
+        if (planned.Outcome != PathOutcome.Complete)
             return false;
         var (end, newEnd) = (points[^1], planned.Points[^1]);
         if (GroundDistance(end, newEnd) > endReachedDistance || MathF.Abs(end.Y - newEnd.Y) > Storey)
@@ -155,10 +159,21 @@ public class AstarBridge : Component
         var next = Scalar.Clamp(currentWaypointIndex, 1, points.Count - 1);
         if (SideOf(feet, end, points[next]) * SideOf(feet, end, planned.Points[1]) >= 0)
             return false;
-        if (!Navigation.IsClear(feet, points[next]))
+        if (ChangedOnTheWay(feet, points, next) || !Navigation.IsClear(feet, points[next]))
             return false;
         var left = GroundDistance(feet, points[next]) + LengthInPlan(points, next);
         return left <= LengthInPlan(planned.Points, 0) + switchMargin;
+    }
+
+    /// <summary>Whether the walkable mesh changed, since the path was planned or last held, on what is left of it.</summary>
+    private bool ChangedOnTheWay(Vector3 feet, List<Vector3> points, int next)
+    {
+        if (Navigation.HasChangedNear(pathMeshVersion, feet, points[next], Nearby))
+            return true;
+        for (var i = next + 1; i < points.Count; i++)
+            if (Navigation.HasChangedNear(pathMeshVersion, points[i - 1], points[i], Nearby))
+                return true;
+        return false;
     }
 
     /// <summary>The side of the straight way from the feet to the end on which a point lies: 1, -1, or 0 close to it.</summary>

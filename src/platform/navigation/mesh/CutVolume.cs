@@ -9,6 +9,18 @@ internal readonly record struct CutVolume(Vector3 Centre, Vector3 HalfSize, Vect
     public Vector3 Min => Centre - Reach;
     public Vector3 Max => Centre + Reach;
 
+    /// <summary>The least box in plan, square to the world, outside which the volume blocks no walker.</summary>
+    public (Vector2 Min, Vector2 Max) BoundsInPlan
+    {
+        get
+        {
+            var (half, across) = (HalfSize.InPlan(), new Vector2(-Right.Y, Right.X));
+            var reach =
+                Vector2.Abs(Right) * half.X + Vector2.Abs(across) * half.Y + new Vector2(NavigationGrid.WalkerRadius);
+            return (Centre.InPlan() - reach, Centre.InPlan() + reach);
+        }
+    }
+
     public bool OverlapsInPlan(Vector3 min, Vector3 max) =>
         min.X <= Max.X && max.X >= Min.X && min.Z <= Max.Z && max.Z >= Min.Z;
 

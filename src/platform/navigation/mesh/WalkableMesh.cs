@@ -3,7 +3,12 @@ namespace Kestrun.Platform;
 /// <summary>Where one can walk: tiles of linked patches, each baked when it is first needed.</summary>
 internal sealed partial class WalkableMesh(TileCache cache)
 {
+    /// <summary>How many of the latest changes are remembered with the ground they touched.</summary>
+    private const int ChangesKept = 256;
+
     private readonly Dictionary<TileKey, Tile> tiles = [];
+    private readonly Change[] changes = new Change[ChangesKept];
+    private int changesMade;
     private readonly List<CutVolume> cuts = [];
     private readonly List<PatchLink> foundLinks = [];
     private readonly TileBaker baker = new();
@@ -14,6 +19,9 @@ internal sealed partial class WalkableMesh(TileCache cache)
         public readonly List<TilePiece> Pieces = [];
         public Patch[]? Patches;
     }
+
+    /// <summary>The version a change brought, and the ground in plan outside which it left the mesh as it was.</summary>
+    private readonly record struct Change(int Version, Vector2 Min, Vector2 Max);
 
     /// <summary>Grows at every change, so that those who follow a path can tell when to check it.</summary>
     public int Version { get; private set; }
@@ -27,8 +35,10 @@ internal sealed partial class WalkableMesh(TileCache cache)
             if (value == lowestFloor)
                 return;
             lowestFloor = value;
+            var before = Version;
             foreach (var key in tiles.Keys)
                 Invalidate(key);
+            Record(before, new(float.MinValue), new(float.MaxValue));
         }
     }
 
@@ -39,7 +49,9 @@ internal sealed partial class WalkableMesh(TileCache cache)
             if (!tiles.TryGetValue(piece.Key, out var tile))
                 tiles[piece.Key] = tile = new();
             tile.Pieces.Add(piece);
+            var before = Version;
             Invalidate(piece.Key);
+            RecordTile(before, piece.Key);
         }
     }
 
@@ -49,7 +61,9 @@ internal sealed partial class WalkableMesh(TileCache cache)
         {
             var tile = tiles[piece.Key];
             tile.Pieces.Remove(piece);
+            var before = Version;
             Invalidate(piece.Key);
+            RecordTile(before, piece.Key);
             if (tile.Pieces.Count == 0)
                 tiles.Remove(piece.Key);
         }
@@ -65,6 +79,25 @@ internal sealed partial class WalkableMesh(TileCache cache)
     {
         cuts.Remove(cut);
         InvalidateUnder(cut);
+    }
+
+    /// <summary>
+    /// Whether a change since <paramref name="version"/> may have touched the mesh within <paramref name="reach"/> metres of
+    /// the straight way between two places, in plan. Changes too old to be remembered count as touching it.
+    /// </summary>
+    public bool ChangedNear(int version, Vector3 from, Vector3 to, float reach)
+    {
+        var (a, b) = (from.InPlan(), to.InPlan());
+        var remembered = Math.Min(changesMade, ChangesKept);
+        for (var back = 1; back <= remembered; back++)
+        {
+            var change = changes[(changesMade - back) % ChangesKept];
+            if (change.Version <= version)
+                return false;
+            if (SegmentMeetsBox(a, b, change.Min - new Vector2(reach), change.Max + new Vector2(reach)))
+                return true;
+        }
+        return changesMade > ChangesKept;
     }
 
     /// <summary>Starts baking every tile in the background, the most built-up ones first.</summary>
@@ -113,10 +146,44 @@ internal sealed partial class WalkableMesh(TileCache cache)
 
     private void InvalidateUnder(CutVolume cut)
     {
-        var (first, last) = (TileKey.At(cut.Min), TileKey.At(cut.Max));
+        var (first, last, before) = (TileKey.At(cut.Min), TileKey.At(cut.Max), Version);
         for (var z = first.Z; z <= last.Z; z++)
         for (var x = first.X; x <= last.X; x++)
             Invalidate(new(x, z));
+        var (min, max) = cut.BoundsInPlan;
+        Record(before, min, max);
+    }
+
+    private void RecordTile(int before, TileKey key)
+    {
+        var corner = key.Origin.InPlan();
+        Record(before, corner, corner + new Vector2(NavigationGrid.TileSize));
+    }
+
+    private void Record(int before, Vector2 min, Vector2 max)
+    {
+        if (Version == before)
+            return;
+        changes[changesMade % ChangesKept] = new(Version, min, max);
+        changesMade++;
+    }
+
+    /// <summary>Whether the segment from a to b enters the box, by clipping it to the box's slabs in turn.</summary>
+    private static bool SegmentMeetsBox(Vector2 a, Vector2 b, Vector2 min, Vector2 max)
+    {
+        var (enter, leave, step) = (0f, 1f, b - a);
+        return Clip(a.X, step.X, min.X, max.X) && Clip(a.Y, step.Y, min.Y, max.Y);
+
+        bool Clip(float start, float delta, float low, float high)
+        {
+            if (MathF.Abs(delta) < 1e-6f)
+                return start >= low && start <= high;
+            var (t0, t1) = ((low - start) / delta, (high - start) / delta);
+            if (t0 > t1)
+                (t0, t1) = (t1, t0);
+            (enter, leave) = (MathF.Max(enter, t0), MathF.Min(leave, t1));
+            return enter <= leave;
+        }
     }
 
     private void Invalidate(TileKey key)
