@@ -45,6 +45,7 @@ internal sealed class SceneBuilder(ContentLibrary library, string name)
 
         foreach (var _ in builder.FillFields())
             yield return 1;
+        builder.LeaveRoom(scope.Top);
     }
 
     private IReadOnlyList<DataNode> Entries(DataMap file)
