@@ -90,26 +90,35 @@ internal sealed partial class ObjectBuilder
         return copy;
     }
 
+    /// <summary>How many scattered copies are weighed between two pieces of a scene's building.</summary>
+    private const int CopiesAPiece = 16;
+
     /// <summary>
     /// Leaves out each scattered copy that would stand nearer than its rule's room to another solid thing without touching
     /// it, which would make a gap that a walker runs into and is wedged in. This comes after all the places are drawn, so the
     /// other copies stand where they would have stood.
     /// </summary>
-    public void LeaveRoom(SceneObject top)
+    public IEnumerable<int> LeaveRoom(SceneObject top)
     {
         if (roomy.Count == 0)
-            return;
+            yield break;
 
-        var left = roomy.Select(entry => entry.Copy).ToHashSet();
+        var copies = roomy.Select(entry => entry.Copy).ToHashSet();
         var things = new List<(SceneObject Thing, Vector2 Min, Vector2 Max)>();
-        foreach (var thing in SolidThings(top, left).Distinct())
+        foreach (var (thing, index) in SolidThings(top, copies).Distinct().Select((thing, index) => (thing, index)))
+        {
+            if (index % (4 * CopiesAPiece) == 4 * CopiesAPiece - 1)
+                yield return index;
             if (Footprint.Box(Footprint.Of(thing, float.NegativeInfinity, float.PositiveInfinity)) is var (min, max))
                 if (min.X <= max.X)
                     things.Add((thing, min, max));
+        }
 
         var gone = new HashSet<SceneObject>();
-        foreach (var (copy, room, ground) in roomy)
+        foreach (var ((copy, room, ground), index) in roomy.Select((entry, index) => (entry, index)))
         {
+            if (index % CopiesAPiece == CopiesAPiece - 1)
+                yield return index;
             var (min, max) = Footprint.Box(Footprint.Of(copy, ground + Footprint.Lowest, ground + Footprint.Highest));
             if (min.X > max.X)
                 continue;

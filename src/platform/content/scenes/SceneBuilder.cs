@@ -45,7 +45,8 @@ internal sealed class SceneBuilder(ContentLibrary library, string name)
 
         foreach (var _ in builder.FillFields())
             yield return 1;
-        builder.LeaveRoom(scope.Top);
+        foreach (var _ in builder.LeaveRoom(scope.Top))
+            yield return 1;
     }
 
     private IReadOnlyList<DataNode> Entries(DataMap file)
