@@ -25,6 +25,9 @@ public sealed class GapsOutdoorsTests(ITestOutputHelper output)
     /// <summary>Degrees either side of a face's normal at which the rays go out.</summary>
     private static readonly float[] Fan = [0, -30, 30, -60, 60];
 
+    /// <summary>Degrees of the steepest ground that anybody walks on.</summary>
+    private const float SteepestWalk = 46;
+
     /// <summary>Metres between the points felt on a thing's face, at most.</summary>
     private const float Spacing = 0.12f;
 
@@ -133,7 +136,10 @@ public sealed class GapsOutdoorsTests(ITestOutputHelper output)
                             continue;
                         if (!IsSolid(next.Collider) || Owner(next.Collider) == Owner(solid))
                             continue;
-                        if (IsRoofed(start + ray * (next.Distance / 2)))
+                        if (
+                            IsRoofed(start + ray * (next.Distance / 2))
+                            || IsSteep(terrain, start + ray * (next.Distance / 2))
+                        )
                             continue;
                         var key = Pair(Owner(solid), Owner(next.Collider));
                         var width = next.Distance + 0.005f;
@@ -164,14 +170,24 @@ public sealed class GapsOutdoorsTests(ITestOutputHelper output)
     /// </summary>
     private static (HashSet<string> Things, HashSet<string> Rim) ScatteredGroups(ContentFiles files)
     {
-        var entry = new Regex(@"name: (\w+)(?:,? scatter: \{[^\n]*| *\n +scatter: *\n(?: {6,}[^\n]*\n)+)");
-        var matches = files
+        var scatter = new Regex(
+            @"name: (\w+)(?:,? scatter: \{[^\n]*| *\n +scatter: \{[^\n]*| *\n +scatter: *\n(?: {6,}[^\n]*\n)+)"
+        );
+        var rim = new Regex(@"name: (\w+)[^\n]*(?:\n[^\n]*){0,2}?sea-rim");
+        var texts = files
             .Roots.SelectMany(root => Directory.EnumerateFiles(root, "*.yaml", SearchOption.AllDirectories))
             .Where(file => file.Contains("scenes") || file.Contains("fragments"))
-            .SelectMany(file => entry.Matches(File.ReadAllText(file)))
-            .Where(match => match.Value.Contains("template:"))
-            .ToLookup(match => match.Value.Contains("sea-rim"), match => match.Groups[1].Value);
-        return ([.. matches[false]], [.. matches[true]]);
+            .Select(File.ReadAllText)
+            .ToList();
+        return (
+            [
+                .. texts
+                    .SelectMany(text => scatter.Matches(text))
+                    .Where(match => match.Value.Contains("template:") && !match.Value.Contains("sea-rim"))
+                    .Select(match => match.Groups[1].Value),
+            ],
+            [.. texts.SelectMany(text => rim.Matches(text)).Select(match => match.Groups[1].Value)]
+        );
     }
 
     private static bool IsScattered(SceneObject thing, HashSet<string> scattered) =>
@@ -195,6 +211,15 @@ public sealed class GapsOutdoorsTests(ITestOutputHelper output)
         while (owner.Transform.Parent is { } parent && parent.Object.Components.Length > 0)
             owner = parent.Object;
         return owner;
+    }
+
+    /// <summary>Whether the ground is too steep to stand on, where nobody walks into a gap.</summary>
+    private static bool IsSteep(Terrain terrain, Vector3 place)
+    {
+        const float Step = 0.5f;
+        var dx = terrain.HeightAt(place + new Vector3(Step, 0, 0)) - terrain.HeightAt(place - new Vector3(Step, 0, 0));
+        var dz = terrain.HeightAt(place + new Vector3(0, 0, Step)) - terrain.HeightAt(place - new Vector3(0, 0, Step));
+        return MathF.Sqrt(dx * dx + dz * dz) / (2 * Step) > MathF.Tan(float.DegreesToRadians(SteepestWalk));
     }
 
     private static bool IsRoofed(Vector3 place) =>

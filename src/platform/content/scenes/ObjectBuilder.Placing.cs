@@ -132,16 +132,7 @@ internal sealed partial class ObjectBuilder
             );
             foreach (var other in near)
             {
-                // Each is met at the height of a body that stands by it, on ground that may slope between them.
-                var theirGround = other.Thing.Transform.Position.Y;
-                var (from, to) = (
-                    MathF.Min(ground, theirGround) + Footprint.Lowest,
-                    MathF.Max(ground, theirGround) + Footprint.Highest
-                );
-                var (own, theirs) = (Footprint.Of(copy, from, to), Footprint.Of(other.Thing, from, to));
-                if (own.Count == 0 || theirs.Count == 0)
-                    continue;
-                if (own.SelectMany(_ => theirs, Footprint.Distance).Min() is > 0 and var gap && gap < room)
+                if (GapBetween(copy, ground, other.Thing) is > 0 and var gap && gap < room)
                 {
                     gone.Add(copy);
                     copy.Transform.Unlink();
@@ -150,6 +141,29 @@ internal sealed partial class ObjectBuilder
             }
         }
         roomy.Clear();
+    }
+
+    /// <summary>
+    /// How far apart two things stand at the heights at which a body meets them, over the ground of each, as the ground may
+    /// slope between them: 0 where they touch at any of those heights, and infinity where they never stand at the same height.
+    /// </summary>
+    private static float GapBetween(SceneObject copy, float ground, SceneObject other)
+    {
+        const float Slice = 0.1f;
+        var least = float.PositiveInfinity;
+        foreach (var floor in (ReadOnlySpan<float>)[ground, other.Transform.Position.Y])
+        foreach (
+            var height in (ReadOnlySpan<float>)
+                [Footprint.Lowest, (Footprint.Lowest + Footprint.Highest) / 2, Footprint.Highest]
+        )
+        {
+            var (from, to) = (floor + height - Slice, floor + height + Slice);
+            var (own, theirs) = (Footprint.Of(copy, from, to), Footprint.Of(other, from, to));
+            foreach (var one in own)
+            foreach (var two in theirs)
+                least = MathF.Min(least, Footprint.Distance(one, two));
+        }
+        return least;
     }
 
     /// <summary>
