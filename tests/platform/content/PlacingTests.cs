@@ -11,7 +11,8 @@ public sealed class PlacingTests : IDisposable
             "terrain/ramp.yaml",
             "{ size: 100, lowest: 0, highest: 50, heights: terrain/ramp.png, growth: terrain/ramp.png }"
         ),
-        ("templates/post.yaml", "scale: 2")
+        ("templates/post.yaml", "scale: 2"),
+        ("templates/stone.yaml", "components: { BoxCollider: { center: [0, 1, 0], size: [1, 2, 1] } }")
     );
 
     // The ground rises evenly from 0 at x = -50 to 50 at x = 50, and the green of its growth with it.
@@ -92,6 +93,34 @@ public sealed class PlacingTests : IDisposable
         AssertNear(new Vector3(2, 2, 2.25f), panels[0].LocalScale);
         AssertNear(new Vector3(6, 28, 9), panels[3].Position);
         AssertNear(Vector3.Normalize(new Vector3(2, 1, 0)), panels[3].Forward);
+    }
+
+    [Fact]
+    public void AScatteredSolidThatWouldLeaveANarrowGapIsLeftOutAndTheRestStay()
+    {
+        // Walls 0.4 m thick along z, and stones a metre square beside each, too far apart to crowd each other. By the first
+        // wall, a stone leaves a gap narrower than 1.2 m where its middle lies between 0.7 and 1.9 m from the wall's, and
+        // touches the wall nearer than that. The same stones stand 30 m off by the second wall, where no room is asked for.
+        const string Stones = "template: stone, count: 40, spacing: 4, yaw: 0, seed: 3";
+        Play(
+            "{ name: Wall, at: [0, 0], components: { BoxCollider: { center: [0, 1, 0], size: [0.4, 2, 60] } } }",
+            "{ name: OtherWall, at: [30, 0], components: { BoxCollider: { center: [0, 1, 0], size: [0.4, 2, 60] } } }",
+            $"{{ name: Stones, scatter: {{ {Stones}, area: {{ rect: [-5, -25, 5, 25] }}, room: 1.2 }} }}",
+            $"{{ name: AllStones, scatter: {{ {Stones}, area: {{ rect: [25, -25, 35, 25] }} }} }}"
+        );
+        var kept = Find.Named("Stones")!
+            .Transform.Children.Select(stone => new Vector2(stone.Position.X, stone.Position.Z))
+            .ToList();
+        var all = Find.Named("AllStones")!
+            .Transform.Children.Select(stone => new Vector2(stone.Position.X - 30, stone.Position.Z))
+            .ToList();
+
+        var left = all.Where(place => !kept.Any(stone => Vector2.Distance(stone, place) < 0.001f)).ToList();
+        Assert.Equal(all.Count, kept.Count + left.Count);
+        Assert.NotEmpty(left);
+        Assert.All(left, place => Assert.InRange(MathF.Abs(place.X), 0.7f, 1.9f));
+        Assert.DoesNotContain(kept, place => MathF.Abs(place.X) is > 0.71f and < 1.89f);
+        Assert.Contains(kept, place => MathF.Abs(place.X) < 0.7f);
     }
 
     private void Play(params string[] objects) =>

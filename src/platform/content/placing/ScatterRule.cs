@@ -18,6 +18,7 @@ internal sealed class ScatterRule
         "lift",
         "align",
         "seed",
+        "room",
     ];
 
     private const int TriesForEachWanted = 50;

@@ -37,6 +37,9 @@ internal sealed partial class ObjectBuilder(ContentLibrary library)
     /// <summary>The template files that are being read, one inside the other.</summary>
     private readonly List<string> openTemplates = [];
 
+    /// <summary>Scattered copies whose rule asks for room round them, with that room and the ground under them.</summary>
+    private readonly List<(SceneObject Copy, float Room, float Ground)> roomy = [];
+
     /// <summary>Each object's model: the outermost that is named, which is built where its template names its own.</summary>
     private readonly Dictionary<SceneObject, (DataNode Path, bool IsBuilt)> models = [];
 

@@ -45,6 +45,8 @@ internal sealed class SceneBuilder(ContentLibrary library, string name)
 
         foreach (var _ in builder.FillFields())
             yield return 1;
+        foreach (var _ in builder.LeaveRoom(scope.Top))
+            yield return 1;
     }
 
     private IReadOnlyList<DataNode> Entries(DataMap file)

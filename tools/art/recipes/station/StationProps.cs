@@ -168,9 +168,10 @@ public sealed class StationProps : Recipe
         var dice = new Dice(3);
         return
         [
-            // Below their tips the spikes stand within 0.6 m of the middle; the low mound round them is waded through.
+            // Below their tips the spikes stand within 0.6 m of the middle, and the mound at their foot hardly further out,
+            // so that a body stopped at the spikes stands beside the mound and not in it.
             Bulk(1.2f, 1.2f, 1.2f, Surface.Concrete),
-            Blob(0.9f, 0.2f, 2).Scaled(1.2f, 0.35f, 1.2f).Painted(DeepTeal),
+            Blob(0.9f, 0.2f, 2).Scaled(0.68f, 0.4f, 0.68f).Painted(DeepTeal),
             Shape.Many(7, i =>
                 Lathe(5, (0.1f, 0), (0.18f, 0.8f), (0, 1.2f))
                     .Graded(DeepTeal * 0.6f, Brine * 1.6f)
