@@ -156,8 +156,9 @@ internal sealed partial class WalkableMesh(TileCache cache, int firstVersion = 0
         for (var z = first.Z; z <= last.Z; z++)
         for (var x = first.X; x <= last.X; x++)
             Invalidate(new(x, z));
-        var (min, max) = cut.BoundsInPlan;
-        Record(before, min, max);
+        // A cell goes with its middle, so it may stick out of the volume's bounds by half its width.
+        var ((min, max), cell) = (cut.BoundsInPlan, new Vector2(NavigationGrid.CellSize / 2));
+        Record(before, min - cell, max + cell);
     }
 
     private void RecordTile(int before, TileKey key)
