@@ -178,6 +178,50 @@ public sealed class WalkableMeshTests
         Assert.True(mesh.ChangedNear(version, from, to, reach: 1));
     }
 
+    // Versions that wrap round past the largest number still come after those before them, and a version the mesh has not
+    // come to is no sign that nothing changed.
+    [Fact]
+    public void AChangeAfterTheVersionsWrapRoundIsStillNearTheWaysThatPassIt()
+    {
+        var floor = Box(new(0, -0.5f, 0), new(60, 1, 20));
+        var counting = new WalkableMesh(new TileCache(folder: null));
+        counting.Add(floor);
+        var level = new WalkableMesh(new TileCache(folder: null), firstVersion: int.MaxValue - counting.Version);
+        level.Add(floor);
+        var version = level.Version;
+        Vector3 from = new(-20, 0, -5),
+            to = new(-20, 0, 5);
+
+        level.Add(new CutVolume(new(-20, 0.8f, 0), new(1, 0.8f, 1), Vector2.UnitX));
+        Assert.True(level.Version < version);
+        Assert.True(level.ChangedNear(version, from, to, reach: 1));
+        Assert.False(level.ChangedNear(level.Version, from, to, reach: 1));
+        Assert.True(level.ChangedNear(level.Version + 1, from, to, reach: 1));
+    }
+
+    // A cut takes out every cell whose middle it blocks, and such a cell may stick out of the volume's reach by up to half
+    // its width: a way that runs just outside, and that the cut closes, is near the change all the same.
+    [Fact]
+    public void AWayThatACutClosesIsNearItEvenWhereItPassesJustOutsideItsReach()
+    {
+        Vector3 from = new(1.35f, 0, -5),
+            to = new(1.35f, 0, 5);
+        var closed = 0;
+        for (var step = 0; step < 28; step++)
+        {
+            var (half, level) = (0.98f + step * 0.005f, new WalkableMesh(new TileCache(folder: null)));
+            level.Add(Box(new(0, -0.5f, 0), new(12, 1, 12)));
+            var version = level.Version;
+            Assert.True(level.IsClear(level.Nearest(from, 1)!.Value, to));
+            level.Add(new CutVolume(new(0, 0.8f, 0), new(half, 0.8f, 1), Vector2.UnitX));
+            if (level.IsClear(level.Nearest(from, 1)!.Value, to))
+                continue;
+            closed++;
+            Assert.True(level.ChangedNear(version, from, to, reach: 0), $"a cut reaching {half} m to either side");
+        }
+        Assert.InRange(closed, 1, 100);
+    }
+
     private static TilePiece[] Box(Vector3 centre, Vector3 size, Matrix4x4? place = null)
     {
         int[] corners =

@@ -1,14 +1,17 @@
 namespace Kestrun.Platform;
 
 /// <summary>Where one can walk: tiles of linked patches, each baked when it is first needed.</summary>
-internal sealed partial class WalkableMesh(TileCache cache)
+/// <param name="firstVersion">The version before the first change; versions wrap round past the largest number.</param>
+internal sealed partial class WalkableMesh(TileCache cache, int firstVersion = 0)
 {
     /// <summary>How many of the latest changes are remembered with the ground they touched.</summary>
     private const int ChangesKept = 256;
 
     private readonly Dictionary<TileKey, Tile> tiles = [];
     private readonly Change[] changes = new Change[ChangesKept];
-    private int changesMade;
+    private int changesRemembered,
+        nextChange;
+    private bool changesForgotten;
     private readonly List<CutVolume> cuts = [];
     private readonly List<PatchLink> foundLinks = [];
     private readonly TileBaker baker = new();
@@ -24,7 +27,7 @@ internal sealed partial class WalkableMesh(TileCache cache)
     private readonly record struct Change(int Version, Vector2 Min, Vector2 Max);
 
     /// <summary>Grows at every change, so that those who follow a path can tell when to check it.</summary>
-    public int Version { get; private set; }
+    public int Version { get; private set; } = firstVersion;
 
     /// <summary>The height below which nothing is walkable.</summary>
     public float LowestFloor
@@ -83,21 +86,24 @@ internal sealed partial class WalkableMesh(TileCache cache)
 
     /// <summary>
     /// Whether a change since <paramref name="version"/> may have touched the mesh within <paramref name="reach"/> metres of
-    /// the straight way between two places, in plan. Changes too old to be remembered count as touching it.
+    /// the straight way between two places, in plan. Changes too old to be remembered count as touching it, and so does
+    /// every change when the version is one the mesh has not come to.
     /// </summary>
     public bool ChangedNear(int version, Vector3 from, Vector3 to, float reach)
     {
+        // Versions are told apart by their difference, which holds across the wrap past the largest number.
+        if (version - Version > 0)
+            return true;
         var (a, b) = (from.InPlan(), to.InPlan());
-        var remembered = Math.Min(changesMade, ChangesKept);
-        for (var back = 1; back <= remembered; back++)
+        for (var back = 1; back <= changesRemembered; back++)
         {
-            var change = changes[(changesMade - back) % ChangesKept];
-            if (change.Version <= version)
+            var change = changes[(nextChange - back + ChangesKept) % ChangesKept];
+            if (change.Version - version <= 0)
                 return false;
             if (SegmentMeetsBox(a, b, change.Min - new Vector2(reach), change.Max + new Vector2(reach)))
                 return true;
         }
-        return changesMade > ChangesKept;
+        return changesForgotten;
     }
 
     /// <summary>Starts baking every tile in the background, the most built-up ones first.</summary>
@@ -150,8 +156,9 @@ internal sealed partial class WalkableMesh(TileCache cache)
         for (var z = first.Z; z <= last.Z; z++)
         for (var x = first.X; x <= last.X; x++)
             Invalidate(new(x, z));
-        var (min, max) = cut.BoundsInPlan;
-        Record(before, min, max);
+        // A cell goes with its middle, so it may stick out of the volume's bounds by half its width.
+        var ((min, max), cell) = (cut.BoundsInPlan, new Vector2(NavigationGrid.CellSize / 2));
+        Record(before, min - cell, max + cell);
     }
 
     private void RecordTile(int before, TileKey key)
@@ -164,8 +171,10 @@ internal sealed partial class WalkableMesh(TileCache cache)
     {
         if (Version == before)
             return;
-        changes[changesMade % ChangesKept] = new(Version, min, max);
-        changesMade++;
+        changes[nextChange] = new(Version, min, max);
+        nextChange = (nextChange + 1) % ChangesKept;
+        changesForgotten |= changesRemembered == ChangesKept;
+        changesRemembered = Math.Min(changesRemembered + 1, ChangesKept);
     }
 
     /// <summary>Whether the segment from a to b enters the box, by clipping it to the box's slabs in turn.</summary>
