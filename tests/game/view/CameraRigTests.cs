@@ -59,6 +59,23 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.All(Hero.Object.GetAllBelow<Renderer>(true), model => Assert.False(model.ShadowOnly));
     }
 
+    [Fact]
+    public void ThePlayerCastsOnlyHisShadowWhileTheLensIsInWhatHeCarriesOnHisBack()
+    {
+        Body.inputY = 0;
+        Play(1);
+        var carried = Hero.weapons[Wrench].weaponOnBack!;
+        carried.IsActive = true;
+        var home = carried.Transform.LocalPosition;
+        carried.Transform.Position = Rig.cameraR.Transform.Position;
+        Play(0.1f);
+        Assert.All(Hero.Object.GetAllBelow<Renderer>(), model => Assert.True(model.ShadowOnly));
+
+        carried.Transform.LocalPosition = home;
+        Play(0.1f);
+        Assert.All(Hero.Object.GetAllBelow<Renderer>(), model => Assert.False(model.ShadowOnly));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(0.45f, true)]

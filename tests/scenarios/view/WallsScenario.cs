@@ -3,7 +3,8 @@ namespace Kestrun.Scenarios;
 /// <summary>
 /// The hero stands in every building and tight place of the three levels, and the view goes round in third person and in
 /// first person. In no frame may the near plane touch a collider, the lens stand behind a wall from the hero, or the lens be
-/// inside him, or in what he holds, while he is drawn.
+/// inside him, in what he holds or in what he carries on his back or his belt, while he is drawn. At every other spot he
+/// holds the wrench with the pistol on his belt, and at the others the pistol with the wrench across his back.
 /// </summary>
 public sealed class WallsScenario : CampaignScenario
 {
@@ -96,6 +97,7 @@ public sealed class WallsScenario : CampaignScenario
             if (!StandAt(spot))
                 continue;
             stood++;
+            Draw(index % 2 == 0 ? WeaponSlot.Wrench : WeaponSlot.Pistol);
 
             isWatching = true;
             foreach (var heading in Headings)
@@ -184,7 +186,7 @@ public sealed class WallsScenario : CampaignScenario
             faults.Add($"{where}, {view}, yaw {camera.Transform.Angles.Y:0}: {what} (lens {lens})");
     }
 
-    /// <summary>The part of the hero, or of what he holds, that a drawn lens would be inside.</summary>
+    /// <summary>The part of the hero, or of what he holds or carries, that a drawn lens would be inside.</summary>
     private static string? IsInHero(Vector3 lens, float reach)
     {
         var body = Hero.cm.controller!;
@@ -197,6 +199,10 @@ public sealed class WallsScenario : CampaignScenario
         foreach (var held in Hero.playerWeapons.Object.GetAllBelow<MeshRenderer>())
             if (held is { IsRunning: true, ShadowOnly: false } && held.Bounds.Grown(reach).Contains(lens))
                 return held.Object.Name;
+        foreach (var slot in Hero.weapons)
+        foreach (var carried in slot.weaponOnBack?.GetAllBelow<MeshRenderer>() ?? [])
+            if (carried is { IsRunning: true, ShadowOnly: false } && carried.Bounds.Grown(reach).Contains(lens))
+                return slot.weaponOnBack!.Name;
         return null;
     }
 

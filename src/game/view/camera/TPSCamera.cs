@@ -277,10 +277,20 @@ public sealed partial class TPSCamera : Component
                     ClearView.LensRadius(cameraR),
                     player.playerWeapons.Object
                 )
+                || IsInCarried(rotateTransform.Position, ClearView.LensRadius(cameraR))
             );
         if (inside || heroHidden)
             ClearView.Hide(owner.Object, inside);
         heroHidden = inside;
+    }
+
+    /// <summary>Whether the lens would be inside the weapon that he carries across his back or on his belt.</summary>
+    private bool IsInCarried(Vector3 lens, float radius)
+    {
+        foreach (var slot in player.weapons)
+            if (slot.weaponOnBack.IfExists() is { IsActive: true } carried && ClearView.IsInHeld(lens, radius, carried))
+                return true;
+        return false;
     }
 
     private void TurnWithFight()
