@@ -19,32 +19,17 @@ public sealed class FenceJointsTests(ITestOutputHelper output)
 
     private const float Step = 0.05f;
 
-    public static TheoryData<string, string> Levels =>
-        new()
-        {
-            { "Level01", "Saltmarsh" },
-            { "Level02", "Quarry" },
-            { "Level03", "Headland" },
-        };
+    public static TheoryData<string, string[]> Levels => LevelLoads.WithQuests;
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void RowsAreClosedWhereverOneCanStandBesideThem(string level, string place)
+    public void RowsAreClosedWhereverOneCanStandBesideThem(string level, string[] scenes)
     {
-        using var host = new HeadlessHost(new GameSetup(GameAssembly.Value, ContentFiles.Shipped()));
-        host.LoadScene(level);
-        host.Step(10);
-        if (!Scenes.IsLoaded(place))
-        {
-            var load = Scenes.LoadAdditive(place);
-            for (var i = 0; i < 600 && !load.IsDone; i++)
-                host.Step();
-        }
-        host.Step();
+        using var host = LevelLoads.Load(level, scenes);
         var terrain = Terrain.Active!;
 
         List<string> openings = [];
-        foreach (var (name, from, to) in Panels())
+        foreach (var (name, from, to) in Panels(terrain))
         {
             var along = Vector2.Normalize(to - from);
             var across = new Vector3(along.Y, 0, -along.X);
@@ -80,15 +65,16 @@ public sealed class FenceJointsTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Each panel of a row, from one end to the other in plan: a thin upright box, its only collider, among siblings of the same name.
+    /// Each panel of a row, from one end to the other in plan: a thin upright box on the terrain, its only collider, among siblings of the same name.
     /// </summary>
-    private static IEnumerable<(string Name, Vector2 From, Vector2 To)> Panels()
+    private static IEnumerable<(string Name, Vector2 From, Vector2 To)> Panels(Terrain terrain)
     {
         foreach (var box in Find.All<BoxCollider>())
         {
             var transform = box.Transform;
             if (
-                transform.Parent is not { } row
+                box.IsTrigger
+                || transform.Parent is not { } row
                 || row.Children.Count(sibling => sibling.Object.Name == transform.Object.Name) < 3
                 || Colliders(transform) > 1
             )
@@ -101,6 +87,9 @@ public sealed class FenceJointsTests(ITestOutputHelper output)
             var axis = Vector3.Transform(size.X > size.Z ? Vector3.UnitX : Vector3.UnitZ, transform.Rotation);
             var half = new Vector2(axis.X, axis.Z) * length / 2;
             var middle = new Vector2(transform.Position.X, transform.Position.Z);
+            // Rows are laid on the terrain; a wall on a floor of its own is not one.
+            if (MathF.Abs(transform.Position.Y - Ground(terrain, middle).Y) > 1)
+                continue;
             yield return (row.Object.Name, middle - half, middle + half);
         }
     }

@@ -34,30 +34,13 @@ public sealed class GapsOutdoorsTests(ITestOutputHelper output)
     /// <summary>Things larger than this across are ground or buildings: gaps are looked for from the things beside them.</summary>
     private const float Largest = 14;
 
-    public static TheoryData<string, string[]> Levels =>
-        new()
-        {
-            { "Level01", ["Saltmarsh", "LeftBehind", "TheSmokehouse", "Evensong", "RunningOnEmpty", "TheBoom"] },
-            { "Level02", ["Quarry", "TheCoastRoad", "LightsOut", "TheHarbourPilot", "BlastingPowder", "TheAdit"] },
-            { "Level03", ["Headland", "TheCordon", "EndlessWar"] },
-            { "ProvingGroundEnvironment", [] },
-            { "ProvingGroundAI", [] },
-        };
+    public static TheoryData<string, string[]> Levels => LevelLoads.WithQuests;
 
     [Theory]
     [MemberData(nameof(Levels))]
     public void NoSolidThingsLeaveAGapNarrowerThanTheHero(string level, string[] scenes)
     {
-        using var host = new HeadlessHost(new GameSetup(GameAssembly.Value, ContentFiles.Shipped()));
-        host.LoadScene(level);
-        host.Step(10);
-        foreach (var scene in scenes.Where(scene => !Scenes.IsLoaded(scene)))
-        {
-            var load = Scenes.LoadAdditive(scene);
-            for (var i = 0; i < 600 && !load.IsDone; i++)
-                host.Step();
-        }
-        host.Step();
+        using var host = LevelLoads.Load(level, scenes);
         ShowEverything();
         host.Step(2);
 

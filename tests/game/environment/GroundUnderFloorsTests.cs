@@ -19,15 +19,7 @@ public sealed class GroundUnderFloorsTests
 
     private const float Step = 0.25f;
 
-    public static TheoryData<string, string[]> Levels =>
-        new()
-        {
-            { "Level01", ["Saltmarsh", "LeftBehind", "TheSmokehouse", "Evensong", "RunningOnEmpty", "TheBoom"] },
-            { "Level02", ["Quarry", "TheCoastRoad", "LightsOut", "TheHarbourPilot", "BlastingPowder", "TheAdit"] },
-            { "Level03", ["Headland", "TheCordon", "EndlessWar"] },
-            { "ProvingGroundEnvironment", [] },
-            { "ProvingGroundAI", [] },
-        };
+    public static TheoryData<string, string[]> Levels => LevelLoads.WithQuests;
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -36,16 +28,7 @@ public sealed class GroundUnderFloorsTests
         var files = ContentFiles.Shipped();
         // A building's model is named after its template.
         var kinds = files.List("templates/buildings", "*.yaml").Select(Path.GetFileNameWithoutExtension).ToHashSet();
-        using var host = new HeadlessHost(new GameSetup(GameAssembly.Value, files));
-        host.LoadScene(level);
-        host.Step(10);
-        foreach (var scene in scenes.Where(scene => !Scenes.IsLoaded(scene)))
-        {
-            var load = Scenes.LoadAdditive(scene);
-            for (var i = 0; i < 600 && !load.IsDone; i++)
-                host.Step();
-        }
-        host.Step();
+        using var host = LevelLoads.Load(level, scenes, files);
 
         var terrain = Terrain.Active;
         Assert.NotNull(terrain);

@@ -61,16 +61,7 @@ public sealed class WorldRimTests
     [MemberData(nameof(Places))]
     public void EveryEdgeThatAWalkReachesHasARim(string level, string place, float x, float y, float z, string[] quests)
     {
-        using var host = new HeadlessHost(new GameSetup(GameAssembly.Value, ContentFiles.Shipped()));
-        host.LoadScene(level);
-        host.Step(10);
-        foreach (var scene in quests.Prepend(place).Where(scene => !Scenes.IsLoaded(scene)))
-        {
-            var load = Scenes.LoadAdditive(scene);
-            for (var i = 0; i < 600 && !load.IsDone; i++)
-                host.Step();
-        }
-        host.Step();
+        using var host = LevelLoads.Load(level, quests.Prepend(place));
 
         var faults = Walk(new(x, y, z));
         Assert.True(
