@@ -10,22 +10,15 @@ public sealed class PathBridgeTests : PeopleFixture
     [InlineData(2.5f, new[] { -1, -1, -1, 1 })]
     public void AWayRoundALoneObstacleKeepsItsSideUntilTheOtherIsClearlyShorter(float margin, int[] sides)
     {
-        var cart = SceneObject.Create("Cart");
-        cart.Transform.Position = Middle + new Vector3(0, 1, 0);
-        cart.Add<BoxCollider>(box => box.Size = new(6, 2, 1.5f));
-        Navigation.ForceUpdate();
-        var (walker, goal) = (SceneObject.Create("Walker"), Middle + new Vector3(0, 0, 6));
-        walker.Add<FunnelModifier>();
-        var bridge = walker.Add<AstarBridge>(added => added.switchMargin = margin);
-        var line = walker.Add<RouteLog>();
+        var (bridge, line, goal) = WalkerBeforeACart(margin);
 
         List<int> taken = [];
         foreach (var (x, z) in new[] { (-0.4f, -6f), (0.4f, -5.7f), (-0.4f, -5.4f), (4f, -3f) })
         {
-            walker.Transform.Position = Middle + new Vector3(x, 0, z);
+            bridge.Transform.Position = Middle + new Vector3(x, 0, z);
             bridge.TargetPosition(goal);
             Host.Step(3);
-            Assert.InRange((line.Points[0] - walker.Transform.Position).Flat.Length(), 0, 0.01f);
+            Assert.InRange((line.Points[0] - bridge.Transform.Position).Flat.Length(), 0, 0.01f);
             Assert.InRange((line.Points[^1] - goal).Flat.Length(), 0, 0.3f);
             taken.Add(MathF.Sign(line.Points[1].X - Middle.X));
         }
@@ -45,14 +38,7 @@ public sealed class PathBridgeTests : PeopleFixture
     [InlineData(-2, 3.2f, 0, new[] { -1, 1, 1, 1 })]
     public void AKeptWayGivesWayOnlyToAChangeOfTheMeshWhereItLies(float carX, float carZ, float drift, int[] sides)
     {
-        var cart = SceneObject.Create("Cart");
-        cart.Transform.Position = Middle + new Vector3(0, 1, 0);
-        cart.Add<BoxCollider>(box => box.Size = new(6, 2, 1.5f));
-        Navigation.ForceUpdate();
-        var (walker, goal) = (SceneObject.Create("Walker"), Middle + new Vector3(0, 0, 6));
-        walker.Add<FunnelModifier>();
-        var bridge = walker.Add<AstarBridge>(added => added.switchMargin = 2.5f);
-        var line = walker.Add<RouteLog>();
+        var (bridge, line, goal) = WalkerBeforeACart(2.5f);
         var car = SceneObject.Create("Car");
         var cut = car.Add<NavigationCut>(added => added.Size = new(2, 1.6f, 4.8f));
         cut.Enabled = false;
@@ -67,13 +53,26 @@ public sealed class PathBridgeTests : PeopleFixture
                 car.Transform.Position = Middle + new Vector3(carX + drift * i, 0.8f, carZ);
                 Navigation.ForceUpdate();
             }
-            walker.Transform.Position = Middle + new Vector3(starts[i].Item1, 0, starts[i].Item2);
+            bridge.Transform.Position = Middle + new Vector3(starts[i].Item1, 0, starts[i].Item2);
             bridge.TargetPosition(goal);
             Host.Step(3);
             Assert.InRange((line.Points[^1] - goal).Flat.Length(), 0, 0.3f);
             taken.Add(MathF.Sign(line.Points[1].X - Middle.X));
         }
         Assert.Equal(sides, taken);
+    }
+
+    /// <summary>A 6 m cart across the middle, and a walker who plans round it to a goal 6 m beyond.</summary>
+    private (AstarBridge Bridge, RouteLog Line, Vector3 Goal) WalkerBeforeACart(float margin)
+    {
+        var cart = SceneObject.Create("Cart");
+        cart.Transform.Position = Middle + new Vector3(0, 1, 0);
+        cart.Add<BoxCollider>(box => box.Size = new(6, 2, 1.5f));
+        Navigation.ForceUpdate();
+        var walker = SceneObject.Create("Walker");
+        walker.Add<FunnelModifier>();
+        var bridge = walker.Add<AstarBridge>(added => added.switchMargin = margin);
+        return (bridge, walker.Add<RouteLog>(), Middle + new Vector3(0, 0, 6));
     }
 
     private sealed class RouteLog : Component
