@@ -173,8 +173,16 @@ public sealed partial class AnimalAI
     private void FollowThrough()
     {
         SetHeadLookEffect(target, 1, 0, AimingLook);
-        if (!onlyRetreat || !target.Exists())
+        if (!target.Exists())
             return;
+
+        // A leap ends with the nose at the prey, not with the head inside it.
+        if (!onlyRetreat)
+        {
+            if (IsNoseAt(target))
+                RotateTowards(target.Position);
+            return;
+        }
 
         if (stopWhenAttack)
             RotateTowards(target.Position);

@@ -37,6 +37,9 @@ public sealed partial class AnimalAI
     /// <summary>In reach it turns on the spot instead of pressing on.</summary>
     public bool stopWhenAttack;
 
+    /// <summary>How far its nose stands ahead of its middle. Pressing on, it stops once the nose is at the target's body.</summary>
+    public float noseAhead;
+
     private float attackSpeed;
     private float attackTimer = Never;
 
@@ -144,7 +147,7 @@ public sealed partial class AnimalAI
 
         if (isInReach && !isEscaping)
         {
-            if (stopWhenAttack)
+            if (stopWhenAttack || IsNoseAt(seen))
                 RotateTowards(quarry.Position);
             else
                 MoveStraightAt(quarry.Position);
@@ -167,6 +170,9 @@ public sealed partial class AnimalAI
         var slant = Vector3.Distance(Transform.Position, seen.Position with { Y = seen.Root.Position.Y });
         return flat < jumpRange && (IsOnCeiling || slant <= SteepestReach * flat);
     }
+
+    private bool IsNoseAt(Transform seen) =>
+        noseAhead > 0 && FlatDistanceTo(seen) <= noseAhead + (seen.Root.Object.Get<CapsuleController>()?.Radius ?? 0);
 
     private void MoveStraightAt(Vector3 position)
     {
