@@ -25,8 +25,9 @@ public sealed record GunHold(string Name)
         SupportAngles = new(-20, 35, 55),
         Blade = 38,
         AimAt = new(0.135f, 0.2f, 0.27f),
-        CarryAt = new(0.13f, -0.07f, 0.23f),
-        CarryAngles = new(20, -56, 0),
+        // Upright across the chest, the hand in the middle: out by the hip, the butt met a wall beside him.
+        CarryAt = new(0.04f, -0.12f, 0.2f),
+        CarryAngles = new(-40, -80, 0),
         RestAt = new(0.2f, -0.33f, 0.05f),
         RestAngles = new(78, -4, 0),
         Kick = 2.2f,
