@@ -26,9 +26,9 @@ public sealed class DoorwaysScenario : CampaignScenario
     /// <summary>
     /// Frames, of some 20,000, in which a follower's limbs or gun may be inside somebody. Followers who kept no room from
     /// one another and from the hero came to 400 to 950; with the rifle carried out in front of the body they came to 50 to
-    /// 85, and with it held upright across the chest to 40 to 70.
+    /// 85, and with it held upright across the chest to 30 to 65.
     /// </summary>
-    private const int FairTouches = 80;
+    private const int FairTouches = 70;
 
     /// <summary>
     /// Frames in which a follower's arm or leg may be inside something. A rifle carried with the elbow flared out beyond
@@ -43,9 +43,9 @@ public sealed class DoorwaysScenario : CampaignScenario
     /// wall or a door jamb, butt and muzzle past his width, it was there in 50 to 520 frames; hanging by his thigh while he
     /// stands or steps back, the butt, out by the right hip, still met a wall beside him at the turns on the run in 20 to
     /// 30. Carried upright across the chest, the hand drawn in to the middle, it stays within his width; what is left is
-    /// mostly the moment in which he lowers it after stopping beside a jamb.
+    /// mostly the moment in which he lowers it after stopping beside a jamb, up to 12.
     /// </summary>
-    private const int FairGunScrapes = 18;
+    private const int FairGunScrapes = 15;
 
     private static readonly string[] Followers = ["Hunter", "HarbourMaster"];
 

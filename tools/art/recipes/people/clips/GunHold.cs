@@ -26,8 +26,8 @@ public sealed record GunHold(string Name)
         Blade = 38,
         AimAt = new(0.135f, 0.2f, 0.27f),
         // Upright across the chest, the hand in the middle: out by the hip, the butt met a wall beside him.
-        CarryAt = new(0.04f, -0.12f, 0.2f),
-        CarryAngles = new(-40, -80, 0),
+        CarryAt = new(0.04f, -0.12f, 0.17f),
+        CarryAngles = new(-70, -80, 0),
         RestAt = new(0.2f, -0.33f, 0.05f),
         RestAngles = new(78, -4, 0),
         Kick = 2.2f,
