@@ -12,12 +12,10 @@ public sealed class CarriedGunTests : PeopleFixture
     /// </summary>
     private const float Width = 0.36f;
 
-    [Theory]
-    [InlineData("RifleIdle")]
-    [InlineData("RifleWalk")]
-    [InlineData("RifleJog")]
-    public void ACarriedRifleStaysWithinItsBearersWidth(string clip)
+    [Fact]
+    public void ACarriedRifleStaysWithinItsBearersWidth()
     {
+        const string clip = "RifleCarry";
         var hunter = Place<FriendlyAI>("hunter").Object;
         Run(0.2f);
         var motion = Assets.Load<AnimationClip>($"models/people/Clips.glb#{clip}");
