@@ -98,7 +98,9 @@ public sealed class BodyClearanceTests
         string[] standing = clips.ClipNames.Contains($"{family}Rest")
             ? [$"{family}Idle", $"{family}Rest"]
             : [$"{family}Idle"];
-        return [.. waiting, .. standing, $"{family}Walk", $"{family}Jog"];
+        // and one that is carried upright on the move is carried so there.
+        string[] carried = clips.ClipNames.Contains($"{family}Carry") ? [$"{family}Carry"] : [];
+        return [.. waiting, .. standing, .. carried, $"{family}Walk", $"{family}Jog"];
     }
 
     /// <summary>What the person's parts meet, at each tenth of a second of the clip.</summary>

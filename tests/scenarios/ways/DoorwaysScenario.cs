@@ -25,23 +25,27 @@ public sealed class DoorwaysScenario : CampaignScenario
 
     /// <summary>
     /// Frames, of some 20,000, in which a follower's limbs or gun may be inside somebody. Followers who kept no room from
-    /// one another and from the hero came to 400 to 950; the brushes that are left come to about 120 at most.
+    /// one another and from the hero came to 400 to 950; with the rifle carried out in front of the body they came to 50 to
+    /// 85, and with it held upright across the chest to 30 to 65.
     /// </summary>
-    private const int FairTouches = 200;
+    private const int FairTouches = 70;
 
     /// <summary>
     /// Frames in which a follower's arm or leg may be inside something. A rifle carried with the elbow flared out beyond
     /// the body put the hunter's upper arm in the wall that he stood beside for up to 2.5 s, in 200 to 330 frames on some
-    /// seeds; with the elbow in, the hands' brushes past door jambs come to about 25.
+    /// seeds; with the elbow in, the left hand on the fore-end still brushed door jambs in up to 25. With the rifle upright
+    /// across the chest that hand is drawn in as well, and what is left is the harbour master's hand, under 10.
     /// </summary>
-    private const int FairScrapes = 60;
+    private const int FairScrapes = 12;
 
     /// <summary>
     /// Frames in which a follower's gun may be inside something. Carried across the body while he stood flush beside a
     /// wall or a door jamb, butt and muzzle past his width, it was there in 50 to 520 frames; hanging by his thigh while he
-    /// stands or steps back, what is left are brushes past jambs on the run, some 20 to 30.
+    /// stands or steps back, the butt, out by the right hip, still met a wall beside him at the turns on the run in 20 to
+    /// 30. Carried upright across the chest, the hand drawn in to the middle, it stays within his width; what is left is
+    /// mostly the moment in which he lowers it after stopping beside a jamb, up to 12.
     /// </summary>
-    private const int FairGunScrapes = 40;
+    private const int FairGunScrapes = 15;
 
     private static readonly string[] Followers = ["Hunter", "HarbourMaster"];
 

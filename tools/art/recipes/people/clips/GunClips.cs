@@ -16,6 +16,9 @@ public static class GunClips
             .. gun.Rests
                 ? new[] { Motion.Cycle($"{gun.Name}Rest", BreathTime, t => gun.Resting(Standing).Breathing(t)) }
                 : [],
+            .. gun.Shoulders
+                ? new[] { Motion.Cycle($"{gun.Name}Carry", BreathTime, t => gun.Shouldering(Standing).Breathing(t)) }
+                : [],
             Motion.Cycle($"{gun.Name}Walk", Walk.Period, t => gun.Carrying(Walk.At(t))),
             Motion.Cycle($"{gun.Name}Jog", Jog.Period, t => gun.Carrying(Jog.At(t))),
             Motion.Cycle($"{gun.Name}Aim", BreathTime, t => gun.Aiming(Ready.Breathing(t))),

@@ -27,6 +27,10 @@ public sealed record GunHold(string Name)
         AimAt = new(0.135f, 0.2f, 0.27f),
         CarryAt = new(0.13f, -0.07f, 0.23f),
         CarryAngles = new(20, -56, 0),
+        // Upright across the chest, the hand in the middle: carried out in front, the butt by the hip and the muzzle low
+        // across him, it met a wall or a jamb beside a walker at the turns.
+        ShoulderAt = new(0.04f, -0.12f, 0.17f),
+        ShoulderAngles = new(-70, -80, 0),
         RestAt = new(0.2f, -0.33f, 0.05f),
         RestAngles = new(78, -4, 0),
         Kick = 2.2f,
@@ -59,11 +63,16 @@ public sealed record GunHold(string Name)
     private Vector3 AimAt { get; init; }
     private Vector3 CarryAt { get; init; }
     private Vector3 CarryAngles { get; init; }
+    private Vector3? ShoulderAt { get; init; }
+    private Vector3 ShoulderAngles { get; init; }
     private Vector3? RestAt { get; init; }
     private Vector3 RestAngles { get; init; }
 
     /// <summary>Whether it has a rest pose, which a gun too big to hang from the hand has not.</summary>
     public bool Rests => RestAt is not null;
+
+    /// <summary>Whether people of the world carry it upright on the move, within their width, in place of out in front.</summary>
+    public bool Shoulders => ShoulderAt is not null;
 
     /// <param name="recoil">0 at rest, 1 at the height of the kick.</param>
     public Figure Aiming(Figure stance, float recoil = 0)
@@ -80,10 +89,13 @@ public sealed record GunHold(string Name)
             .Elbow(Right, 0.9f, -0.8f, 0);
     }
 
-    public Figure Carrying(Figure stance)
+    public Figure Carrying(Figure stance) => Carrying(stance, CarryAt, CarryAngles);
+
+    public Figure Shouldering(Figure stance) => Carrying(stance, ShoulderAt ?? CarryAt, ShoulderAngles);
+
+    private Figure Carrying(Figure stance, Vector3 at, Vector3 angles)
     {
-        var angles = CarryAngles;
-        var held = Stances.Standing.Fist(Right, CarryAt.X, CarryAt.Y, CarryAt.Z, angles.X, angles.Y, angles.Z);
+        var held = Stances.Standing.Fist(Right, at.X, at.Y, at.Z, angles.X, angles.Y, angles.Z);
         var trunk = stance with { Chest = stance.Chest with { Y = stance.Chest.Y * 0.4f } };
         // The elbow hangs by the side and a little back, within the body's width, so that it stays out of a wall beside him.
         return Supported(trunk with { RightHand = held.RightHand }).Elbow(Right, 0.3f, -0.5f, -0.8f);
