@@ -14,9 +14,6 @@ public sealed class FenceJointsTests(ITestOutputHelper output)
     /// <summary>Metres of an opening that a body only brushes: it cannot get a shoulder into it.</summary>
     private const float Narrow = 0.3f;
 
-    /// <summary>Degrees of the steepest ground that anybody walks on.</summary>
-    private const float SteepestWalk = 46;
-
     private const float Step = 0.05f;
 
     public static TheoryData<string, string[]> Levels => LevelLoads.WithQuests;
@@ -41,7 +38,7 @@ public sealed class FenceJointsTests(ITestOutputHelper output)
                 {
                     var at = Ground(terrain, from + along * s);
                     var open =
-                        IsWalkable(terrain, at, along)
+                        !WalkableGround.IsSteep(terrain, at)
                         && !Physics.Raycast(at + Vector3.Up * height + across, -across, out _, 2, hitTriggers: false);
                     if (open)
                         opened ??= s;
@@ -101,13 +98,5 @@ public sealed class FenceJointsTests(ITestOutputHelper output)
     {
         var at = new Vector3(place.X, 0, place.Y);
         return at with { Y = terrain.HeightAt(at) };
-    }
-
-    private static bool IsWalkable(Terrain terrain, Vector3 at, Vector2 along)
-    {
-        var next = Ground(terrain, new Vector2(at.X, at.Z) + along * 0.5f);
-        var back = Ground(terrain, new Vector2(at.X, at.Z) - along * 0.5f);
-        var rise = MathF.Max(MathF.Abs(next.Y - at.Y), MathF.Abs(at.Y - back.Y)) / 0.5f;
-        return MathF.Atan(rise) * 180 / MathF.PI <= SteepestWalk;
     }
 }

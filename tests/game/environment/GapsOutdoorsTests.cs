@@ -25,9 +25,6 @@ public sealed class GapsOutdoorsTests(ITestOutputHelper output)
     /// <summary>Degrees either side of a face's normal at which the rays go out.</summary>
     private static readonly float[] Fan = [0, -30, 30, -60, 60];
 
-    /// <summary>Degrees of the steepest ground that anybody walks on.</summary>
-    private const float SteepestWalk = 46;
-
     /// <summary>Metres between the points felt on a thing's face, at most.</summary>
     private const float Spacing = 0.12f;
 
@@ -121,7 +118,7 @@ public sealed class GapsOutdoorsTests(ITestOutputHelper output)
                             continue;
                         if (
                             IsRoofed(start + ray * (next.Distance / 2))
-                            || IsSteep(terrain, start + ray * (next.Distance / 2))
+                            || WalkableGround.IsSteep(terrain, start + ray * (next.Distance / 2))
                         )
                             continue;
                         var key = Pair(Owner(solid), Owner(next.Collider));
@@ -197,14 +194,6 @@ public sealed class GapsOutdoorsTests(ITestOutputHelper output)
     }
 
     /// <summary>Whether the ground is too steep to stand on, where nobody walks into a gap.</summary>
-    private static bool IsSteep(Terrain terrain, Vector3 place)
-    {
-        const float Step = 0.5f;
-        var dx = terrain.HeightAt(place + new Vector3(Step, 0, 0)) - terrain.HeightAt(place - new Vector3(Step, 0, 0));
-        var dz = terrain.HeightAt(place + new Vector3(0, 0, Step)) - terrain.HeightAt(place - new Vector3(0, 0, Step));
-        return MathF.Sqrt(dx * dx + dz * dz) / (2 * Step) > MathF.Tan(float.DegreesToRadians(SteepestWalk));
-    }
-
     private static bool IsRoofed(Vector3 place) =>
         Physics.Raycast(place, new Vector3(0, 1, 0), out var roof, 30, hitTriggers: false) && !roof.Collider.IsTrigger;
 }
