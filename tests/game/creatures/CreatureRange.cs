@@ -5,10 +5,10 @@ internal sealed class CreatureRange : IDisposable
 {
     private readonly HeadlessHost host = new(new GameSetup(GameAssembly.Value, ContentFiles.Shipped()));
 
-    public CreatureRange()
+    public CreatureRange(float frameSeconds = 1f / 30)
     {
         host.LoadScene("ProvingGroundCreatures");
-        host.FrameSeconds = 1f / 30;
+        host.FrameSeconds = frameSeconds;
         Play(1);
     }
 

@@ -172,7 +172,21 @@ public sealed partial class AnimalAI
     }
 
     private bool IsNoseAt(Transform seen) =>
-        noseAhead > 0 && FlatDistanceTo(seen) <= noseAhead + (seen.Root.Object.Get<CapsuleController>()?.Radius ?? 0);
+        noseAhead > 0 && FlatDistanceTo(seen) <= noseAhead + BodyTowardsMe(seen.Root);
+
+    /// <summary>
+    /// How far the prey's body stands out from its middle towards this animal: its capsule, or, for an animal that faces
+    /// it, its nose, so that two animals face to face stop with room between their muzzles for both to bite.
+    /// </summary>
+    private float BodyTowardsMe(Transform prey)
+    {
+        var radius = prey.Object.Get<CapsuleController>()?.Radius ?? 0;
+        if (prey.Object.Get<AnimalAI>() is not { noseAhead: > 0 } animal)
+            return radius;
+
+        var towardsMe = (Transform.Position - prey.Position).Flat.Normalized;
+        return MathF.Max(radius, animal.noseAhead * Vector3.Dot(prey.Forward.Flat.Normalized, towardsMe));
+    }
 
     private void MoveStraightAt(Vector3 position)
     {

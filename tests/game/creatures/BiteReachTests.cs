@@ -1,0 +1,105 @@
+using static Kestrun.Game.Tests.CreatureRange;
+
+namespace Kestrun.Game.Tests;
+
+/// <summary>
+/// An animal that bites stops with its nose at its prey. Its attack clips may snap the head forward from there, but no
+/// further than the stop leaves room for, so that the head comes to the prey's body and not into it.
+/// </summary>
+public sealed class BiteReachTests : IDisposable
+{
+    /// <summary>How far the nose stands past the mouth, and how far a leap carries on after the animal stops.</summary>
+    private const float NosePastMouth = 0.05f;
+    private const float LeapCarry = 0.1f;
+
+    /// <summary>Two muzzles side by side nearer than this meet.</summary>
+    private const float MuzzleWidth = 0.12f;
+
+    private const float FrameSeconds = 1 / 60f;
+    private const float Toughness = 5000;
+
+    private readonly CreatureRange range = new(FrameSeconds);
+
+    public void Dispose() => range.Dispose();
+
+    [Fact]
+    public void NoAttackClipCarriesTheNosePastWhereTheAnimalStops()
+    {
+        var biters = ContentFiles
+            .Shipped()
+            .List("templates/creatures", "*.yaml")
+            .Select(path => (Path.GetFileNameWithoutExtension(path), Assets.Load<Template>(path).Instantiate()))
+            .Where(creature => creature.Item2.Get<AnimalAI>() is { noseAhead: > 0 })
+            .ToList();
+        Assert.NotEmpty(biters);
+
+        List<string> faults = [];
+        foreach (var (name, creature) in biters)
+        {
+            var ai = creature.Get<AnimalAI>()!;
+            foreach (var clip in ai.attackAnim)
+            {
+                var reach = 0f;
+                for (var time = 0f; time <= clip.Length; time += FrameSeconds)
+                {
+                    clip.Sample(creature, time);
+                    var nose = Nose(creature) - creature.Transform.Position;
+                    reach = MathF.Max(reach, Vector3.Dot(nose.Flat, creature.Transform.Forward.Flat));
+                }
+                if (reach + LeapCarry > ai.noseAhead)
+                    faults.Add(
+                        $"{name}'s {clip.Name} brings the nose {reach:F2} m ahead, past {ai.noseAhead} less a leap's carry"
+                    );
+            }
+        }
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void TwoDogsFaceToFaceBiteWithoutPushingTheirMuzzlesIntoEachOther()
+    {
+        var (collie, dog) = (Release("collie", new(0, 0, 40)), Release("dog", new(0, 0, 46)));
+        // Tough enough to go on biting for the whole fight.
+        foreach (var health in new[] { collie.Body.cd!, dog.Body.cd! })
+            health.maximumHitPoints = health.hitPoints = Toughness;
+        range.Play(0.1f);
+        collie.Object.Send(Messages.DamageEnemy, dog.lookFrom);
+        dog.Object.Send(Messages.DamageEnemy, collie.lookFrom);
+
+        var deepest = float.MinValue;
+        for (var frame = 0; frame < 8 / FrameSeconds; frame++)
+        {
+            range.Play(FrameSeconds);
+            deepest = MathF.Max(deepest, MathF.Max(MuzzleDepth(collie, dog), MuzzleDepth(dog, collie)));
+        }
+
+        Assert.InRange(deepest, -1, 0);
+        Assert.True(dog.Body.cd!.hitPoints < Toughness - 40 && collie.Body.cd!.hitPoints < Toughness, "both to bite");
+    }
+
+    /// <summary>How far the biter's nose has gone past the other's nose or into its body, the deeper of the two.</summary>
+    private static float MuzzleDepth(AnimalAI biter, AnimalAI other)
+    {
+        var (nose, othersNose) = (Nose(biter), Nose(other));
+        var toOther = (other.Transform.Position - biter.Transform.Position).Flat.Normalized;
+        var pastNose = Vector3.Dot((nose - othersNose).Flat, toOther);
+        var side = ((nose - othersNose).Flat - toOther * pastNose).Length();
+        var capsule = other.Get<CapsuleController>()!;
+        var intoBody = capsule.Radius - (nose - other.Transform.Position).Flat.Length();
+        return MathF.Max(side < MuzzleWidth ? pastNose : float.MinValue, intoBody);
+    }
+
+    /// <summary>Where the tip of an animal's nose is.</summary>
+    private static Vector3 Nose(SceneThing animal)
+    {
+        var mouth = animal.Transform.FindBelow("Mouth")!;
+        return mouth.Position + mouth.Forward * NosePastMouth;
+    }
+
+    private static AnimalAI Release(string name, Vector3 fromHero)
+    {
+        var animal = Shipped(name).Instantiate(Hero + fromHero, Quaternion.Facing(-fromHero.Flat)).Get<AnimalAI>()!;
+        animal.waypointsGroupName = "";
+        return animal;
+    }
+}
