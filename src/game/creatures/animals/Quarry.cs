@@ -27,11 +27,9 @@ internal sealed class Quarry
 
     private Vector3 Course => mover is { moved: false } ? mover.inputMoveDirection : target.Root.Forward;
 
-    /// <summary>One that leaps or falls on the spot has no course, and is not getting away.</summary>
+    /// <summary>Its speed is measured along the ground: one that leaps or falls on the spot is not getting away.</summary>
     public static bool MovesAway(CharacterMotor mover, Vector3 course, Vector3 forward) =>
-        !course.IsNearZero
-        && Vector3.Angle(course, forward) < RightAngle
-        && mover.controllerVelocity.Length() > Standing;
+        Vector3.Angle(course, forward) < RightAngle && mover.controllerVelocity.Flat.Length() > Standing;
 
     public void Track(Transform seen)
     {

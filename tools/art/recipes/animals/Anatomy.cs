@@ -19,6 +19,12 @@ public sealed class Anatomy
     /// <summary>Its legs stick out sideways, so it dies on its belly where others roll over.</summary>
     public bool Sprawls { get; init; }
 
+    /// <summary>
+    /// How far the body comes forward in a bite and in the landing of a maul, as a share of the full lunge. An animal that
+    /// stops with its nose a little short of its prey snaps only its muzzle that little way further.
+    /// </summary>
+    public float Lunge { get; init; } = 1;
+
     /// <summary>Stretches the time of everything but the gaits, for a heavy beast.</summary>
     public float Slowness { get; init; } = 1;
 

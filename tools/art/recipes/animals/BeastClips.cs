@@ -173,10 +173,6 @@ public sealed class BeastClips(Anatomy anatomy)
         );
     }
 
-    /// <summary>
-    /// A snap from where it stands. The animal stops with its nose a little short of its prey, so the muzzle comes forward
-    /// by that much and the body hardly at all; so too the landing of the maul.
-    /// </summary>
     private Motion Bite()
     {
         var coiled = new Beast
@@ -189,7 +185,7 @@ public sealed class BeastClips(Anatomy anatomy)
         };
         var gaping = new Beast
         {
-            Shift = V(0, -0.04f, 0.06f),
+            Shift = V(0, -0.04f, 0.3f * anatomy.Lunge),
             Body = V(-6, 0, 0),
             Neck = V(26, 0, 0),
             Head = V(-34, 0, 0),
@@ -197,7 +193,7 @@ public sealed class BeastClips(Anatomy anatomy)
         }.Step(0, V(-0.03f, 0.22f, 0.55f));
         var shut = gaping.Step(0, V(-0.03f, 0, 0.45f)) with
         {
-            Shift = V(0, -0.12f, 0.05f),
+            Shift = V(0, -0.12f, 0.32f * anatomy.Lunge),
             Body = default,
             Jaw = 0,
             Head = V(-14, 0, 18),
@@ -228,7 +224,7 @@ public sealed class BeastClips(Anatomy anatomy)
         }.Step(0, V(0.1f, 0.95f, 0.35f), anatomy.Sprawls ? -50 : 30);
         var landed = new Beast
         {
-            Shift = V(0, -0.18f, 0.06f),
+            Shift = V(0, -0.18f, 0.26f * anatomy.Lunge),
             Body = V(7, 0, 0),
             Neck = V(18, 0, 0),
             Head = V(-16, 0, 0),

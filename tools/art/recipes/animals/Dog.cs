@@ -41,6 +41,7 @@ public static class Dog
         Legs = [Fore, Hind],
         Walk = new(Speed: 2.5f, Period: 0.48f, Duty: 0.36f, Lift: 0.09f),
         Run = new(Speed: 5.6f, Period: 0.4f, Duty: 0.21f, Lift: 0.15f) { Bounds = true },
+        Lunge = 0.18f,
     };
 
     public static Shape Guard() =>
