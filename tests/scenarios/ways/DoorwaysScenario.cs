@@ -42,10 +42,11 @@ public sealed class DoorwaysScenario : CampaignScenario
     /// Frames in which a follower's gun may be inside something. Carried across the body while he stood flush beside a
     /// wall or a door jamb, butt and muzzle past his width, it was there in 50 to 520 frames; hanging by his thigh while he
     /// stands or steps back, the butt, out by the right hip, still met a wall beside him at the turns on the run in 20 to
-    /// 30. Carried upright across the chest, the hand drawn in to the middle, it stays within his width; what is left is
-    /// mostly the moment in which he lowers it after stopping beside a jamb, up to 12.
+    /// 30. Carried upright across the chest, the hand drawn in to the middle, it stays within his width, but turning it
+    /// over to hang it by his thigh when he stopped beside a jamb swept the muzzle into the jamb, in up to 12. Kept
+    /// upright at rest as well, it met nothing.
     /// </summary>
-    private const int FairGunScrapes = 15;
+    private const int FairGunScrapes = 2;
 
     private static readonly string[] Followers = ["Hunter", "HarbourMaster"];
 
