@@ -108,7 +108,9 @@ public static class LocomotionClips
     {
         yield return Walk.InPlace("Walk");
         yield return Jog.InPlace("Jog");
-        yield return (Walk with { Bearing = 180, Period = 0.76f, Height = 0.925f }).InPlace("WalkBack");
+        // Backing away from somebody, short, high steps keep the leading knee and shin out of him, and arms hung close
+        // keep the hands out of a wall beside him.
+        yield return (Walk with { Bearing = 180, Period = 0.68f, Height = 0.94f, ArmSpread = 4 }).InPlace("WalkBack");
         yield return (Jog with { Bearing = 180, Period = 0.56f, Lift = 0.1f, Height = 0.91f }).InPlace("JogBack");
         yield return March.Travelling("March");
         yield return Run.Travelling("Run");
