@@ -28,10 +28,11 @@ public sealed class DoorwaysScenario : CampaignScenario
     /// one another and from the hero came to 400 to 950; with the rifle carried out in front of the body they came to 50 to
     /// 85, and with it held upright across the chest to 30 to 65. Kept upright at rest as well, what was left came to 15
     /// to 20, nearly all the harbour master's fingers in the hero as she stepped back before him, swinging her hands at
-    /// him; with a shorter swing, what is left is mostly a shin or a thigh as the hero runs into one who steps back before
-    /// him at a walk, up to 8.
+    /// him; with a shorter swing, what was left was mostly a shin or a thigh as the hero ran into one who stepped back
+    /// before him at a walk, up to 8, the harbour master walking forwards as she went. Walking backwards in shorter,
+    /// higher steps, they meet him in 2 at most.
     /// </summary>
-    private const int FairTouches = 10;
+    private const int FairTouches = 3;
 
     /// <summary>
     /// Frames in which a follower's arm or leg may be inside something. A rifle carried with the elbow flared out beyond
