@@ -111,4 +111,23 @@ public sealed class BodyTests : PeopleFixture
         Run(1);
         Assert.True(Vector3.Distance(dancer.lookFrom.Position, dancer.Transform.FindBelow("Neck")!.Position) < 0.001f);
     }
+
+    /// <summary>Making room for the one they follow, armed or not, people walk backwards, and do not tread forwards as they go.</summary>
+    [Theory]
+    [InlineData("hostage")]
+    [InlineData("hunter")]
+    public void SomebodySteppingBackWalksBackwards(string template)
+    {
+        var friend = Place<FriendlyAI>(template);
+        Run(0.5f);
+        friend.Enabled = false;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            friend.Body.SetSpeed(friend.Get<AIAnimation>()!.aiMovement.walkSpeed);
+            friend.Body.MoveBackwards();
+            Host.Step();
+        }
+        Assert.True(friend.Body.IsMovingBackwards);
+        Assert.True(friend.Body.avatar!.GetFloat("backwards") > 0.9f);
+    }
 }

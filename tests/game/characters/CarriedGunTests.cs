@@ -19,18 +19,64 @@ public sealed class CarriedGunTests : PeopleFixture
         var hunter = Place<FriendlyAI>("hunter").Object;
         Run(0.2f);
         var motion = Assets.Load<AnimationClip>($"models/people/Clips.glb#{clip}");
-        var gun = hunter
-            .Transform.FindBelow("RightGrip")!
-            .Object.GetAllBelow<MeshRenderer>()
-            .First(renderer => renderer.Object.IsActiveInHierarchy && renderer.Mesh is not null);
-        var box = gun.Mesh!.Bounds;
         var widest = 0f;
         for (var time = 0f; time <= motion.Length; time += 0.05f)
         {
             motion.Sample(hunter, time);
-            foreach (var end in new[] { box.Center with { Z = box.Min.Z }, box.Center with { Z = box.Max.Z } })
-                widest = MathF.Max(widest, (gun.Transform.ToWorldPoint(end) - hunter.Transform.Position).Flat.Length());
+            widest = MathF.Max(widest, Reach(hunter));
         }
         Assert.True(widest <= Width, $"the gun reaches {widest:0.00} m from his middle in {clip}");
+    }
+
+    /// <summary>
+    /// Stopping, stepping back and setting off again change how he holds the rifle; on the way from one hold to the other
+    /// it stays within his width too. Turned over from muzzle up to muzzle down by his thigh, the muzzle swept out 0.72 m
+    /// in front of him, into whoever he backed away from or the jamb beside him.
+    /// </summary>
+    [Fact]
+    public void ARifleStaysWithinItsBearersWidthFromOneHoldToTheNext()
+    {
+        var hunter = Place<FriendlyAI>("hunter");
+        Run(0.5f);
+        // Nobody but the test steers his animator.
+        hunter.Enabled = false;
+        hunter.Get<AIAnimation>()!.Enabled = false;
+        var animator = hunter.Get<Animator>()!;
+        (string How, float Speed, float Backwards)[] moves =
+        [
+            ("walking", 0.5f, 0),
+            ("stopping", 0, 0),
+            ("stepping back", 0.5f, 1),
+            ("walking on", 0.5f, 0),
+            ("running", 1, 0),
+            ("stopping from a run", 0, 0),
+            ("setting off at a run", 1, 0),
+        ];
+        var widest = (Reach: 0f, How: "");
+        foreach (var (how, speed, backwards) in moves)
+        {
+            animator.Set("speed", speed);
+            animator.Set("backwards", backwards);
+            for (var frame = 0; frame < 40; frame++)
+            {
+                Host.Step();
+                if (Reach(hunter.Object) is var reach && reach > widest.Reach)
+                    widest = (reach, how);
+            }
+        }
+        Assert.True(widest.Reach <= Width, $"the rifle reaches {widest.Reach:0.00} m from his middle {widest.How}");
+    }
+
+    /// <summary>How far from his middle, on the ground, the ends of the gun in his hand are.</summary>
+    private static float Reach(SceneObject person)
+    {
+        var gun = person
+            .Transform.FindBelow("RightGrip")!
+            .Object.GetAllBelow<MeshRenderer>()
+            .First(renderer => renderer.Object.IsActiveInHierarchy && renderer.Mesh is not null);
+        var box = gun.Mesh!.Bounds;
+        return new[] { box.Center with { Z = box.Min.Z }, box.Center with { Z = box.Max.Z } }.Max(end =>
+            (gun.Transform.ToWorldPoint(end) - person.Transform.Position).Flat.Length()
+        );
     }
 }

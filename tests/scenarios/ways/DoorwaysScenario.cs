@@ -26,26 +26,32 @@ public sealed class DoorwaysScenario : CampaignScenario
     /// <summary>
     /// Frames, of some 20,000, in which a follower's limbs or gun may be inside somebody. Followers who kept no room from
     /// one another and from the hero came to 400 to 950; with the rifle carried out in front of the body they came to 50 to
-    /// 85, and with it held upright across the chest to 30 to 65.
+    /// 85, and with it held upright across the chest to 30 to 65. Kept upright at rest as well, what was left came to 15
+    /// to 20, nearly all the harbour master's fingers in the hero as she stepped back before him, swinging her hands at
+    /// him; with a shorter swing, what was left was mostly a shin or a thigh as the hero ran into one who stepped back
+    /// before him at a walk, up to 8, the harbour master walking forwards as she went. Walking backwards in shorter,
+    /// higher steps, they meet him in 2 at most.
     /// </summary>
-    private const int FairTouches = 70;
+    private const int FairTouches = 3;
 
     /// <summary>
     /// Frames in which a follower's arm or leg may be inside something. A rifle carried with the elbow flared out beyond
     /// the body put the hunter's upper arm in the wall that he stood beside for up to 2.5 s, in 200 to 330 frames on some
     /// seeds; with the elbow in, the left hand on the fore-end still brushed door jambs in up to 25. With the rifle upright
-    /// across the chest that hand is drawn in as well, and what is left is the harbour master's hand, under 10.
+    /// across the chest that hand is drawn in as well, and what was left was the harbour master's hand swinging into a
+    /// wall as she stepped back, under 10. With a shorter swing, it meets nothing.
     /// </summary>
-    private const int FairScrapes = 12;
+    private const int FairScrapes = 3;
 
     /// <summary>
     /// Frames in which a follower's gun may be inside something. Carried across the body while he stood flush beside a
     /// wall or a door jamb, butt and muzzle past his width, it was there in 50 to 520 frames; hanging by his thigh while he
     /// stands or steps back, the butt, out by the right hip, still met a wall beside him at the turns on the run in 20 to
-    /// 30. Carried upright across the chest, the hand drawn in to the middle, it stays within his width; what is left is
-    /// mostly the moment in which he lowers it after stopping beside a jamb, up to 12.
+    /// 30. Carried upright across the chest, the hand drawn in to the middle, it stays within his width, but turning it
+    /// over to hang it by his thigh when he stopped beside a jamb swept the muzzle into the jamb, in up to 12. Kept
+    /// upright at rest as well, it met nothing.
     /// </summary>
-    private const int FairGunScrapes = 15;
+    private const int FairGunScrapes = 2;
 
     private static readonly string[] Followers = ["Hunter", "HarbourMaster"];
 

@@ -136,11 +136,10 @@ public sealed partial class AIAnimation : Component
     private void WriteParameters(Animator graph)
     {
         graph.Set(BodyAnimator.StateSpeed, aiNoLocomotion.speedMultiplier * Body.StrideRate);
+        // The unarmed step back too, when they make room for the one they follow, and must not walk forwards as they go.
+        graph.SetDamped(BodyAnimator.Backwards, Body.IsMovingBackwards ? 1 : 0, BodyAnimator.Damping);
         if (hasWeapon)
-        {
-            graph.SetDamped(BodyAnimator.Backwards, Body.IsMovingBackwards ? 1 : 0, BodyAnimator.Damping);
             graph.Set(BodyAnimator.Fire, aim ? AimPose : 0);
-        }
 
         if (useCrouchLayer)
             graph.SetDamped(BodyAnimator.Crouched, crouch ? 1 : 0, BodyAnimator.Damping);

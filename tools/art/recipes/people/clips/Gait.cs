@@ -23,6 +23,9 @@ public sealed record Gait(float Speed, float Period, float Duty, float Lift)
     /// <summary>Degrees of lean into a right-hand bend.</summary>
     public float Bank { get; init; }
     public float ArmSwing { get; init; } = 22;
+
+    /// <summary>Degrees that the arms hang out from the sides, on foot; in flight or crouched they go wider.</summary>
+    public float ArmSpread { get; init; } = 8;
     public float ElbowBend { get; init; } = 20;
     public bool Crouched { get; init; }
 
@@ -119,6 +122,6 @@ public sealed record Gait(float Speed, float Period, float Duty, float Lift)
         var swing = -Cos(phase + (Flies ? 0.07f : -0.02f));
         var middle = Crouched ? 32 : -ElbowBend * 0.17f;
         var bend = ElbowBend + 10 * swing;
-        return figure.Arm(side, middle + swing * ArmSwing, Flies || Crouched ? 13 : 8, bend, 18 + swing * 6);
+        return figure.Arm(side, middle + swing * ArmSwing, Flies || Crouched ? 13 : ArmSpread, bend, 18 + swing * 6);
     }
 }

@@ -29,10 +29,10 @@ public sealed record GunHold(string Name)
         CarryAngles = new(20, -56, 0),
         // Upright across the chest, the hand in the middle: carried out in front, the butt by the hip and the muzzle low
         // across him, it met a wall or a jamb beside a walker at the turns.
+        // It has no rest pose: standing, he keeps it so. Turned over to hang muzzle down by the thigh, on its way it swept
+        // the muzzle 0.7 m out in front of him, into the one he stepped back from or the jamb beside him.
         ShoulderAt = new(0.04f, -0.12f, 0.17f),
         ShoulderAngles = new(-70, -80, 0),
-        RestAt = new(0.2f, -0.33f, 0.05f),
-        RestAngles = new(78, -4, 0),
         Kick = 2.2f,
         ShotTime = 0.1333f,
     };

@@ -8,7 +8,13 @@ public static class LocomotionClips
 {
     public const float BreathTime = 2.4f;
 
-    public static readonly Gait Walk = new(Speed: 1.6f, Period: 0.9f, Duty: 0.56f, Lift: 0.06f);
+    // The hands swing short of somebody standing against him: a follower who steps back faces the one he makes room for,
+    // and with a wider swing, the elbow bending further at the front, his fingers went into him.
+    public static readonly Gait Walk = new(Speed: 1.6f, Period: 0.9f, Duty: 0.56f, Lift: 0.06f)
+    {
+        ArmSwing = 15,
+        ElbowBend = 14,
+    };
 
     public static readonly Gait Jog = new(Speed: 3, Period: 0.7f, Duty: 0.37f, Lift: 0.17f)
     {
@@ -102,7 +108,9 @@ public static class LocomotionClips
     {
         yield return Walk.InPlace("Walk");
         yield return Jog.InPlace("Jog");
-        yield return (Walk with { Bearing = 180, Period = 0.76f, Height = 0.925f }).InPlace("WalkBack");
+        // Backing away from somebody, short, high steps keep the leading knee and shin out of him, and arms hung close
+        // keep the hands out of a wall beside him.
+        yield return (Walk with { Bearing = 180, Period = 0.68f, Height = 0.94f, ArmSpread = 4 }).InPlace("WalkBack");
         yield return (Jog with { Bearing = 180, Period = 0.56f, Lift = 0.1f, Height = 0.91f }).InPlace("JogBack");
         yield return March.Travelling("March");
         yield return Run.Travelling("Run");
