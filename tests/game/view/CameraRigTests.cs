@@ -48,6 +48,22 @@ public sealed class CameraRigTests : PlayerFixture
     }
 
     [Fact]
+    public void AParkedCarBehindKeepsTheLensOutOfItsCabin()
+    {
+        var car = Assets
+            .Load<Template>("templates/vehicles/saloon.yaml")
+            .Instantiate(new Vector3(0.5f, 0, -2.6f), Quaternion.About(Vector3.Up, 90));
+        Body.inputY = 0;
+        Play(1.5f);
+
+        var lens = Rig.cameraR.Transform.Position;
+        var steel = Layers.Mask("Mech");
+        var touched = Physics.CollidersInSphere(lens, ClearView.LensRadius(Rig.cameraR), steel, hitTriggers: false);
+        Assert.DoesNotContain(touched, collider => collider.Transform.Root == car.Transform);
+        Assert.False(Physics.CastLine(Rig.thdTarget!.Position, lens, out _, steel, hitTriggers: false));
+    }
+
+    [Fact]
     public void ThePlayerCastsOnlyHisShadowWhileTheCameraIsPulledIntoHim()
     {
         var wall = Block(new Vector3(0, 2, -0.5f), new Vector3(8, 4, 0.4f));
