@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Kestrun.Desktop.Tests;
@@ -30,6 +29,7 @@ public partial class MouseLookTests
         looker.Dispose();
 
         Assert.True(looker.SawKey, "the closing key never arrived");
+        Assert.True(looker.HandsDidAll, "the hands did not finish");
         Assert.True(looker.Captured, "the click did not capture the mouse");
         Assert.InRange(looker.Turned, 0.9f * Steps * StepPixels, float.MaxValue);
     }
@@ -56,6 +56,7 @@ public partial class MouseLookTests
             host.Play(mouseIsFinger: false, start: () => { });
             looker.Dispose();
 
+            Assert.True(looker.HandsDidAll, "the hands did not finish");
             Assert.True(looker.Captured, "the click did not capture the mouse");
             Assert.Equal(other, XFocus.Holder(display));
         }
@@ -106,7 +107,8 @@ public partial class MouseLookTests
 
     /// <summary>
     /// Lets a click capture the mouse, and adds up the motion while it is captured. The hands start only once the focus
-    /// has been given away, so that however slow the first frames are, the click comes after that.
+    /// has been given away, so that however slow the first frames are, the click comes after that; and the window closes
+    /// only once they are done.
     /// </summary>
     private sealed class Looker : Component, IDisposable
     {
@@ -115,7 +117,7 @@ public partial class MouseLookTests
         private const int FramesCaptured = 30;
 
         private int framesCaptured;
-        private Process? hands;
+        private RealHands? hands;
 
         /// <summary>What xdotool does, once the focus has been given away.</summary>
         public string Hands { get; set; } = "";
@@ -129,12 +131,14 @@ public partial class MouseLookTests
 
         public bool SawKey { get; private set; }
 
+        public bool HandsDidAll => hands is { DidAll: true };
+
         protected override void OnFrame()
         {
             if (Clock.FrameNumber == FramesBeforeUnfocusing)
             {
                 Focus(FocusOnFrame);
-                hands = Process.Start("xdotool", Hands);
+                hands = new RealHands(Hands);
             }
             if (Input.WasKeyPressed(Keys.MouseLeft))
                 Cursor.Visible = false;
@@ -145,7 +149,7 @@ public partial class MouseLookTests
             SawKey |= Input.WasKeyPressed("e");
             framesCaptured += Captured ? 1 : 0;
             bool hasSeenCapture = FocusOnFrame is not null && framesCaptured > FramesCaptured;
-            if (SawKey || hasSeenCapture || Clock.RealTime > Patience)
+            if (((SawKey || hasSeenCapture) && hands is { AreDone: true }) || Clock.RealTime > Patience)
                 Application.Quit();
         }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Kestrun.Desktop.Tests;
 
 public class RealInputTests
@@ -15,12 +13,13 @@ public class RealInputTests
         var setup = new GameSetup(GameAssembly.Value, ContentFiles.Shipped());
         using var host = new DesktopHost(new Resolution(320, 240));
         using var world = setup.CreateWorld();
-        var witness = SceneObject.Create("Witness").Add<Witness>();
-        using var hands = Process.Start("xdotool", Hands);
+        using var hands = new RealHands(Hands);
+        var witness = SceneObject.Create("Witness").Add<Witness>(witness => witness.Hands = hands);
 
         host.Play(mouseIsFinger, start: () => { });
 
         Assert.True(witness.SawKey);
+        Assert.True(hands.DidAll, "the hands did not finish");
         Assert.Equal(mouseIsFinger, Application.Device.HasTouchScreen);
         Assert.Equal(mouseIsFinger, witness.WasTouch);
         Assert.InRange(Vector2.Distance(new Vector2(100, 200), witness.Click), 0, 1.5f);
@@ -29,6 +28,8 @@ public class RealInputTests
     private sealed class Witness : Component
     {
         private const float Patience = 30;
+
+        public RealHands? Hands { get; set; }
 
         public bool SawKey { get; private set; }
 
@@ -44,7 +45,7 @@ public class RealInputTests
             foreach (var touch in Input.Touches)
                 if (touch.Phase == TouchPhase.Began)
                     (Click, WasTouch) = (touch.Position, true);
-            if ((SawKey && Click != Vector2.Zero) || Clock.RealTime > Patience)
+            if ((SawKey && Click != Vector2.Zero && Hands is { AreDone: true }) || Clock.RealTime > Patience)
                 Application.Quit();
         }
     }
