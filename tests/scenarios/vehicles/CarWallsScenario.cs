@@ -13,6 +13,8 @@ public sealed class CarWallsScenario : CampaignScenario
     /// <summary>Beyond this from the car's colliders the lens is well clear of its body.</summary>
     private const float ClearOfCar = 0.6f;
 
+    private const int Pictures = 16;
+
     private static readonly LayerMask Walls = Layers.Mask("Default", "Glass");
 
     /// <summary>The levels, the car that is taken in each, and the buildings that it is stood against.</summary>
@@ -32,6 +34,11 @@ public sealed class CarWallsScenario : CampaignScenario
     private bool isWatching;
     private string where = "";
     private VehicleControl? driven;
+
+    /// <summary>The lens is at the car's body in the last frame judged.</summary>
+    private bool isAtCar;
+
+    private readonly HashSet<string> pictured = [];
 
     public override string Name => "vehicles/car-walls";
 
@@ -159,15 +166,23 @@ public sealed class CarWallsScenario : CampaignScenario
 
         isWatching = true;
         for (var step = 0; step < 8; step++)
-            MoveMouse(new(160, 0), seconds: 0.4f);
-        MoveMouse(new(0, 200), seconds: 0.4f);
+            LookRound(new(160, 0));
+        LookRound(new(0, 200));
         for (var step = 0; step < 8; step++)
-            MoveMouse(new(-160, 0), seconds: 0.4f);
-        MoveMouse(new(0, -400), seconds: 0.4f);
+            LookRound(new(-160, 0));
+        LookRound(new(0, -400));
         for (var step = 0; step < 8; step++)
-            MoveMouse(new(160, 0), seconds: 0.4f);
+            LookRound(new(160, 0));
         isWatching = false;
         WaitSeconds(1.2f);
+    }
+
+    /// <summary>Turns the orbit by the mouse, and pictures the first view from at the car by each kind of building.</summary>
+    private void LookRound(Vector2 motion)
+    {
+        MoveMouse(motion, seconds: 0.4f);
+        if (isAtCar && pictured.Count < Pictures && pictured.Add(string.Join(' ', where.Split(' ').Take(2))))
+            Screenshot(string.Concat(where.Split(' ', '<', '>', ',')));
     }
 
     private void Judge(VehicleControl car)
@@ -203,6 +218,7 @@ public sealed class CarWallsScenario : CampaignScenario
         var isClearOfCar = !Physics
             .CollidersInSphere(lens, reach + ClearOfCar, hitTriggers: false)
             .Exists(collider => collider.Transform.Root == car.Transform);
+        isAtCar = !isClearOfCar;
         if (isClearOfCar && car.Object.GetAllBelow<MeshRenderer>().Any(model => model.ShadowOnly))
             Fault("the car is left out of the picture while the lens is clear of it");
 
