@@ -3,19 +3,29 @@ namespace Kestrun.Scenarios;
 /// <summary>How near a point comes to what a car draws as solid.</summary>
 internal static class CarShapes
 {
-    /// <summary>What the car draws as a solid: not its far shape or its marker, and its glass only when asked.</summary>
-    public static bool IsSolid(MeshRenderer part, bool withGlass = false) =>
-        part is { IsRunning: true, ShadowOnly: false, Mesh: not null }
+    /// <summary>
+    /// What the car draws as a solid: not its far shape or its marker, its glass only when asked, and what it has left out of
+    /// the picture unless asked.
+    /// </summary>
+    public static bool IsSolid(MeshRenderer part, bool withGlass = false, bool drawnOnly = true) =>
+        part is { IsRunning: true, Mesh: not null }
+        && !(drawnOnly && part.ShadowOnly)
         && part.Object.Name != "Body_Far"
         && (withGlass || part.Object.Name != "Windows")
         && part.Object.Layer != Layers.IndexOf("Markers");
 
     /// <summary>The solid part of a car that a ball round a point touches, if any.</summary>
-    public static string? PartWithin(VehicleControl car, Vector3 point, float radius, bool withGlass = false)
+    public static string? PartWithin(
+        VehicleControl car,
+        Vector3 point,
+        float radius,
+        bool withGlass = false,
+        bool drawnOnly = true
+    )
     {
         foreach (var part in car.Object.GetAllBelow<MeshRenderer>())
             if (
-                IsSolid(part, withGlass)
+                IsSolid(part, withGlass, drawnOnly)
                 && part.Bounds.Grown(radius).Contains(point)
                 && NearestOf(part, point) < radius
             )

@@ -27,6 +27,7 @@ public sealed class CarWallsScenario : CampaignScenario
             []
         ),
         ("Level02", "Saloon", ["Cottage", "Shed", "WeighHouse", "Office", "Magazine", "SawShed"], ["SawShed"]),
+        ("Level02", "GunTruck", ["Cottage", "Shed", "SawShed"], ["SawShed"]),
     ];
 
     private readonly List<string> faults = [];
@@ -71,6 +72,9 @@ public sealed class CarWallsScenario : CampaignScenario
 
     protected override void EveryFrame()
     {
+        // He is a visitor here: the raiders' shots may not end the visit.
+        if (LevelStatus.player.IfExists() is { isDead: false, playerHealth: var health })
+            health.hitPoints = health.maximumHitPoints;
         if (isWatching && driven.Exists())
             Judge(driven);
     }
@@ -215,9 +219,11 @@ public sealed class CarWallsScenario : CampaignScenario
             Fault($"the lens is within the car's {part}");
 
         // Only a lens that is within the car, or all but, leaves it out of the picture.
-        var isClearOfCar = !Physics
-            .CollidersInSphere(lens, reach + ClearOfCar, hitTriggers: false)
-            .Exists(collider => collider.Transform.Root == car.Transform);
+        var isClearOfCar =
+            !Physics
+                .CollidersInSphere(lens, reach + ClearOfCar, hitTriggers: false)
+                .Exists(collider => collider.Transform.Root == car.Transform)
+            && CarShapes.PartWithin(car, lens, reach + ClearOfCar, withGlass: true, drawnOnly: false) is null;
         isAtCar = !isClearOfCar;
         if (isClearOfCar && car.Object.GetAllBelow<MeshRenderer>().Any(model => model.ShadowOnly))
             Fault("the car is left out of the picture while the lens is clear of it");

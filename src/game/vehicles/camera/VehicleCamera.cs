@@ -160,8 +160,9 @@ public sealed partial class VehicleCamera : Component
     }
 
     /// <summary>
-    /// Whether the lens is within the car's body, as where a wall beside the car has pulled the orbit in to it. The fixed
-    /// views sit in the car by design, and what they see of it is modelled to be seen from within.
+    /// Whether the lens is within the car's body, as where a wall beside the car has pulled the orbit in to it, or cuts what
+    /// it carries without a collider, as a turret's barrel. The fixed views sit in the car by design, and what they see of
+    /// it is modelled to be seen from within.
     /// </summary>
     private bool IsWithinCar(Transform car, float lens)
     {
@@ -179,7 +180,7 @@ public sealed partial class VehicleCamera : Component
                 return true;
             }
         nearCar.Clear();
-        return false;
+        return ClearView.IsNearModel(Transform.Position, lens, car.Object);
     }
 
     /// <summary>Leaves that car out of the picture, its shadow kept, and brings back the one left out before.</summary>
