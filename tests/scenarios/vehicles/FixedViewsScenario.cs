@@ -60,65 +60,7 @@ public sealed class FixedViewsScenario : CarScenario
         if (world.Count > 0)
             faults.Add($"{where}: the near plane touches {string.Join(", ", world.Distinct())}");
 
-        foreach (var part in Car.Object.GetAllBelow<MeshRenderer>())
-            if (IsSolid(part) && NearestOf(part, lens) < reach)
-                faults.Add($"{where}: the near plane cuts the car's {part.Object.Name}");
-    }
-
-    /// <summary>What the car draws as a solid: not its glass, its far shape, or its marker.</summary>
-    private static bool IsSolid(MeshRenderer part) =>
-        part is { IsRunning: true, ShadowOnly: false, Mesh: not null }
-        && part.Object.Name is not ("Windows" or "Body_Far")
-        && part.Object.Layer != Layers.IndexOf("Markers");
-
-    /// <summary>How near a point comes to the triangles of a model.</summary>
-    private static float NearestOf(MeshRenderer part, Vector3 point)
-    {
-        var mesh = part.Mesh!;
-        var local = part.Transform.ToLocalPoint(point);
-        var scale = part.Transform.Scale.X;
-        var nearest = float.MaxValue;
-        foreach (var indices in mesh.Submeshes)
-            for (var i = 0; i + 2 < indices.Length; i += 3)
-                nearest = MathF.Min(
-                    nearest,
-                    Vector3.Distance(
-                        local,
-                        NearestOnTriangle(
-                            local,
-                            mesh.Positions[indices[i]],
-                            mesh.Positions[indices[i + 1]],
-                            mesh.Positions[indices[i + 2]]
-                        )
-                    )
-                );
-        return nearest * scale;
-    }
-
-    /// <summary>The point of a triangle nearest to a point: inside it, on an edge, or at a corner.</summary>
-    private static Vector3 NearestOnTriangle(Vector3 point, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var normal = Vector3.Cross(b - a, c - a);
-        if (normal.LengthSquared() > 1e-12f)
-        {
-            var onPlane = point - (Vector3.Dot(point - a, normal) / normal.LengthSquared() * normal);
-            bool Inside(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(to - from, onPlane - from), normal) >= 0;
-            if (Inside(a, b) && Inside(b, c) && Inside(c, a))
-                return onPlane;
-        }
-
-        var nearest = OnSegment(point, a, b);
-        foreach (var other in (ReadOnlySpan<Vector3>)[OnSegment(point, b, c), OnSegment(point, c, a)])
-            if (Vector3.DistanceSquared(other, point) < Vector3.DistanceSquared(nearest, point))
-                nearest = other;
-        return nearest;
-    }
-
-    private static Vector3 OnSegment(Vector3 point, Vector3 from, Vector3 to)
-    {
-        var way = to - from;
-        var share =
-            way.LengthSquared() < 1e-12f ? 0 : Scalar.Clamp(Vector3.Dot(point - from, way) / way.LengthSquared(), 0, 1);
-        return from + (way * share);
+        if (CarShapes.PartWithin(Car, lens, reach) is { } part)
+            faults.Add($"{where}: the near plane cuts the car's {part}");
     }
 }

@@ -86,6 +86,11 @@ public sealed partial class VehicleCamera : Component
     /// <summary>People whom the lens is within, as one who walks past behind the car.</summary>
     private readonly ClearView.Bystanders bystanders = new();
 
+    /// <summary>The car that the orbit's lens is within, which is left out of the picture until the lens leaves it.</summary>
+    private SceneObject? hiddenCar;
+
+    private readonly List<Collider> nearCar = [];
+
     private bool IsOrbiting => Switch <= 0;
 
     /// <summary>Makes a car the one that is watched and controlled.</summary>
@@ -122,6 +127,7 @@ public sealed partial class VehicleCamera : Component
     {
         HearFromInside(false);
         bystanders.BringBack();
+        HideCar(null);
     }
 
     protected override void OnFrame()
@@ -141,13 +147,52 @@ public sealed partial class VehicleCamera : Component
 
         HearFromInside(Switch != 0);
         if (Transform == LevelStatus.currCamera)
-            bystanders.Update(
-                Transform.Position,
-                ClearView.LensRadius(carCamera),
-                LevelStatus.player.IfExists()?.Transform.Root
-            );
+        {
+            var lens = ClearView.LensRadius(carCamera);
+            bystanders.Update(Transform.Position, lens, LevelStatus.player.IfExists()?.Transform.Root);
+            HideCar(IsOrbiting && IsWithinCar(target, lens) ? target.Object : null);
+        }
         else
+        {
             bystanders.BringBack();
+            HideCar(null);
+        }
+    }
+
+    /// <summary>
+    /// Whether the lens is within the car's body, as where a wall beside the car has pulled the orbit in to it, or cuts what
+    /// it carries without a collider, as a turret's barrel. The fixed views sit in the car by design, and what they see of
+    /// it is modelled to be seen from within.
+    /// </summary>
+    private bool IsWithinCar(Transform car, float lens)
+    {
+        foreach (
+            var collider in Physics.CollidersInSphere(
+                Transform.Position,
+                lens + ClearView.BodyBerth,
+                hitTriggers: false,
+                into: nearCar
+            )
+        )
+            if (collider.Transform.Root == car.Root)
+            {
+                nearCar.Clear();
+                return true;
+            }
+        nearCar.Clear();
+        return ClearView.IsNearModel(Transform.Position, lens, car.Object);
+    }
+
+    /// <summary>Leaves that car out of the picture, its shadow kept, and brings back the one left out before.</summary>
+    private void HideCar(SceneObject? car)
+    {
+        if (car == hiddenCar)
+            return;
+        if (hiddenCar.Exists())
+            ClearView.Hide(hiddenCar, false);
+        if (car is not null)
+            ClearView.Hide(car, true);
+        hiddenCar = car;
     }
 
     private static void HearFromInside(bool isInside)

@@ -89,6 +89,83 @@ public static class ClearView
         return isInside;
     }
 
+    /// <summary>
+    /// Whether a ball comes within reach of the surface of one of the models below a thing: for what has no collider of
+    /// its own, as a gun on a car. Only models whose bounds the ball meets are measured triangle by triangle.
+    /// </summary>
+    public static bool IsNearModel(Vector3 point, float radius, SceneObject thing)
+    {
+        Held.Clear();
+        thing.CollectBelow(Held);
+        var isNear = false;
+        foreach (var model in Held)
+        {
+            if (model is { IsRunning: true, Mesh: { } mesh } && model.Bounds.Grown(radius).Contains(point))
+            {
+                var scale = MathF.Max(model.Transform.Scale.X, 1e-4f);
+                if (IsNearMesh(mesh, model.Transform.ToLocalPoint(point), radius / scale))
+                {
+                    isNear = true;
+                    break;
+                }
+            }
+        }
+        Held.Clear();
+        return isNear;
+    }
+
+    private static bool IsNearMesh(Mesh mesh, Vector3 point, float radius)
+    {
+        var positions = mesh.Positions;
+        foreach (var indices in mesh.Submeshes)
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+                if (
+                    Vector3.DistanceSquared(
+                        point,
+                        NearestOnTriangle(
+                            point,
+                            positions[indices[i]],
+                            positions[indices[i + 1]],
+                            positions[indices[i + 2]]
+                        )
+                    )
+                    < radius * radius
+                )
+                    return true;
+        return false;
+    }
+
+    /// <summary>The point of a triangle nearest to a point: inside it, on an edge, or at a corner.</summary>
+    private static Vector3 NearestOnTriangle(Vector3 point, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        if (normal.LengthSquared() > 1e-12f)
+        {
+            var onPlane = point - (Vector3.Dot(point - a, normal) / normal.LengthSquared() * normal);
+            if (IsLeftOf(a, b, onPlane, normal) && IsLeftOf(b, c, onPlane, normal) && IsLeftOf(c, a, onPlane, normal))
+                return onPlane;
+        }
+
+        var nearest = OnSegment(point, a, b);
+        var second = OnSegment(point, b, c);
+        var third = OnSegment(point, c, a);
+        if (Vector3.DistanceSquared(second, point) < Vector3.DistanceSquared(nearest, point))
+            nearest = second;
+        if (Vector3.DistanceSquared(third, point) < Vector3.DistanceSquared(nearest, point))
+            nearest = third;
+        return nearest;
+    }
+
+    private static bool IsLeftOf(Vector3 from, Vector3 to, Vector3 point, Vector3 normal) =>
+        Vector3.Dot(Vector3.Cross(to - from, point - from), normal) >= 0;
+
+    private static Vector3 OnSegment(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var way = to - from;
+        var length = way.LengthSquared();
+        return length < 1e-12f ? from : from + (way * Scalar.Clamp(Vector3.Dot(point - from, way) / length, 0, 1));
+    }
+
     /// <summary>Leaves a body and what it holds out of the picture, or brings them back; their shadows stay.</summary>
     public static void Hide(SceneObject body, bool hidden)
     {

@@ -1,0 +1,86 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>How near a point comes to what a car draws as solid.</summary>
+internal static class CarShapes
+{
+    /// <summary>
+    /// What the car draws as a solid: not its far shape or its marker, its glass only when asked, and what it has left out of
+    /// the picture unless asked.
+    /// </summary>
+    public static bool IsSolid(MeshRenderer part, bool withGlass = false, bool drawnOnly = true) =>
+        part is { IsRunning: true, Mesh: not null }
+        && !(drawnOnly && part.ShadowOnly)
+        && part.Object.Name != "Body_Far"
+        && (withGlass || part.Object.Name != "Windows")
+        && part.Object.Layer != Layers.IndexOf("Markers");
+
+    /// <summary>The solid part of a car that a ball round a point touches, if any.</summary>
+    public static string? PartWithin(
+        VehicleControl car,
+        Vector3 point,
+        float radius,
+        bool withGlass = false,
+        bool drawnOnly = true
+    )
+    {
+        foreach (var part in car.Object.GetAllBelow<MeshRenderer>())
+            if (
+                IsSolid(part, withGlass, drawnOnly)
+                && part.Bounds.Grown(radius).Contains(point)
+                && NearestOf(part, point) < radius
+            )
+                return part.Object.Name;
+        return null;
+    }
+
+    /// <summary>How near a point comes to the triangles of a model.</summary>
+    public static float NearestOf(MeshRenderer part, Vector3 point)
+    {
+        var mesh = part.Mesh!;
+        var local = part.Transform.ToLocalPoint(point);
+        var scale = part.Transform.Scale.X;
+        var nearest = float.MaxValue;
+        foreach (var indices in mesh.Submeshes)
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+                nearest = MathF.Min(
+                    nearest,
+                    Vector3.Distance(
+                        local,
+                        NearestOnTriangle(
+                            local,
+                            mesh.Positions[indices[i]],
+                            mesh.Positions[indices[i + 1]],
+                            mesh.Positions[indices[i + 2]]
+                        )
+                    )
+                );
+        return nearest * scale;
+    }
+
+    /// <summary>The point of a triangle nearest to a point: inside it, on an edge, or at a corner.</summary>
+    private static Vector3 NearestOnTriangle(Vector3 point, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        if (normal.LengthSquared() > 1e-12f)
+        {
+            var onPlane = point - (Vector3.Dot(point - a, normal) / normal.LengthSquared() * normal);
+            bool Inside(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(to - from, onPlane - from), normal) >= 0;
+            if (Inside(a, b) && Inside(b, c) && Inside(c, a))
+                return onPlane;
+        }
+
+        var nearest = OnSegment(point, a, b);
+        foreach (var other in (ReadOnlySpan<Vector3>)[OnSegment(point, b, c), OnSegment(point, c, a)])
+            if (Vector3.DistanceSquared(other, point) < Vector3.DistanceSquared(nearest, point))
+                nearest = other;
+        return nearest;
+    }
+
+    private static Vector3 OnSegment(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var way = to - from;
+        var share =
+            way.LengthSquared() < 1e-12f ? 0 : Scalar.Clamp(Vector3.Dot(point - from, way) / way.LengthSquared(), 0, 1);
+        return from + (way * share);
+    }
+}

@@ -1,0 +1,234 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// The driven car stands against the walls of the buildings of the levels that have cars, side on, tail on and nose on, and
+/// under the saw shed's roof, and the orbit goes round it by the mouse, high and low. In no frame may the near plane touch
+/// a collider, the lens stand behind a wall from the car, or the lens be within the car's body or its glass.
+/// </summary>
+public sealed class CarWallsScenario : CampaignScenario
+{
+    /// <summary>Between the car and the wall that it stands against.</summary>
+    private const float Gap = 0.3f;
+
+    /// <summary>Beyond this from the car's colliders the lens is well clear of its body.</summary>
+    private const float ClearOfCar = 0.6f;
+
+    private const int Pictures = 16;
+
+    private static readonly LayerMask Walls = Layers.Mask("Default", "Glass");
+
+    /// <summary>The levels, the car that is taken in each, and the buildings that it is stood against.</summary>
+    private static readonly (string Level, string Car, string[] Buildings, string[] Roofs)[] Levels =
+    [
+        (
+            "Level01",
+            "DryPickup",
+            ["Cottage", "TealHouse", "RedHouse", "ThatchedCottage", "Shed", "Inn", "Church", "Smokehouse", "Barn"],
+            []
+        ),
+        ("Level02", "Saloon", ["Cottage", "Shed", "WeighHouse", "Office", "Magazine", "SawShed"], ["SawShed"]),
+        ("Level02", "GunTruck", ["Cottage", "Shed", "SawShed"], ["SawShed"]),
+    ];
+
+    private readonly List<string> faults = [];
+    private int watched;
+    private bool isWatching;
+    private string where = "";
+    private VehicleControl? driven;
+
+    /// <summary>The lens is at the car's body in the last frame judged.</summary>
+    private bool isAtCar;
+
+    private readonly HashSet<string> pictured = [];
+
+    public override string Name => "vehicles/car-walls";
+
+    protected override string FirstScene => "LevelByLevel";
+
+    protected override void Play()
+    {
+        foreach (var (level, carName, buildings, roofs) in Levels)
+        {
+            StartAtLevel(level);
+            UntilLevel(level);
+            UntilInControl();
+            var car = Find.All<VehicleControl>().First(each => each.Object.Name == carName);
+            TakeTheWheel(car);
+            foreach (var building in Named(buildings))
+            foreach (var (index, (spot, heading)) in SpotsBy(building, car).Index())
+                Visit($"{level} {building.Object.Name} at {building.Position.Flat:0} {index}", car, spot, heading);
+            foreach (var roof in Named(roofs))
+                Visit($"{level} under the {roof.Object.Name}", car, roof.Position, roof.Angles.Y);
+            QuitAndRestart();
+        }
+
+        Console.Error.WriteLine($"frames watched: {watched}");
+        Expect(watched > 0, "frames of the orbit by walls");
+        Expect(
+            faults.Count == 0,
+            $"a clear orbit everywhere, but {faults.Count} frames were not:\n{string.Join('\n', faults.DistinctBy(fault => fault[..fault.IndexOf(':')]).Take(60))}"
+        );
+    }
+
+    protected override void EveryFrame()
+    {
+        // He is a visitor here: the raiders' shots may not end the visit.
+        if (LevelStatus.player.IfExists() is { isDead: false, playerHealth: var health })
+            health.hitPoints = health.maximumHitPoints;
+        if (isWatching && driven.Exists())
+            Judge(driven);
+    }
+
+    private void TakeTheWheel(VehicleControl car)
+    {
+        var door = car.goVehicle!.getOutPositions[0].Position;
+        LevelStatus.instance.TeleportPlayerWithControl(door);
+        Until(() => Vector3.Distance(HeroPosition, door) < 1.5f && !Hero.cm.teleport, within: 5);
+        UntilInControl(within: 5);
+        Until(() => car.goVehicle.touchObject!.IsActive, within: 3);
+        Tap(Buttons.Action);
+        Until(() => car.activeControl, within: 10);
+        var health = car.Get<DamageReceiver>()!;
+        (health.maximumHitPoints, health.hitPoints) = (1e6f, 1e6f);
+        driven = car;
+    }
+
+    /// <summary>Each solid thing of the level that bears one of the names.</summary>
+    private static List<Transform> Named(string[] names) =>
+        [
+            .. Find.All<Collider>()
+                .Where(collider => !collider.IsTrigger)
+                .Select(collider => Ancestor(collider.Transform, names))
+                .OfType<Transform>()
+                .Distinct(),
+        ];
+
+    private static Transform? Ancestor(Transform? from, string[] names)
+    {
+        for (; from is not null; from = from.Parent)
+            if (names.Contains(from.Object.Name))
+                return from;
+        return null;
+    }
+
+    /// <summary>Places by each of a building's four sides where the car stands side on, tail on and nose on to the wall.</summary>
+    private static IEnumerable<(Vector3 Spot, float Heading)> SpotsBy(Transform around, VehicleControl car)
+    {
+        var size = car.Get<BoxCollider>()!.Size;
+        foreach (var side in (Vector3[])[around.Right, -around.Right, around.Forward, -around.Forward])
+        {
+            var outward = Vector3.Normalize(side.Flat);
+            var from = around.Position + (outward * 20) + (Vector3.Up * 1.2f);
+            if (
+                !Physics.Raycast(from, -outward, out var wall, 20, Walls, hitTriggers: false)
+                || !wall.Collider.Transform.IsWithin(around)
+            )
+                continue;
+
+            var normal = Vector3.Normalize(wall.Normal.Flat);
+            var along = Vector3.Cross(Vector3.Up, normal);
+            var surface = wall.Point.Flat;
+            foreach (
+                var (centre, forward) in (IEnumerable<(Vector3, Vector3)>)
+                    [
+                        (surface + (normal * ((size.X / 2) + Gap)), along),
+                        (surface + (normal * ((size.Z / 2) + Gap)), normal),
+                        (surface + (normal * ((size.Z / 2) + Gap)), -normal),
+                    ]
+            )
+                if (Ground(centre, forward, size) is { } ground)
+                    yield return (ground, forward.Heading);
+        }
+    }
+
+    /// <summary>The ground under a car's place, if the car fits there clear of everything but the ground.</summary>
+    private static Vector3? Ground(Vector3 centre, Vector3 forward, Vector3 size)
+    {
+        if (!Physics.Raycast(centre + (Vector3.Up * 6), Vector3.Down, out var floor, 12, Walls, hitTriggers: false))
+            return null;
+        var reach = (size.Z / 2) - (size.X / 2);
+        var middle = floor.Point + (Vector3.Up * (size.X / 2 + 0.3f));
+        var inTheWay = Physics
+            .CollidersInCapsule(
+                middle + (forward * reach),
+                middle - (forward * reach),
+                size.X / 2,
+                Walls,
+                hitTriggers: false
+            )
+            .Any(collider => collider is not TerrainCollider);
+        return inTheWay ? null : floor.Point;
+    }
+
+    private void Visit(string place, VehicleControl car, Vector3 spot, float heading)
+    {
+        where = place;
+        ReleaseEverything();
+        car.Transform.SetPose(spot + (Vector3.Up * 0.2f), Quaternion.FromAngles(0, heading, 0));
+        (car.myRigidbody.Velocity, car.myRigidbody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        WaitSeconds(1.5f);
+
+        isWatching = true;
+        for (var step = 0; step < 8; step++)
+            LookRound(new(160, 0));
+        LookRound(new(0, 200));
+        for (var step = 0; step < 8; step++)
+            LookRound(new(-160, 0));
+        LookRound(new(0, -400));
+        for (var step = 0; step < 8; step++)
+            LookRound(new(160, 0));
+        isWatching = false;
+        WaitSeconds(1.2f);
+    }
+
+    /// <summary>Turns the orbit by the mouse, and pictures the first view from at the car by each kind of building.</summary>
+    private void LookRound(Vector2 motion)
+    {
+        MoveMouse(motion, seconds: 0.4f);
+        if (isAtCar && pictured.Count < Pictures && pictured.Add(string.Join(' ', where.Split(' ').Take(2))))
+            Screenshot(string.Concat(where.Split(' ', '<', '>', ',')));
+    }
+
+    private void Judge(VehicleControl car)
+    {
+        var rig = LevelStatus.vehicleCamera;
+        if (rig is null || LevelStatus.currCamera != rig.Transform || !car.activeControl)
+            return;
+
+        watched++;
+        var camera = rig.Get<Camera>()!;
+        var lens = camera.Transform.Position;
+        var reach = ClearView.LensRadius(camera);
+        var touching = Physics
+            .CollidersInSphere(lens, reach, Walls, hitTriggers: false)
+            .Where(collider => collider.Transform.Root != car.Transform)
+            .Select(collider => collider.Object.Name)
+            .Distinct()
+            .ToList();
+        if (touching.Count > 0)
+            Fault($"the near plane touches {string.Join(", ", touching)}");
+
+        var pivot = car.Transform.Position + (Vector3.Up * rig.height);
+        if (
+            Physics.CastLine(pivot, lens, out var wall, Walls, hitTriggers: false)
+            && wall.Collider.Transform.Root != car.Transform
+        )
+            Fault($"the lens is beyond {wall.Collider.Object.Name} from the car");
+
+        if (CarShapes.PartWithin(car, lens, reach, withGlass: true) is { } part)
+            Fault($"the lens is within the car's {part}");
+
+        // Only a lens that is within the car, or all but, leaves it out of the picture.
+        var isClearOfCar =
+            !Physics
+                .CollidersInSphere(lens, reach + ClearOfCar, hitTriggers: false)
+                .Exists(collider => collider.Transform.Root == car.Transform)
+            && CarShapes.PartWithin(car, lens, reach + ClearOfCar, withGlass: true, drawnOnly: false) is null;
+        isAtCar = !isClearOfCar;
+        if (isClearOfCar && car.Object.GetAllBelow<MeshRenderer>().Any(model => model.ShadowOnly))
+            Fault("the car is left out of the picture while the lens is clear of it");
+
+        void Fault(string what) =>
+            faults.Add($"{where}: {what} (yaw {camera.Transform.Angles.Y:0}, pitch {rig.y:0}, lens {lens})");
+    }
+}
