@@ -15,6 +15,10 @@ public sealed class BiteReachTests : IDisposable
     /// <summary>Two muzzles side by side nearer than this meet.</summary>
     private const float MuzzleWidth = 0.12f;
 
+    /// <summary>A person's capsule, and the hero's middle to his neighbour's when they stand a hand apart.</summary>
+    private const float PersonRadius = 0.33f;
+    private const float ShoulderToShoulder = 0.3f + PersonRadius + 0.12f;
+
     private const float FrameSeconds = 1 / 60f;
     private const float Toughness = 5000;
 
@@ -75,6 +79,46 @@ public sealed class BiteReachTests : IDisposable
 
         Assert.InRange(deepest, -1, 0);
         Assert.True(dog.Body.cd!.hitPoints < Toughness - 40 && collie.Body.cd!.hitPoints < Toughness, "both to bite");
+    }
+
+    [Fact]
+    public void ADogsJawsTakeInItsPreyAndNotSomebodyAtItsShoulder()
+    {
+        var dog = Release("dog", new(0, 0, 6));
+        var hero = LevelStatus.player.playerHealth;
+        var health = hero.hitPoints;
+        var beside = Bystander(Hero + new Vector3(ShoulderToShoulder, 0, 0));
+        var jaws = dog.Transform.FindBelow("Jaws")!.Get<SphereCollider>()!;
+
+        var (biting, reached) = (0, 0);
+        for (var frame = 0; frame < 8 / FrameSeconds; frame++)
+        {
+            range.Play(FrameSeconds);
+            if (!dog.attack)
+                continue;
+            biting++;
+            if (Physics.CollidersInSphere(jaws.Bounds.Center, jaws.Radius).Contains(beside))
+                reached++;
+        }
+
+        Assert.True(biting > 0 && hero.hitPoints < health, "the dog to bite the hero");
+        Assert.True(
+            reached == 0,
+            $"the jaws to stay off the one beside him, but they took him in {reached} of {biting} frames of biting"
+        );
+    }
+
+    /// <summary>The body of somebody of the hero's side, standing still, whom the dogs do not hunt.</summary>
+    private static CapsuleController Bystander(Vector3 position)
+    {
+        var body = SceneObject
+            .Create("Bystander")
+            .Add<CapsuleController>(capsule =>
+                (capsule.Radius, capsule.Height, capsule.Center) = (PersonRadius, 1.8f, new(0, 0.92f, 0))
+            );
+        body.Object.Layer = Layers.IndexOf(LayerNames.Friend);
+        body.Transform.Position = position;
+        return body;
     }
 
     /// <summary>How far the biter's nose has gone past the other's nose or into its body, the deeper of the two.</summary>

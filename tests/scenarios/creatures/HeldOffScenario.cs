@@ -9,6 +9,9 @@ public sealed class HeldOffScenario : CreaturesScenario
     /// <summary>The hero's capsule radius and the dog's nose ahead of its middle, with a hand's width to spare.</summary>
     private const float NearestDog = 0.3f + 0.7f - 0.05f;
 
+    /// <summary>Less than a bite, more than he heals in a frame.</summary>
+    private const float LeastBite = 1;
+
     /// <summary>How far the nose stands past the mouth.</summary>
     private const float NosePastMouth = 0.05f;
 
@@ -27,6 +30,7 @@ public sealed class HeldOffScenario : CreaturesScenario
         float deepest = float.MinValue;
         float start = Clock.RealTime;
         var body = Hero.Get<CapsuleController>()!;
+        var (bites, health) = (0, HeroHealth);
         Until(
             () => Clock.RealTime > start + 6,
             within: 7,
@@ -35,12 +39,16 @@ public sealed class HeldOffScenario : CreaturesScenario
                 var biting = dogs.Where(dog => !dog.Body.IsDead).ToList();
                 nearest = MathF.Min(nearest, biting.Min(DistanceTo));
                 deepest = MathF.Max(deepest, biting.Max(dog => NoseDepth(dog, body)));
+                if (HeroHealth < health - LeastBite)
+                    bites++;
+                health = HeroHealth;
             }
         );
         Screenshot("bitten");
         Expect(nearest >= NearestDog, $"no dog nearer than {NearestDog} m to the hero, not {nearest:F2} m");
         Expect(deepest <= 0, $"no dog's nose inside the hero, but one went {deepest:F2} m in");
-        Expect(HeroHealth < 70, $"the dogs to keep biting, but health is {HeroHealth}");
+        // A dog's bites come at most 2.75 s apart, so in 6 s each of the three bites him at least twice.
+        Expect(bites >= 6, $"the dogs to bite him six times or more, not {bites}");
     }
 
     /// <summary>How deep the dog's nose is inside the body, or how far out of it when negative.</summary>
