@@ -153,11 +153,15 @@ public sealed class RenderingTests : IDisposable
         SceneObject.Create("Tree").Add<MeshRenderer>(tree => (tree.Mesh, tree.StandsAside) = (mesh, true));
         Assert.True(mesh.Bounds.Contains(followed));
 
-        Assert.Equal(isDrawn ? 1 : 0, Drawn());
+        DrawList list = new DrawList().Fill();
+        Assert.Equal(isDrawn ? 1 : 0, Drawn(list));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        list.Fill();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         camera.Focus = null;
-        Assert.Equal(1, Drawn());
+        Assert.Equal(1, Drawn(list.Fill()));
 
-        int Drawn() => new DrawList().Fill().Views[0].Queue.Batches.ToArray().Sum(batch => batch.Poses.Count);
+        static int Drawn(DrawList list) => list.Views[0].Queue.Batches.ToArray().Sum(batch => batch.Poses.Count);
     }
 
     private static Mesh TwoBoxes(Matrix4x4 first, Matrix4x4 second)
