@@ -129,13 +129,15 @@ public sealed class RenderingTests : IDisposable
 
     /// <summary>
     /// A tree whose crown reaches over to the other side of the line from the lens to what it follows: its box holds the
-    /// followed point, but only where its trunk or its crown comes near the line does it stand aside.
+    /// followed point, but only where its trunk or its crown comes near the line, or near the lens, does it stand aside.
     /// </summary>
     [Theory]
     [InlineData(1.5f, 4, 6, true)] // trunk and crown well clear of the line, the followed one within the tree's box
     [InlineData(0.2f, 4, 6, false)] // the trunk within the berth of the line
     [InlineData(1.5f, 0, 6, false)] // a bough across the line
     [InlineData(1.5f, 0, 0, false)] // the lens within a bough
+    [InlineData(1.5f, 0.8f, 0, false)] // a bough just over the lens, which fills the picture
+    [InlineData(1.5f, 0.8f, 6, true)] // a bough as far over the followed one, which does not
     public void ATreeStandsAsideOnlyWhereItComesBetweenTheLensAndWhatItFollows(
         float trunkAside,
         float boughHeight,

@@ -18,6 +18,9 @@ internal sealed partial class ViewBuilder
     /// <summary>How wide a berth undergrowth that stands aside gives the line from the lens to what the camera follows.</summary>
     private const float AsideMargin = 0.3f;
 
+    /// <summary>Nearer than this to the lens, a tree's boughs fill the picture, whether or not they cross the line.</summary>
+    private const float AsideAtLens = 1;
+
     // Bands of sort keys, each wider than any distance.
     private const float GroundBand = 1e4f;
     private const float DecalBand = 2e4f;
@@ -79,23 +82,33 @@ internal sealed partial class ViewBuilder
 
     /// <summary>
     /// Whether a whole renderer stands aside. A tree's box reaches far past its trunk and its crown, so a rigid mesh stands
-    /// aside only where its own surface comes near the line from the lens to what the camera follows, and not wherever the
-    /// followed one stands within its box.
+    /// aside only where its own surface comes near the line from the lens to what the camera follows, or so near the lens
+    /// that it fills the picture, and not wherever the followed one stands within its box.
     /// </summary>
-    private bool StandsAsideWhole(Renderer renderer) =>
-        StandsAside(renderer, renderer.Bounds)
-        && (renderer is not MeshRenderer { Mesh: { } mesh } || ComesBetween(mesh, renderer.Transform.Matrix));
+    private bool StandsAsideWhole(Renderer renderer)
+    {
+        if (renderer is not MeshRenderer { Mesh: { } mesh })
+            return StandsAside(renderer, renderer.Bounds);
+        if (!renderer.StandsAside || focus is not { } followed)
+            return false;
 
-    private bool ComesBetween(Mesh mesh, in Matrix4x4 pose)
+        Bounds bounds = renderer.Bounds;
+        return (bounds.Grown(AsideMargin).Meets(eye, followed) || bounds.Grown(AsideAtLens).Contains(eye))
+            && ComesBetween(mesh, renderer.Transform.Matrix, followed);
+    }
+
+    private bool ComesBetween(Mesh mesh, in Matrix4x4 pose, Vector3 followed)
     {
         if (!Matrix4x4.Invert(pose, out Matrix4x4 toMesh))
             return true;
 
-        // Measured in the mesh's own space, where the berth shrinks by the scale that the pose grows it by.
+        // Measured in the mesh's own space, where the berths shrink by the scale that the pose grows it by.
         float scale = MathF.Max(new Vector3(pose.M11, pose.M12, pose.M13).Length(), 1e-4f);
-        float berth = AsideMargin / scale;
-        var sight = new Segment(Vector3.Transform(eye, toMesh), Vector3.Transform(focus!.Value, toMesh));
-        var reach = new Bounds(Vector3.Min(sight.A, sight.B), Vector3.Max(sight.A, sight.B)).Grown(berth);
+        (float berth, float atLens) = (AsideMargin / scale, AsideAtLens / scale);
+        var sight = new Segment(Vector3.Transform(eye, toMesh), Vector3.Transform(followed, toMesh));
+        var lens = new Segment(sight.A, sight.A);
+        var alongSight = new Bounds(Vector3.Min(sight.A, sight.B), Vector3.Max(sight.A, sight.B)).Grown(berth);
+        var aroundLens = new Bounds(sight.A, sight.A).Grown(atLens);
         Vector3[] positions = mesh.Positions;
         foreach (int[] indices in mesh.Submeshes)
         {
@@ -106,9 +119,13 @@ internal sealed partial class ViewBuilder
                     Vector3.Min(facet.A, Vector3.Min(facet.B, facet.C)),
                     Vector3.Max(facet.A, Vector3.Max(facet.B, facet.C))
                 );
-                if (!reach.Overlaps(box) || facet.IsDegenerate)
+                bool mayCross = alongSight.Overlaps(box);
+                bool mayCrowd = aroundLens.Overlaps(box);
+                if (!(mayCross || mayCrowd) || facet.IsDegenerate)
                     continue;
-                if (facet.GapTo(sight, facet.Normal).Distance < berth)
+                if (mayCross && facet.GapTo(sight, facet.Normal).Distance < berth)
+                    return true;
+                if (mayCrowd && facet.GapTo(lens, facet.Normal).Distance < atLens)
                     return true;
             }
         }
