@@ -87,10 +87,10 @@ internal sealed partial class ViewBuilder
     /// </summary>
     private bool StandsAsideWhole(Renderer renderer)
     {
-        if (renderer is not MeshRenderer { Mesh: { } mesh })
-            return StandsAside(renderer, renderer.Bounds);
         if (!renderer.StandsAside || focus is not { } followed)
             return false;
+        if (renderer is not MeshRenderer { Mesh: { } mesh })
+            return StandsAside(renderer, renderer.Bounds);
 
         Bounds bounds = renderer.Bounds;
         return (bounds.Grown(AsideMargin).Meets(eye, followed) || bounds.Grown(AsideAtLens).Contains(eye))
