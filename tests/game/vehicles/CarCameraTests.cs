@@ -70,5 +70,22 @@ public sealed class CarCameraTests : IDisposable
         Assert.False(passer.Object.GetBelow<MeshRenderer>()!.ShadowOnly);
     }
 
+    [Fact]
+    public void LookingForTheLensAmongTheCarsModelsFindsItAtTheirSurfaceAndAllocatesNothing()
+    {
+        var body = car.FindBelow("Body")!.Get<MeshRenderer>()!;
+        var onSurface = body.Transform.ToWorldPoint(body.Mesh!.Positions[0]);
+        var (atCar, away) = (onSurface + (Vector3.Up * 0.05f), body.Bounds.Center + (Vector3.Up * 50));
+        ClearView.IsNearModel(atCar, LensRadius, car.Object);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var (isNear, isFar) = (
+            ClearView.IsNearModel(atCar, LensRadius, car.Object),
+            ClearView.IsNearModel(away, LensRadius, car.Object)
+        );
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(isNear && !isFar);
+    }
+
     private static float LensRadius => ClearView.LensRadius(LevelStatus.vehicleCamera!.Get<Camera>()!);
 }

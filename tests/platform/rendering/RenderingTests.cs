@@ -127,6 +127,64 @@ public sealed class RenderingTests : IDisposable
         int Drawn() => new DrawList().Fill().Views[0].Queue.Batches.ToArray().Sum(batch => batch.Poses.Count);
     }
 
+    /// <summary>
+    /// A tree whose crown reaches over to the other side of the line from the lens to what it follows: its box holds the
+    /// followed point, but only where its trunk or its crown comes near the line, or near the lens, does it stand aside.
+    /// </summary>
+    [Theory]
+    [InlineData(1.5f, 4, 6, true)] // trunk and crown well clear of the line, the followed one within the tree's box
+    [InlineData(0.2f, 4, 6, false)] // the trunk within the berth of the line
+    [InlineData(1.5f, 0, 6, false)] // a bough across the line
+    [InlineData(1.5f, 0, 0, false)] // the lens within a bough
+    [InlineData(1.5f, 0.8f, 0, false)] // a bough just over the lens, which fills the picture
+    [InlineData(1.5f, 0.8f, 6, true)] // a bough as far over the followed one, which does not
+    public void ATreeStandsAsideOnlyWhereItComesBetweenTheLensAndWhatItFollows(
+        float trunkAside,
+        float boughHeight,
+        float boughAhead,
+        bool isDrawn
+    )
+    {
+        Camera camera = SceneObject.Create("Eye").Add<Camera>();
+        var followed = new Vector3(0, 0, 6);
+        camera.Focus = followed;
+        var trunk = Matrix4x4.CreateScale(0.3f, 8, 0.3f) * Matrix4x4.CreateTranslation(trunkAside, 1, 6);
+        var bough =
+            Matrix4x4.CreateScale(4, 0.2f, 0.5f) * Matrix4x4.CreateTranslation(trunkAside - 2, boughHeight, boughAhead);
+        var mesh = TwoBoxes(trunk, bough);
+        SceneObject.Create("Tree").Add<MeshRenderer>(tree => (tree.Mesh, tree.StandsAside) = (mesh, true));
+        Assert.True(mesh.Bounds.Contains(followed));
+
+        DrawList list = new DrawList().Fill();
+        Assert.Equal(isDrawn ? 1 : 0, Drawn(list));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        list.Fill();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        camera.Focus = null;
+        Assert.Equal(1, Drawn(list.Fill()));
+
+        static int Drawn(DrawList list) => list.Views[0].Queue.Batches.ToArray().Sum(batch => batch.Poses.Count);
+    }
+
+    private static Mesh TwoBoxes(Matrix4x4 first, Matrix4x4 second)
+    {
+        var box = MeshShapes.Of(MeshShape.Box)!;
+        var positions = box
+            .Positions.Select(p => Vector3.Transform(p, first))
+            .Concat(box.Positions.Select(p => Vector3.Transform(p, second)))
+            .ToArray();
+        var indices = box.Submeshes.SelectMany(part => part).ToArray();
+        var count = box.Positions.Length;
+        return new Mesh
+        {
+            Positions = positions,
+            Submeshes =
+            [
+                [.. indices, .. indices.Select(index => index + count)],
+            ],
+        }.Rebuild();
+    }
+
     [Fact]
     public void StoppedParticlesRunTheirCourse()
     {

@@ -18,6 +18,9 @@ internal sealed partial class ViewBuilder
     /// <summary>How wide a berth undergrowth that stands aside gives the line from the lens to what the camera follows.</summary>
     private const float AsideMargin = 0.3f;
 
+    /// <summary>Nearer than this to the lens, a tree's boughs fill the picture, whether or not they cross the line.</summary>
+    private const float AsideAtLens = 1;
+
     // Bands of sort keys, each wider than any distance.
     private const float GroundBand = 1e4f;
     private const float DecalBand = 2e4f;
@@ -57,7 +60,7 @@ internal sealed partial class ViewBuilder
             Passes passes = Cull(renderer, renderer.Bounds, out float distance);
             if (renderer.IsSky)
                 passes = camera.Orthographic ? Passes.None : Passes.Camera;
-            else if (renderer.ShadowOnly || (renderer is not MeshBatch && StandsAside(renderer, renderer.Bounds)))
+            else if (renderer.ShadowOnly || (renderer is not MeshBatch && StandsAsideWhole(renderer)))
                 passes &= ~Passes.Camera;
             if (passes != Passes.None)
                 renderer.Draw(this, passes, distance);
@@ -76,6 +79,59 @@ internal sealed partial class ViewBuilder
     /// <summary>Whether a box of undergrowth stands between the lens and what the camera follows, or at the lens itself.</summary>
     public bool StandsAside(Renderer renderer, in Bounds bounds) =>
         renderer.StandsAside && focus is { } followed && bounds.Grown(AsideMargin).Meets(eye, followed);
+
+    /// <summary>
+    /// Whether a whole renderer stands aside. A tree's box reaches far past its trunk and its crown, so a rigid mesh stands
+    /// aside only where its own surface comes near the line from the lens to what the camera follows, or so near the lens
+    /// that it fills the picture, and not wherever the followed one stands within its box.
+    /// </summary>
+    private bool StandsAsideWhole(Renderer renderer)
+    {
+        if (!renderer.StandsAside || focus is not { } followed)
+            return false;
+        if (renderer is not MeshRenderer { Mesh: { } mesh })
+            return StandsAside(renderer, renderer.Bounds);
+
+        Bounds bounds = renderer.Bounds;
+        return (bounds.Grown(AsideMargin).Meets(eye, followed) || bounds.Grown(AsideAtLens).Contains(eye))
+            && ComesBetween(mesh, renderer.Transform.Matrix, followed);
+    }
+
+    private bool ComesBetween(Mesh mesh, in Matrix4x4 pose, Vector3 followed)
+    {
+        if (!Matrix4x4.Invert(pose, out Matrix4x4 toMesh))
+            return true;
+
+        // Measured in the mesh's own space, where the berths shrink by the scale that the pose grows it by.
+        float scale = MathF.Max(new Vector3(pose.M11, pose.M12, pose.M13).Length(), 1e-4f);
+        (float berth, float atLens) = (AsideMargin / scale, AsideAtLens / scale);
+        var sight = new Segment(Vector3.Transform(eye, toMesh), Vector3.Transform(followed, toMesh));
+        var lens = new Segment(sight.A, sight.A);
+        var alongSight = new Bounds(Vector3.Min(sight.A, sight.B), Vector3.Max(sight.A, sight.B)).Grown(berth);
+        var aroundLens = new Bounds(sight.A, sight.A).Grown(atLens);
+        Vector3[] positions = mesh.Positions;
+        foreach (int[] indices in mesh.Submeshes)
+        {
+            for (int i = 0; i + 2 < indices.Length; i += 3)
+            {
+                var facet = new Facet(positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);
+                var box = new Bounds(
+                    Vector3.Min(facet.A, Vector3.Min(facet.B, facet.C)),
+                    Vector3.Max(facet.A, Vector3.Max(facet.B, facet.C))
+                );
+                bool mayCross = alongSight.Overlaps(box);
+                bool mayCrowd = aroundLens.Overlaps(box);
+                if (!(mayCross || mayCrowd) || facet.IsDegenerate)
+                    continue;
+                if (mayCross && facet.GapTo(sight, facet.Normal).Distance < berth)
+                    return true;
+                if (mayCrowd && facet.GapTo(lens, facet.Normal).Distance < atLens)
+                    return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The passes in which a box of a renderer shows, and how far away it seems through the camera's lens.</summary>
     public Passes Cull(Renderer renderer, in Bounds bounds, out float distance)
