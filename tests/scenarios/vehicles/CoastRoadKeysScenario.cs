@@ -12,6 +12,9 @@ public abstract class CoastRoadKeysScenario : CampaignScenario
     private const float Glance = 0.15f;
     private const float Within = 150;
 
+    /// <summary>Seconds of the drive between pictures of it.</summary>
+    private const float PictureEvery = 4;
+
     /// <summary>Metres ahead on the line that the eye takes the way from, at the least and for each metre a second.</summary>
     private const float LeastLead = 9;
     private const float LeadSeconds = 0.9f;
@@ -169,6 +172,8 @@ public abstract class CoastRoadKeysScenario : CampaignScenario
                 HoldIf(Throttle, car.speed < pace);
                 HoldIf(FootBrake, car.speed > pace + 15);
             }
+            if ((int)(drive.Seconds / PictureEvery) != (int)((drive.Seconds + FrameSeconds) / PictureEvery))
+                Screenshot($"drive-{(int)(drive.Seconds / PictureEvery) + 1:00}");
             drive.Seconds += FrameSeconds;
             WaitFrames();
         }
