@@ -63,7 +63,12 @@ public abstract class CoastRoadKeysScenario : CampaignScenario
 
     private static readonly Vector3 LayBy = new(-142, 0, -131);
 
-    public override string Name => $"vehicles/coast-road-keys-{CarName.ToLowerInvariant()}";
+    public override string Name => $"vehicles/coast-road-keys-{CarName.ToLowerInvariant()}{NameEnd}";
+
+    protected virtual string NameEnd => "";
+
+    /// <summary>Seconds of each frame of the drive, where the window draws slowly; the keys are seen once a frame.</summary>
+    protected virtual float? SlowFrames => null;
 
     /// <summary>The car that is driven, and the way the driver walks to it.</summary>
     protected abstract string CarName { get; }
@@ -110,6 +115,7 @@ public abstract class CoastRoadKeysScenario : CampaignScenario
     private Drive DriveByTheLine()
     {
         var drive = new Drive();
+        FrameSeconds = SlowFrames ?? FrameSeconds;
         var quest = Manager.CurrentLevel.quests[0];
         var (left, right, onTheRoad) = (false, false, false);
         float stuckFor = 0;
@@ -249,5 +255,17 @@ public sealed class CoastRoadKeysSaloonScenario : CoastRoadKeysScenario
     protected override string CarName => "Saloon";
 
     // Past the lay-by first, where the radar takes up the way to the mill.
+    protected override (float X, float Z)[] WalkFrom => [(-126, -138), (-70, -122)];
+}
+
+/// <summary>The saloon again, in a window that draws only 15 frames a second, so that every tap lasts a frame or more.</summary>
+public sealed class CoastRoadKeysSlowSaloonScenario : CoastRoadKeysScenario
+{
+    protected override string CarName => "Saloon";
+
+    protected override string NameEnd => "-slow";
+
+    protected override float? SlowFrames => 1f / 15;
+
     protected override (float X, float Z)[] WalkFrom => [(-126, -138), (-70, -122)];
 }
