@@ -13,17 +13,23 @@ public sealed class HullTests
     /// <summary>Below this the wheels and the sills are met by the wheels' own rays and the body's lowest box.</summary>
     private const float AboveWheels = 0.5f;
 
+    /// <summary>
+    /// The drum on the raiders' truck's bed, which has no box: one off the middle pulls the truck's weight to that side, and
+    /// it veers as it reverses.
+    /// </summary>
+    private static readonly Bounds Drum = new(new(0.05f, 1.2f, -2.15f), new(0.65f, 1.7f, -1.55f));
+
     [Theory]
-    [InlineData("vehicles/saloon", "Body Windows")]
-    [InlineData("vehicles/police-car", "Body Windows")]
-    [InlineData("vehicles/pickup", "Body Windows")]
-    [InlineData("vehicles/gun-truck", "Body Windows Stand Yoke")]
-    [InlineData("vehicles/raider-truck", "Body Windows")]
-    [InlineData("creatures/gun-car", "Body Windows Stand Yoke")]
-    [InlineData("vehicles/wreck", "Hulk")]
-    [InlineData("props/Wreck", "Wreck")]
-    [InlineData("combat/hazards/turret", "Stand Yoke")]
-    public void WhatIsDrawnSolidHasACollider(string template, string parts)
+    [InlineData("vehicles/saloon", "Body Windows", false)]
+    [InlineData("vehicles/police-car", "Body Windows", false)]
+    [InlineData("vehicles/pickup", "Body Windows", false)]
+    [InlineData("vehicles/gun-truck", "Body Windows Stand Yoke", false)]
+    [InlineData("vehicles/raider-truck", "Body Windows", true)]
+    [InlineData("creatures/gun-car", "Body Windows Stand Yoke", true)]
+    [InlineData("vehicles/wreck", "Hulk", false)]
+    [InlineData("props/Wreck", "Wreck", false)]
+    [InlineData("combat/hazards/turret", "Stand Yoke", false)]
+    public void WhatIsDrawnSolidHasACollider(string template, string parts, bool drum)
     {
         using var host = new HeadlessHost(new GameSetup(GameAssembly.Value, ContentFiles.Shipped()));
         var thing = Assets.Load<Template>($"templates/{template}.yaml").Instantiate(Vector3.Zero, Quaternion.Identity);
@@ -36,7 +42,7 @@ public sealed class HullTests
             .SelectMany(renderer =>
                 renderer
                     .Mesh!.Positions.Select(point => renderer.Transform.ToWorldPoint(point))
-                    .Where(point => point.Y > AboveWheels)
+                    .Where(point => point.Y > AboveWheels && !(drum && Drum.Contains(point)))
                     .Select(point => (Part: renderer.Object.Name, Point: point, Off: Off(boxes, point)))
             )
             .Where(point => point.Off > Proud)
