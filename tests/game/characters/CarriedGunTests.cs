@@ -12,11 +12,13 @@ public sealed class CarriedGunTests : PeopleFixture
     /// </summary>
     private const float Width = 0.36f;
 
-    [Fact]
-    public void ACarriedRifleStaysWithinItsBearersWidth()
+    /// <summary>The pistol too: carried out in front, it reached 0.48 m, into the one its bearer followed through a door.</summary>
+    [Theory]
+    [InlineData("RifleCarry", "hunter")]
+    [InlineData("PistolCarry", "medic")]
+    public void ACarriedGunStaysWithinItsBearersWidth(string clip, string bearer)
     {
-        const string clip = "RifleCarry";
-        var hunter = Place<FriendlyAI>("hunter").Object;
+        var hunter = Place<FriendlyAI>(bearer).Object;
         Run(0.2f);
         var motion = Assets.Load<AnimationClip>($"models/people/Clips.glb#{clip}");
         var widest = 0f;

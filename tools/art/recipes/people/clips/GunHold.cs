@@ -13,6 +13,10 @@ public sealed record GunHold(string Name)
         AimAt = new(0.05f, 0.26f, 0.53f),
         CarryAt = new(0.05f, -0.15f, 0.33f),
         CarryAngles = new(42, -14, 0),
+        // People of the world carry it muzzle up by the chest: held out in front, it reached 0.48 m before the bearer, into
+        // the one he followed through a doorway.
+        ShoulderAt = new(0.1f, -0.1f, 0.12f),
+        ShoulderAngles = new(-65, -10, 0),
         RestAt = new(0.215f, -0.36f, 0.06f),
         RestAngles = new(62, -4, 0),
         Kick = 11,
