@@ -13,6 +13,9 @@ public sealed class HullTests
     /// <summary>Below this the wheels and the sills are met by the wheels' own rays and the body's lowest box.</summary>
     private const float AboveWheels = 0.5f;
 
+    // A car's turret has no box: with one round its stand, the coast road's gun truck was wrecked in the fight for it
+    // before the hero could take it. The car's orbit leaves the car out where its lens cuts the turret's model.
+
     /// <summary>
     /// The drum on the raiders' truck's bed, which has no box: one off the middle pulls the truck's weight to that side, and
     /// it veers as it reverses.
@@ -23,9 +26,9 @@ public sealed class HullTests
     [InlineData("vehicles/saloon", "Body Windows", false)]
     [InlineData("vehicles/police-car", "Body Windows", false)]
     [InlineData("vehicles/pickup", "Body Windows", false)]
-    [InlineData("vehicles/gun-truck", "Body Windows Stand Yoke", false)]
+    [InlineData("vehicles/gun-truck", "Body Windows", false)]
     [InlineData("vehicles/raider-truck", "Body Windows", true)]
-    [InlineData("creatures/gun-car", "Body Windows Stand Yoke", true)]
+    [InlineData("creatures/gun-car", "Body Windows", true)]
     [InlineData("vehicles/wreck", "Hulk", false)]
     [InlineData("props/Wreck", "Wreck", false)]
     [InlineData("combat/hazards/turret", "Stand Yoke", false)]
