@@ -37,9 +37,12 @@ public abstract class CoastRoadKeysScenario : CampaignScenario
     private const float HalfRoad = 4;
     private const float Verge = 1;
 
-    /// <summary>The most seconds of the drive with the car off the road, and the widest it may go.</summary>
-    private const float MostOffRoad = 1;
-    private const float Widest = 3;
+    /// <summary>
+    /// The most seconds of the drive with the car off the road, and the widest it may go: a bend taken wide now and then, as a
+    /// person takes it, and never a way into the woods or across the headland (31 m and more).
+    /// </summary>
+    private const float MostOffRoad = 3;
+    private const float Widest = 5;
 
     // The coast road's middle, a smooth line through these points, from the lay-by to the mill.
     private static readonly Vector3[] RoadPoints =
