@@ -37,6 +37,39 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
         );
     }
 
+    // Every door of the level stands open. Cottages and the fisher's houses have doors 1.5 m wide, the inn's front 1.8 m.
+    private static readonly Vector3 AlongX = new(0.75f, 0, 0),
+        AlongZ = new(0, 0, 0.75f);
+
+    protected override (string, Vector3, Vector3)[] Doors =>
+        [
+            ("the inn's front door", new(-17, 0, -8), new(0.9f, 0, 0)),
+            ("the inn's side door", new(-22.5f, 0, -5.5f), AlongZ),
+            ("the harbour cottage's door", new(-9, 0, -38), AlongZ),
+            ("the square cottage's door", new(19, 0, -25), AlongX),
+            ("the lane cottage's door", new(-34, 0, -10), AlongX),
+            ("the farm cottage's door", new(73, 0, -7), AlongX),
+            ("the teal house's door", new(8.5f, 0, -36.1f), AlongZ),
+            ("the west teal house's door", new(-35.9f, 0, -41.5f), AlongX),
+            ("the west red house's door", new(-15.5f, 0, -27.9f), AlongZ),
+            ("the east red house's door", new(32.1f, 0, -13.5f), AlongX),
+            ("the north red house's door", new(-9.9f, 0, 6.5f), AlongX),
+            ("the thatched cottage's door", new(16, 0, -10), AlongX),
+            ("the shed's door", new(36.9f, 0, -41), AlongX),
+            ("the smokehouse's front door", new(-102, 0, -4), new(0, 0, 1)),
+            ("the smokehouse's side door", new(-108, 0, -7), AlongX),
+            ("the barn's front door", new(80.5f, 0, 4), new(0, 0, 2.2f)),
+            ("the barn's back door", new(93.5f, 0, 1.5f), AlongZ),
+            ("the church's door", new(-24, 0, 64), new(1.1f, 0, 0)),
+        ];
+
+    // From about the square, the way west to the marsh passes the inn's front.
+    protected override Dictionary<int, Vector2[]> OtherStarts =>
+        new()
+        {
+            [1] = [new(-4, -12), new(-2, -8), new(-8, -11), new(-10, -9.5f), new(-6, -15), new(0, -14), new(-4, -4)],
+        };
+
     // The inn stands at (-17, -4), turned about, so its bar, piano and loft bed lie to the west of its middle.
     protected override Dictionary<int, (string Name, float X, float Y, float Z)[]> Visits =>
         new()

@@ -4,7 +4,8 @@ namespace Kestrun.Scenarios;
 /// A newcomer's level: before each quest is played, its way is walked by the radar's route line from where the quest begins
 /// to the radar's target, and once in the level the hero walks into and out of every house with a door. The raiders stand
 /// down and the laser traps are off while a way is walked, since this play is about the ground; the quests themselves are
-/// then played as ever.
+/// then played as ever. The route line keeps off the open doors that it passes without going through, for whoever drifts a
+/// little off it beside one walks in by accident.
 /// </summary>
 public abstract class RouteWalkScenario : CampaignScenario
 {
@@ -40,6 +41,18 @@ public abstract class RouteWalkScenario : CampaignScenario
     private readonly List<Wayfaring> walks = [];
     private readonly List<string> throughHouses = [];
     private readonly List<string> throughWater = [];
+    private readonly List<string> byDoors = [];
+
+    /// <summary>
+    /// Metres from an open doorway that a way which does not go through it keeps, so that a walker who drifts a little off
+    /// the line does not slip in; and how near its start or end a door is to be one that the way goes through.
+    /// </summary>
+    private const float DoorClearance = 1.5f;
+    private const float ThroughDoor = 6;
+
+    /// <summary>Seconds between readings of the route past doors, and the metres within which a pass is told.</summary>
+    private const float DoorReading = 0.5f;
+    private const float NearDoor = 4;
 
     protected abstract Walkthrough Level { get; }
 
@@ -49,12 +62,20 @@ public abstract class RouteWalkScenario : CampaignScenario
     /// </summary>
     protected virtual Dictionary<int, (string Name, float X, float Y, float Z)[]> Visits => [];
 
+    /// <summary>The level's open doorways: each one's middle on the ground, and half its width along its wall.</summary>
+    protected virtual (string Name, Vector3 Middle, Vector3 HalfWidth)[] Doors => [];
+
+    /// <summary>For a quest's index, other places than where the walk begins from which its route is read past the doors.</summary>
+    protected virtual Dictionary<int, Vector2[]> OtherStarts => [];
+
     protected override void Play()
     {
         StartAtLevel(Level.Level);
         UntilLevel(Level.Level);
         foreach (var (index, play) in Level.Quests.Index())
         {
+            if (OtherStarts.TryGetValue(index, out var starts) && Find.First<Radar>()?.target is not null)
+                RoutesFrom($"the way of {Level.Level}'s quest {index}", starts);
             BeforeWay(index);
             if (Find.First<Radar>()?.target is { } goal)
                 ExpectOnTheMap(goal.Position, $"the goal of {Level.Level}'s quest {index}");
@@ -76,6 +97,7 @@ public abstract class RouteWalkScenario : CampaignScenario
             $"every walk to arrive in its time, but {late.Count} did not:\n{string.Join("\n", late)}"
         );
         Expect(throughHouses.Count == 0, $"every way to lead round houses, but:\n{string.Join("\n", throughHouses)}");
+        Expect(byDoors.Count == 0, $"every way to keep off the doors it passes, but:\n{string.Join("\n", byDoors)}");
         Expect(Overlaps.Count == 0, $"no two bodies inside each other, but:\n{string.Join("\n", Overlaps.Take(8))}");
     }
 
@@ -89,7 +111,7 @@ public abstract class RouteWalkScenario : CampaignScenario
     protected virtual bool WalksWayOf(int quest) => true;
 
     /// <summary>Follows the route line to the radar's present target, with nobody to fight and no beam to dodge on the way.</summary>
-    protected Wayfaring WalkTheWay(string what, float near = 2)
+    protected Wayfaring WalkTheWay(string what, float near = 2, bool pastDoors = true)
     {
         var radar = Find.First<Radar>()!;
         var target = radar.target!;
@@ -115,6 +137,10 @@ public abstract class RouteWalkScenario : CampaignScenario
         var (indoors, roof) = (0f, "");
         var goalIsIndoors = RoofOver(target.Position - 0.5f * Vector3.Up) is not null;
         var startedIn = RoofOver(HeroPosition);
+        var (start, doorsPassed, sinceReading) = (HeroPosition, new Dictionary<string, (float, Vector3)>(), 0f);
+        HashSet<string> doorsThrough = [];
+        if (pastDoors)
+            NearDoors(Hero.path, start, target.Position, doorsPassed, doorsThrough);
         var walk = FollowRouteLine(what, seconds, near, meanwhile: () =>
         {
             stoodDown.UnionWith(StandDown());
@@ -123,7 +149,13 @@ public abstract class RouteWalkScenario : CampaignScenario
                 throughWater.Add($"{what} put the hero's head under water at {HeroPosition}");
             if (!goalIsIndoors && RoofOver(HeroPosition) is { } over && over != startedIn)
                 (indoors, roof) = (indoors + FrameSeconds, over);
+            if (pastDoors && (sinceReading += FrameSeconds) >= DoorReading)
+            {
+                sinceReading = 0;
+                NearDoors(Hero.path, start, target.Position, doorsPassed, doorsThrough);
+            }
         });
+        TellDoors(what, doorsPassed);
         if (indoors > UnderEaves)
             throughHouses.Add($"{what} led through {roof} for {indoors:0.0} s");
         foreach (var thing in stoodDown)
@@ -193,6 +225,90 @@ public abstract class RouteWalkScenario : CampaignScenario
             : null;
     }
 
+    /// <summary>
+    /// For each open doorway that a route passes, without going through it, and that the way neither begins nor ends by,
+    /// keeps the nearest that the route came to it.
+    /// </summary>
+    private void NearDoors(
+        IReadOnlyList<Vector3> route,
+        Vector3 start,
+        Vector3 goal,
+        Dictionary<string, (float Distance, Vector3 Place)> nearest,
+        HashSet<string> through
+    )
+    {
+        if (route.Count < 2)
+            return;
+        foreach (var (door, middle, halfWidth) in Doors)
+        {
+            if ((start - middle).Flat.Length() < ThroughDoor || (goal - middle).Flat.Length() < ThroughDoor)
+                continue;
+            var (one, other) = ((middle - halfWidth).Flat, (middle + halfWidth).Flat);
+            if (
+                through.Contains(door)
+                || route.Zip(route.Skip(1)).Any(leg => Crosses(leg.First.Flat, leg.Second.Flat, one, other))
+            )
+            {
+                through.Add(door);
+                nearest.Remove(door);
+                continue;
+            }
+            (float Distance, Vector3 Place) closest = nearest.GetValueOrDefault(door, (float.MaxValue, Vector3.Zero));
+            for (var across = 0f; across <= 1; across += 0.05f)
+            {
+                var point = Vector3.Lerp(one, other, across);
+                foreach (var (from, to) in route.Zip(route.Skip(1)))
+                {
+                    var (a, b) = (from.Flat, to.Flat);
+                    var length = (b - a).LengthSquared();
+                    var t = length == 0 ? 0 : Scalar.Clamp(Vector3.Dot(point - a, b - a) / length, 0, 1);
+                    var distance = (a + t * (b - a) - point).Length();
+                    if (distance < closest.Distance)
+                        closest = (distance, a + t * (b - a));
+                }
+            }
+            nearest[door] = closest;
+        }
+    }
+
+    private void TellDoors(string what, Dictionary<string, (float, Vector3)> doorsPassed)
+    {
+        foreach (var (door, (distance, place)) in doorsPassed.Where(door => door.Value.Item1 < NearDoor))
+        {
+            Console.WriteLine($"  {what}: the route came {distance:0.0} m from {door}");
+            if (distance < DoorClearance)
+                byDoors.Add($"{what} led {distance:0.0} m from {door} at {place}, nearer than {DoorClearance} m");
+        }
+    }
+
+    /// <summary>
+    /// The radar's route to the present target as it is shown from other places where a player may take up the quest: the
+    /// hero is set down at each, and back where he was after.
+    /// </summary>
+    private void RoutesFrom(string what, Vector2[] starts)
+    {
+        var (back, goal) = (HeroPosition, Find.First<Radar>()!.target!.Position);
+        foreach (var from in starts)
+        {
+            LevelStatus.instance.TeleportPlayerWithControl(GroundAt(from.X, from.Y));
+            UntilInControl();
+            WaitSeconds(Glance);
+            Until(() => LineLeadsTo(goal), within: 5, what: $"the route line from {from} to lead to {goal}");
+            Dictionary<string, (float, Vector3)> passed = [];
+            NearDoors(Hero.path, HeroPosition, goal, passed, []);
+            TellDoors($"{what} from {from}", passed);
+        }
+        LevelStatus.instance.TeleportPlayerWithControl(back);
+        UntilInControl();
+    }
+
+    /// <summary>Whether two flat segments cross each other.</summary>
+    private static bool Crosses(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        static float Turn(Vector3 o, Vector3 p, Vector3 q) => (p.X - o.X) * (q.Z - o.Z) - (p.Z - o.Z) * (q.X - o.X);
+        return Turn(a, b, c) * Turn(a, b, d) < 0 && Turn(c, d, a) * Turn(c, d, b) < 0;
+    }
+
     /// <summary>Expects a place to lie on the map's sheet, which the full map shows at its widest.</summary>
     private static void ExpectOnTheMap(Vector3 place, string what)
     {
@@ -233,7 +349,7 @@ public abstract class RouteWalkScenario : CampaignScenario
         foreach (var (name, x, y, z) in places)
         {
             MarkOnRadar(visit, new(x, y + 0.5f, z));
-            WalkTheWay(name, near: 0.8f);
+            WalkTheWay(name, near: 0.8f, pastDoors: false);
             Screenshot($"{Level.Level}-{name}");
         }
         radar.target = questTarget;
