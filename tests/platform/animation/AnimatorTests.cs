@@ -179,9 +179,8 @@ public sealed class AnimatorTests : IDisposable
         var player = puppet.Body.Add<ClipPlayer>();
         AnimationClip[] clips = [Puppet.Clip("Low"), Puppet.Clip("High")];
         animator.Set("kind", 2);
-        long AllocatedInASecond()
+        void PoseForASecond()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var frame = 0; frame < 100; frame++)
             {
                 animator.SetTrigger("wave");
@@ -189,11 +188,10 @@ public sealed class AnimatorTests : IDisposable
                 animator.Animate(0.02f);
                 player.Animate(0.02f);
             }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        AllocatedInASecond();
-        Assert.Equal(0, AllocatedInASecond());
+        PoseForASecond();
+        Assert.Equal(0, Allocated.By(PoseForASecond));
     }
 
     [Theory]

@@ -69,9 +69,7 @@ public sealed class RenderingTests : IDisposable
 
         DrawList list = new DrawList().Fill().Fill();
         Assert.Equal([3, 2], list.Views[0].Queue.Batches.ToArray().Select(batch => batch.Poses.Count));
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        list.Fill();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocated.By(() => list.Fill()));
     }
 
     [Theory]
@@ -157,9 +155,7 @@ public sealed class RenderingTests : IDisposable
 
         DrawList list = new DrawList().Fill();
         Assert.Equal(isDrawn ? 1 : 0, Drawn(list));
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        list.Fill();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocated.By(() => list.Fill()));
         camera.Focus = null;
         Assert.Equal(1, Drawn(list.Fill()));
 

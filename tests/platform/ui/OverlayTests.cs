@@ -77,9 +77,7 @@ public sealed class OverlayTests : UiTest
         });
         Frames();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocated.By(Frames));
 
         void Frames()
         {
