@@ -4,13 +4,11 @@ namespace Kestrun.Platform.Tests;
 
 public sealed class AllocatedTests
 {
-    private static object[]? kept;
-
     [Fact]
     public void TheEndOfABackgroundCollectionIsNotCountedAsTheCodes()
     {
         // Enough to mark that a collection is still running when the code starts.
-        kept = new object[1 << 20];
+        var kept = new object[1 << 20];
         for (var i = 0; i < kept.Length; i++)
             kept[i] = new object[1];
 
@@ -22,7 +20,7 @@ public sealed class AllocatedTests
             GC.KeepAlive(new object());
             Assert.Equal(0, Allocated.By(AwaitAPause));
         }
-        kept = null;
+        GC.KeepAlive(kept);
 
         static void AwaitAPause()
         {
