@@ -17,13 +17,11 @@ public static class Allocated
     {
         // This waits for a running collection, and holds off the next until the end.
         Assert.True(GC.TryStartNoGCRegion(Room));
-        long before = 0;
-        long after = 0;
         try
         {
-            before = GC.GetAllocatedBytesForCurrentThread();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             code();
-            after = GC.GetAllocatedBytesForCurrentThread();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
         finally
         {
@@ -31,6 +29,5 @@ public static class Allocated
             if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
                 GC.EndNoGCRegion();
         }
-        return after - before;
     }
 }
