@@ -26,11 +26,7 @@ public sealed class ArchTests
     public void TheRingStopsWhatGoesIntoItAndTheWayThroughIsOpen()
     {
         using var host = LevelLoads.Load("Level03", ["Headland", "SeaCaves", "Laboratory"]);
-        var arches = Find.All<MeshRenderer>()
-            .Select(renderer => ArchOf(renderer.Transform))
-            .OfType<SceneObject>()
-            .Distinct()
-            .ToList();
+        var arches = Arches();
         Assert.True(arches.Count == 5, string.Join(", ", arches.Select(arch => arch.Transform.Position)));
 
         var faults = new List<string>();
@@ -56,6 +52,44 @@ public sealed class ArchTests
     }
 
     /// <summary>Whether a ball swept 3 m along a way from a start meets the arch.</summary>
+    /// <summary>
+    /// Between the ring and a wall behind or before it there is either no room for anybody or room to walk and turn: a gap
+    /// that only just takes a body is where one is caught.
+    /// </summary>
+    [Fact]
+    public void ARingStandsAgainstAWallOrWellOffIt()
+    {
+        const float Shut = 0.3f;
+        const float Open = 1.1f;
+        using var host = LevelLoads.Load("Level03", ["Headland", "SeaCaves", "Laboratory"]);
+        var faults = new List<string>();
+        foreach (var arch in Arches())
+        {
+            var at = arch.Transform;
+            foreach (var face in (ReadOnlySpan<float>)[1, -1])
+            foreach (var across in (ReadOnlySpan<float>)[2.5f, -2.5f])
+            {
+                var from = at.ToWorldPoint(new Vector3(across, 1, face * 0.26f));
+                var way = face * at.Forward;
+                if (
+                    Physics.Raycast(from, way, out var hit, Open, ClearView.Walls, hitTriggers: false)
+                    && hit.Distance > Shut
+                )
+                    faults.Add(
+                        $"the arch at {at.Position} leaves a gap of {hit.Distance:0.00} m to {hit.Collider.Object.Name}"
+                    );
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static List<SceneObject> Arches() =>
+        Find.All<MeshRenderer>()
+            .Select(renderer => ArchOf(renderer.Transform))
+            .OfType<SceneObject>()
+            .Distinct()
+            .ToList();
+
     private static bool HitsArch(Vector3 start, Vector3 way, float radius, SceneObject arch) =>
         Physics
             .CollidersInCapsule(start, start + (3 * way), radius, ClearView.Walls, hitTriggers: false)
