@@ -85,6 +85,24 @@ public static class Physics
         bool hitTriggers = true
     ) => Current.Queries.CastSphere(origin, radius, direction, distance, new QueryFilter(mask, hitTriggers), out hit);
 
+    /// <summary>
+    /// Replaces the list's contents with a hit for each collider that the swept sphere meets, nearest first; the distances
+    /// are as <see cref="CastSphere"/> gives them.
+    /// </summary>
+    public static List<CastHit> CastSphereAll(
+        Vector3 origin,
+        float radius,
+        Vector3 direction,
+        List<CastHit> hits,
+        float distance = Unlimited,
+        LayerMask? mask = null,
+        bool hitTriggers = true
+    )
+    {
+        Current.Queries.CastSphereAll(origin, radius, direction, distance, new QueryFilter(mask, hitTriggers), hits);
+        return hits;
+    }
+
     /// <summary>Each collider that touches the sphere, once. Give a list to have it refilled in place of a new one.</summary>
     public static List<Collider> CollidersInSphere(
         Vector3 centre,

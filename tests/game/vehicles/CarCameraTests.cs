@@ -45,6 +45,52 @@ public sealed class CarCameraTests : IDisposable
         Assert.False(Physics.CastLine(car.Position + Vector3.Up * 2, Lens.Position, out _, Walls, hitTriggers: false));
     }
 
+    /// <summary>
+    /// Another car, a wreck or a turret that stands 6.5 m behind the car stops the orbit as a wall does, where the orbit
+    /// looks at it from a little below the pivot and from low; the car itself does not, and with nothing round it the
+    /// orbit keeps its whole length, looking down on it or at rest.
+    /// </summary>
+    [Theory]
+    [InlineData("vehicles/saloon", -5)]
+    [InlineData("vehicles/saloon", -15)]
+    [InlineData("vehicles/wreck", -5)]
+    [InlineData("combat/hazards/turret", -5)]
+    [InlineData(null, 70)]
+    [InlineData(null, 10)]
+    public void OtherCarsWrecksAndTurretsStopTheOrbitAndTheCarItselfDoesNot(string? template, float pitch)
+    {
+        var other = template is null
+            ? null
+            : Assets
+                .Load<Template>($"templates/{template}.yaml")
+                .Instantiate(car.ToWorldPoint(new Vector3(0, 0.05f, -6.5f)), car.Rotation)
+                .Transform;
+        var rig = LevelStatus.vehicleCamera!;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            // The orbit holds a pitch only while it is also turned a little.
+            var up = MathF.Sign(rig.y - pitch) * MathF.Min(6, MathF.Abs(pitch - rig.y));
+            host.Devices.MoveMouse(new Vector2(frame % 2 == 0 ? 0.5f : -0.5f, up));
+            host.Step();
+        }
+        Assert.InRange(rig.y, pitch - 2, pitch + 2);
+
+        var pivot = car.Position + (Vector3.Up * rig.height);
+        var solid = Layers.Mask("Default", "Glass", "Mech");
+        Assert.DoesNotContain(
+            Physics.CollidersInSphere(Lens.Position, LensRadius, solid, hitTriggers: false),
+            touched => touched.Transform.Root != car
+        );
+        Assert.False(
+            Physics.CastLine(pivot, Lens.Position, out var hit, solid, hitTriggers: false)
+                && hit.Collider.Transform.Root != car
+        );
+        if (other is null)
+            Assert.InRange(Vector3.Distance(pivot, Lens.Position), rig.distance - 0.1f, rig.distance + 0.1f);
+        else
+            Assert.True(Vector3.Distance(pivot, Lens.Position) < rig.distance - 0.3f);
+    }
+
     [Fact]
     public void ALowRoofBringsTheOrbitDownUnderIt()
     {

@@ -69,18 +69,20 @@ public sealed class HandlingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 6)]
-    [InlineData(true, 2)]
-    public void WaterCapsTheSpeed(bool underWater, float cap)
+    [InlineData("w", false, 6)]
+    [InlineData("w", true, 2)]
+    [InlineData("s", false, 6)]
+    [InlineData("s", true, 2)]
+    public void WaterCapsTheSpeedForwardAndInReverse(string pedal, bool underWater, float cap)
     {
         var car = track.Driven();
         var water = car.waterScript!;
         (water.Enabled, water.inWater, water.underWater) = (false, true, underWater);
-        track.Hold("w", 4);
+        track.Hold(pedal, 4);
         Assert.InRange(car.speed, cap - 1.5f, cap + 1.5f);
 
         water.inWater = water.underWater = false;
-        track.Hold("w", 2);
+        track.Hold(pedal, 2);
         Assert.True(car.speed > 20);
     }
 

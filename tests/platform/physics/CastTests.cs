@@ -54,6 +54,8 @@ public sealed class CastTests : PhysicsFixture
         limb.Object.Layer = Enemy;
 
         Assert.Equal([water, limb, wall], Physics.RaycastAll(default, Vector3.Forward, []).Select(hit => hit.Collider));
+        var swept = Physics.CastSphereAll(default, 0.25f, Vector3.Forward, [], hitTriggers: false);
+        Assert.Equal([(limb, 5.25f), (wall, 8.25f)], swept.Select(hit => (hit.Collider, MathF.Round(hit.Distance, 2))));
         Assert.True(Physics.Raycast(default, Vector3.Forward, out var hit, hitTriggers: false));
         Assert.Equal((limb.Object, body.Object), (hit.Object, hit.BodyObject));
         Assert.True(Physics.CastLine(default, new(0, 0, 20), out hit, mask: 1) && hit.Collider == wall);

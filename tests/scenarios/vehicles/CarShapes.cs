@@ -21,9 +21,18 @@ internal static class CarShapes
         float radius,
         bool withGlass = false,
         bool drawnOnly = true
+    ) => PartWithin(car.Object, point, radius, withGlass, drawnOnly);
+
+    /// <summary>The solid part of a car, a wreck or a turret that a ball round a point touches, if any.</summary>
+    public static string? PartWithin(
+        SceneObject thing,
+        Vector3 point,
+        float radius,
+        bool withGlass = false,
+        bool drawnOnly = true
     )
     {
-        foreach (var part in car.Object.GetAllBelow<MeshRenderer>())
+        foreach (var part in thing.GetAllBelow<MeshRenderer>())
             if (
                 IsSolid(part, withGlass, drawnOnly)
                 && part.Bounds.Grown(radius).Contains(point)

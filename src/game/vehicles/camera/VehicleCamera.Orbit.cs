@@ -9,15 +9,16 @@ public sealed partial class VehicleCamera
 
     /// <summary>
     /// How far from the pivot the camera can stand and still see it: a cast as wide as the near plane, stopping short of what
-    /// it meets, and never through the pivot.
+    /// it meets, and never through the pivot. The driven car does not stop it: the lens that comes within it hides it.
     /// </summary>
     public float AdjustLineOfSight(Vector3 pivot, Vector3 direction)
     {
         var lens = ClearView.LensRadius(carCamera);
         var reach = currentDistance + closerRadius;
-        var clear = ClearView.Reach(pivot, direction, reach, lens, lineOfSightMask);
+        var driven = target?.Root;
+        var clear = ClearView.Reach(pivot, direction, reach, lens, lineOfSightMask, driven);
         var length = clear < reach ? MathF.Max(0, clear - closerRadius) : currentDistance;
-        return ClearView.IsClear(pivot + direction * length, lens, lineOfSightMask) ? length : 0;
+        return ClearView.IsClear(pivot + direction * length, lens, lineOfSightMask, driven) ? length : 0;
     }
 
     private void Orbit(Transform car, Quaternion look)
@@ -33,7 +34,8 @@ public sealed partial class VehicleCamera
             car.Position,
             car.Position + Vector3.Up * height,
             ClearView.LensRadius(carCamera),
-            lineOfSightMask
+            lineOfSightMask,
+            car.Root
         );
         var back = look * Vector3.Back;
         Transform.SetPose(pivot + back * AdjustLineOfSight(pivot, back), look);

@@ -86,12 +86,18 @@ public sealed partial class VehicleCamera : Component
     /// <summary>People whom the lens is within, as one who walks past behind the car.</summary>
     private readonly ClearView.Bystanders bystanders = new();
 
+    /// <summary>Other cars, wrecks and turrets whose models the lens is within.</summary>
+    private readonly ClearView.Machines machines = new();
+
     /// <summary>The car that the orbit's lens is within, which is left out of the picture until the lens leaves it.</summary>
     private SceneObject? hiddenCar;
 
     private readonly List<Collider> nearCar = [];
 
     private bool IsOrbiting => Switch <= 0;
+
+    /// <summary>The layer of cars, wrecks and turrets, whose models can reach beyond their colliders.</summary>
+    private static LayerMask MachineLayers => Layers.Mask(LayerNames.Mech);
 
     /// <summary>Makes a car the one that is watched and controlled.</summary>
     public void Follow(VehicleControl car)
@@ -127,6 +133,7 @@ public sealed partial class VehicleCamera : Component
     {
         HearFromInside(false);
         bystanders.BringBack();
+        machines.BringBack();
         HideCar(null);
     }
 
@@ -150,11 +157,16 @@ public sealed partial class VehicleCamera : Component
         {
             var lens = ClearView.LensRadius(carCamera);
             bystanders.Update(Transform.Position, lens, LevelStatus.player.IfExists()?.Transform.Root);
+            if (IsOrbiting)
+                machines.Update(Transform.Position, lens, lineOfSightMask & MachineLayers, target.Root);
+            else
+                machines.BringBack();
             HideCar(IsOrbiting && IsWithinCar(target, lens) ? target.Object : null);
         }
         else
         {
             bystanders.BringBack();
+            machines.BringBack();
             HideCar(null);
         }
     }

@@ -31,7 +31,9 @@ public sealed partial class VehicleControl
     /// <summary>How fast the throttle lets the driven wheels turn.</summary>
     private float wantedRPM;
 
-    private float SpeedLimit => currentGear == 0 ? carSetting.LimitBackwardSpeed : carSetting.LimitForwardSpeed;
+    /// <summary>The water holds a reversing car back as it holds one that goes forward.</summary>
+    private float SpeedLimit =>
+        currentGear == 0 ? MathF.Min(carSetting.LimitBackwardSpeed, waterSpeed) : carSetting.LimitForwardSpeed;
 
     /// <summary>With the clutch out, the engine only follows the throttle.</summary>
     private float FeltRPM(WheelComponent wheel) =>

@@ -47,6 +47,9 @@ public sealed partial class VehicleControl : Component, IChecked
 
     private NavigationCut? cut;
     private float originalSpeed;
+
+    /// <summary>What the water lets the car go, either way; infinite on dry land.</summary>
+    private float waterSpeed = float.PositiveInfinity;
     private float activeTime;
 
     /// <summary>A car without an entry never runs dry.</summary>
@@ -125,10 +128,11 @@ public sealed partial class VehicleControl : Component, IChecked
             return;
 
         // A submerged car is in the water too, so the deeper state is asked first.
-        carSetting.LimitForwardSpeed =
+        waterSpeed =
             waterScript.underWater ? carSetting.LimitUnderWaterSpeed
             : waterScript.inWater ? carSetting.LimitInWaterSpeed
-            : originalSpeed;
+            : float.PositiveInfinity;
+        carSetting.LimitForwardSpeed = float.IsFinite(waterSpeed) ? waterSpeed : originalSpeed;
 
         if (activeControl)
             activeTime = Clock.Time;

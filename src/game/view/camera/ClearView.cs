@@ -22,8 +22,12 @@ public static class ClearView
     /// </summary>
     private const float PasserBerth = 0.1f;
 
+    /// <summary>How far beyond its colliders a machine's model can reach, as a turret's barrel or a car's sills.</summary>
+    private const float MachineReach = 1.5f;
+
     private static readonly List<Collider> Touching = [];
     private static readonly List<Collider> Near = [];
+    private static readonly List<CastHit> Hits = [];
 
     /// <summary>What keeps out a camera that has no mask of its own: the level's solid things and its glass.</summary>
     public static LayerMask Walls => Layers.Mask(LayerNames.Default, LayerNames.Glass);
@@ -38,26 +42,64 @@ public static class ClearView
         return camera.Near * MathF.Sqrt(1 + (up * up) + (across * across)) + Skin;
     }
 
-    /// <summary>How far the lens goes from a clear pivot along a direction, up to a length, before it meets a collider.</summary>
-    public static float Reach(Vector3 pivot, Vector3 direction, float length, float radius, LayerMask mask) =>
-        length > 0 && Physics.CastSphere(pivot, radius, direction, out var hit, length, mask, hitTriggers: false)
-            ? MathF.Max(0, hit.Distance)
-            : MathF.Max(0, length);
+    /// <summary>
+    /// How far the lens goes from a clear pivot along a direction, up to a length, before it meets a collider. The colliders
+    /// below <paramref name="apart"/>, as the car that a camera orbits, do not stop it.
+    /// </summary>
+    public static float Reach(
+        Vector3 pivot,
+        Vector3 direction,
+        float length,
+        float radius,
+        LayerMask mask,
+        Transform? apart = null
+    )
+    {
+        if (!(length > 0))
+            return MathF.Max(0, length);
+        if (apart is null)
+            return Physics.CastSphere(pivot, radius, direction, out var hit, length, mask, hitTriggers: false)
+                ? MathF.Max(0, hit.Distance)
+                : length;
 
-    /// <summary>Whether the lens at a point touches no collider.</summary>
-    public static bool IsClear(Vector3 point, float radius, LayerMask mask) =>
-        Physics.CollidersInSphere(point, radius, mask, hitTriggers: false, into: Touching).Count == 0;
+        var reach = length;
+        foreach (var each in Physics.CastSphereAll(pivot, radius, direction, Hits, length, mask, hitTriggers: false))
+            if (each.Collider.Transform.Root != apart)
+            {
+                reach = MathF.Max(0, each.Distance);
+                break;
+            }
+        Hits.Clear();
+        return reach;
+    }
 
-    /// <summary>The lens goes from the pivot toward a wished place, and stops where a collider would come into the picture.</summary>
-    public static Vector3 Toward(Vector3 pivot, Vector3 wished, float radius, LayerMask mask)
+    /// <summary>Whether the lens at a point touches no collider, but for those below <paramref name="apart"/>.</summary>
+    public static bool IsClear(Vector3 point, float radius, LayerMask mask, Transform? apart = null)
+    {
+        var isClear = true;
+        foreach (var collider in Physics.CollidersInSphere(point, radius, mask, hitTriggers: false, into: Touching))
+            if (collider.Transform.Root != apart)
+            {
+                isClear = false;
+                break;
+            }
+        Touching.Clear();
+        return isClear;
+    }
+
+    /// <summary>
+    /// The lens goes from the pivot toward a wished place, and stops where a collider would come into the picture; those
+    /// below <paramref name="apart"/> do not stop it.
+    /// </summary>
+    public static Vector3 Toward(Vector3 pivot, Vector3 wished, float radius, LayerMask mask, Transform? apart = null)
     {
         var way = wished - pivot;
         var length = way.Length();
         if (length < 1e-4f)
             return pivot;
 
-        var place = pivot + (way / length * Reach(pivot, way / length, length, radius, mask));
-        return IsClear(place, radius, mask) ? place : pivot;
+        var place = pivot + (way / length * Reach(pivot, way / length, length, radius, mask, apart));
+        return IsClear(place, radius, mask, apart) ? place : pivot;
     }
 
     /// <summary>How near a point is to a character's capsule, from its surface: negative inside.</summary>
@@ -221,5 +263,59 @@ public static class ClearView
 
         private static bool IsWithin(Vector3 lens, float radius, CapsuleController body, SceneObject person) =>
             FromBody(lens, body) < radius + PasserBerth || IsInHeld(lens, radius, person);
+    }
+
+    /// <summary>
+    /// The cars, wrecks and turrets, other than the one that a camera follows, whose models its lens is within where their
+    /// colliders do not reach, as under a car's sills or at a turret's barrel: they are left out of its picture while it is,
+    /// and brought back when it leaves them or the camera is not shown.
+    /// </summary>
+    public sealed class Machines
+    {
+        private List<SceneObject> hidden = [];
+        private List<SceneObject> inside = [];
+
+        /// <summary>Leaves out those on the mask's layers whose models the lens is within, and brings back those it has left.</summary>
+        public void Update(Vector3 lens, float radius, LayerMask mask, Transform? followed)
+        {
+            inside.Clear();
+            foreach (
+                var collider in Physics.CollidersInSphere(
+                    lens,
+                    radius + MachineReach,
+                    mask,
+                    hitTriggers: false,
+                    into: Near
+                )
+            )
+            {
+                var machine = collider.Transform;
+                while (machine.Parent is { } parent && parent.Object.Layer == machine.Object.Layer)
+                    machine = parent;
+                if (machine.Root == followed || inside.Contains(machine.Object))
+                    continue;
+                // A turret turns its barrel between the look and the picture.
+                if (IsNearModel(lens, radius + PasserBerth, machine.Object))
+                    inside.Add(machine.Object);
+            }
+            Near.Clear();
+
+            foreach (var machine in hidden)
+                if (!inside.Contains(machine) && machine.Exists())
+                    Hide(machine, false);
+            foreach (var machine in inside)
+                if (!hidden.Contains(machine))
+                    Hide(machine, true);
+            (hidden, inside) = (inside, hidden);
+        }
+
+        /// <summary>Brings back every machine that is left out.</summary>
+        public void BringBack()
+        {
+            foreach (var machine in hidden)
+                if (machine.Exists())
+                    Hide(machine, false);
+            hidden.Clear();
+        }
     }
 }

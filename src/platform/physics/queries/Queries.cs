@@ -84,7 +84,7 @@ internal sealed class Queries(ColliderIndex index)
         return sphereHits.Count > 0;
     }
 
-    private void CastSphereAll(
+    public void CastSphereAll(
         Vector3 origin,
         float radius,
         Vector3 direction,
