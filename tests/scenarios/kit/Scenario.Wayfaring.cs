@@ -32,6 +32,13 @@ public abstract partial class Scenario
     /// <summary>Slower than this, in metres a second, while pressing on, is being held up.</summary>
     private const float HeldUpSpeed = 0.8f;
 
+    /// <summary>
+    /// Metres from the goal within which the walker lets go of W while it lies more than so many degrees off: at a run,
+    /// the hand's fastest turn goes round a circle nearly a metre across.
+    /// </summary>
+    private const float CloseToGoal = 1.5f;
+    private const float CloseTurn = 60;
+
     /// <summary>Seconds held up after which a snag is noted and the walker tries another way.</summary>
     private const float SnagTime = 1.2f;
 
@@ -141,8 +148,10 @@ public abstract partial class Scenario
             hands.Turn(new(turnRate * FrameSeconds, error.Y));
         }
 
+        // Close to the spot, one turns to it before stepping on: running on with it off to the side only circles it.
+        var pressWithin = (goal - HeroPosition).Flat.Length() < CloseToGoal ? CloseTurn : walker.PressWithin;
         var sidestepping = dodging && walker.Unsnag == Unsnag.Sidestep;
-        walk.Pressing = MathF.Abs(error.X) < walker.PressWithin && !sidestepping;
+        walk.Pressing = MathF.Abs(error.X) < pressWithin && !sidestepping;
         Set(["w"], walk.Pressing);
         Set(["a"], sidestepping && walk.Snags.Count % 2 == 1);
         Set(["d"], sidestepping && walk.Snags.Count % 2 == 0);

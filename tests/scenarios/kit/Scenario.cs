@@ -26,7 +26,11 @@ public abstract partial class Scenario
     /// <summary>Where the focus and the screen's size are changed.</summary>
     protected static Machine Machine => World.Get<Machine>();
 
-    protected int Seed => options.Seed;
+    /// <summary>The seed of the play: the one it is given, moved on by <see cref="SeedShift"/>.</summary>
+    protected int Seed => options.Seed + SeedShift;
+
+    /// <summary>For a scenario that plays another's way again, on chances that once led it into a fault.</summary>
+    protected virtual int SeedShift => 0;
 
     /// <summary>The real time that the next frames take.</summary>
     protected float FrameSeconds { get; set; }
@@ -104,7 +108,7 @@ public abstract partial class Scenario
         var setup = new GameSetup(GameAssembly.Value, Content)
         {
             FirstScene = firstScene ?? FirstScene,
-            Seed = options.Seed,
+            Seed = Seed,
             Storage = storage,
         };
         hands = CreateHands();

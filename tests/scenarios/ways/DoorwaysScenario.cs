@@ -8,7 +8,7 @@ namespace Kestrun.Scenarios;
 /// A follower's arms, legs and gun stay out of other people, but for a few brief touches; the frames in which they meet
 /// somebody, and those in which they meet something, are counted and told.
 /// </summary>
-public sealed class DoorwaysScenario : CampaignScenario
+public class DoorwaysScenario : CampaignScenario
 {
     /// <summary>Seconds of pressing on without headway that one leg through a doorway may cost.</summary>
     private const float FairHold = 1.5f;
@@ -52,6 +52,12 @@ public sealed class DoorwaysScenario : CampaignScenario
     /// upright at rest as well, it met nothing.
     /// </summary>
     private const int FairGunScrapes = 2;
+
+    // On other seeds than the first few, what was left came to up to 117 frames of touching, 10 of scraping and 23 of the
+    // gun in a wall, on a third of them: the capsule kept a body's middle only 0.35 m off a wall or a jamb that he stood
+    // flush against, while a hand swung at a run or the rifle carried upright reached 0.34 m before him, and idling, he
+    // let his hands swing the rifle half a metre out. With the body as wide as what he carries before him, and the rifle
+    // kept up while he idles, a seed in 24 goes over, by a frame or two.
 
     private static readonly string[] Followers = ["Hunter", "HarbourMaster"];
 
@@ -203,4 +209,19 @@ public sealed class DoorwaysScenario : CampaignScenario
             Watch();
         }
     }
+}
+
+/// <summary>The same ways on other seeds, on which the followers once put their hands and guns in walls and people.</summary>
+public sealed class DoorwaysOnSeed5Scenario : DoorwaysScenario
+{
+    public override string Name => "ways/doorways+5";
+
+    protected override int SeedShift => 5;
+}
+
+public sealed class DoorwaysOnSeed7Scenario : DoorwaysScenario
+{
+    public override string Name => "ways/doorways+7";
+
+    protected override int SeedShift => 7;
 }
