@@ -79,6 +79,9 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
                 new(0, -40),
                 new(-2, -28),
                 new(8, -22),
+                new(-4, -42),
+                new(-3, -36),
+                new(-6, -33),
             ],
         };
 
