@@ -84,6 +84,24 @@ public sealed class VitalsTests : PlayerFixture
         Assert.Same(Hero.camTransform, LevelStatus.currCamera);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheViewComesBackFacingTheWayOfTheCheckpoint(bool hasRagdoll)
+    {
+        if (!hasRagdoll)
+            Vitals.deadReplacement = null;
+        Respawn.currentRespawn.Transform.Angles = new(0, 90, 0);
+        Body.inputX = -60;
+        Play(0.5f);
+        Hit(500, DamageType.Bullet, Vector3.Back);
+
+        PlayUntil(() => !Hero.isDead, within: 15);
+        Play(0.2f);
+        Assert.Equal(0, Scalar.AngleDifference(Hero.Transform.Angles.Y, 90), tolerance: 1);
+        Assert.Equal(0, Scalar.AngleDifference(Hero.camTransform.Angles.Y, 90), tolerance: 1);
+    }
+
     [Fact]
     public void AKillingHitWhileAHeavyOneReelsEndsInTheRespawnAllTheSame()
     {

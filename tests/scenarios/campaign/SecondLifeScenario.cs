@@ -2,11 +2,11 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// A player who picks a fight in the square and loses it gets a fair second go: the new life begins out of the reach of
-/// those who won, and has a while to itself before they can come looking.
+/// those who won, and they do not come down the pier after it, however long the player stands at its end and looks about.
 /// </summary>
 public sealed class SecondLifeScenario : CampaignScenario
 {
-    private const float Respite = 12;
+    private const float Respite = 45;
 
     public override string Name => "campaign/second-life";
 

@@ -67,8 +67,26 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
     protected override Dictionary<int, Vector2[]> OtherStarts =>
         new()
         {
-            [1] = [new(-4, -12), new(-2, -8), new(-8, -11), new(-10, -9.5f), new(-6, -15), new(0, -14), new(-4, -4)],
+            [1] =
+            [
+                new(-4, -12),
+                new(-2, -8),
+                new(-8, -11),
+                new(-10, -9.5f),
+                new(-6, -15),
+                new(0, -14),
+                new(-4, -4),
+                new(0, -40),
+                new(-2, -28),
+                new(8, -22),
+                new(-4, -42),
+                new(-3, -36),
+                new(-6, -33),
+            ],
         };
+
+    // Whoever wins the square from the quay and goes west from there still takes the marsh's lantern on the way.
+    protected override Dictionary<int, string> Checkpoints => new() { [1] = "MarshCheckpoint" };
 
     // The inn stands at (-17, -4), turned about, so its bar, piano and loft bed lie to the west of its middle.
     protected override Dictionary<int, (string Name, float X, float Y, float Z)[]> Visits =>

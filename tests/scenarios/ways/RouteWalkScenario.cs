@@ -42,6 +42,7 @@ public abstract class RouteWalkScenario : CampaignScenario
     private readonly List<string> throughHouses = [];
     private readonly List<string> throughWater = [];
     private readonly List<string> byDoors = [];
+    private readonly List<string> pastCheckpoints = [];
 
     /// <summary>
     /// Metres from an open doorway that a way which does not go through it keeps, so that a walker who drifts a little off
@@ -68,6 +69,12 @@ public abstract class RouteWalkScenario : CampaignScenario
     /// <summary>For a quest's index, other places than where the walk begins from which its route is read past the doors.</summary>
     protected virtual Dictionary<int, Vector2[]> OtherStarts => [];
 
+    /// <summary>
+    /// For a quest's index, the checkpoint that its way passes over from every start, so that whoever dies where the quest is
+    /// played begins again near it and not back where the level began.
+    /// </summary>
+    protected virtual Dictionary<int, string> Checkpoints => [];
+
     protected override void Play()
     {
         StartAtLevel(Level.Level);
@@ -75,7 +82,7 @@ public abstract class RouteWalkScenario : CampaignScenario
         foreach (var (index, play) in Level.Quests.Index())
         {
             if (OtherStarts.TryGetValue(index, out var starts) && Find.First<Radar>()?.target is not null)
-                RoutesFrom($"the way of {Level.Level}'s quest {index}", starts);
+                RoutesFrom($"the way of {Level.Level}'s quest {index}", starts, Checkpoints.GetValueOrDefault(index));
             BeforeWay(index);
             if (Find.First<Radar>()?.target is { } goal)
                 ExpectOnTheMap(goal.Position, $"the goal of {Level.Level}'s quest {index}");
@@ -98,6 +105,10 @@ public abstract class RouteWalkScenario : CampaignScenario
         );
         Expect(throughHouses.Count == 0, $"every way to lead round houses, but:\n{string.Join("\n", throughHouses)}");
         Expect(byDoors.Count == 0, $"every way to keep off the doors it passes, but:\n{string.Join("\n", byDoors)}");
+        Expect(
+            pastCheckpoints.Count == 0,
+            $"every way to pass over its checkpoint, but:\n{string.Join("\n", pastCheckpoints)}"
+        );
         Expect(Overlaps.Count == 0, $"no two bodies inside each other, but:\n{string.Join("\n", Overlaps.Take(8))}");
     }
 
@@ -285,7 +296,7 @@ public abstract class RouteWalkScenario : CampaignScenario
     /// The radar's route to the present target as it is shown from other places where a player may take up the quest: the
     /// hero is set down at each, and back where he was after.
     /// </summary>
-    private void RoutesFrom(string what, Vector2[] starts)
+    private void RoutesFrom(string what, Vector2[] starts, string? checkpoint)
     {
         var (back, goal) = (HeroPosition, Find.First<Radar>()!.target!.Position);
         foreach (var from in starts)
@@ -297,9 +308,29 @@ public abstract class RouteWalkScenario : CampaignScenario
             Dictionary<string, (float, Vector3)> passed = [];
             NearDoors(Hero.path, HeroPosition, goal, passed, []);
             TellDoors($"{what} from {from}", passed);
+            if (checkpoint is not null)
+                PassesOver($"{what} from {from}", checkpoint, [HeroPosition, .. Hero.path, goal]);
         }
         LevelStatus.instance.TeleportPlayerWithControl(back);
         UntilInControl();
+    }
+
+    /// <summary>Whether the route crosses the checkpoint's ground, where its trigger takes whoever walks on.</summary>
+    private void PassesOver(string what, string checkpoint, List<Vector3> route)
+    {
+        var ground = Named(checkpoint).Get<BoxCollider>()!.Bounds;
+        var nearest = float.PositiveInfinity;
+        foreach (var (a, b) in route.Zip(route.Skip(1)))
+            for (float along = 0, length = (b - a).Flat.Length(); along <= length; along += 0.25f)
+            {
+                var place = Vector3.Mix(a, b, length > 0 ? along / length : 0);
+                var flat = new Vector3(place.X, ground.Center.Y, place.Z);
+                nearest = MathF.Min(nearest, (ground.ClosestPoint(flat) - flat).Length());
+            }
+        if (nearest > 0)
+            pastCheckpoints.Add(
+                $"{what} passed {nearest:0.0} m from the ground of {checkpoint}, about {ground.Center}"
+            );
     }
 
     /// <summary>Whether two flat segments cross each other.</summary>
