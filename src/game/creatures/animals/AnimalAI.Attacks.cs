@@ -184,7 +184,8 @@ public sealed partial class AnimalAI
             return;
         }
 
-        if (stopWhenAttack)
+        // Hit and run snaps on the way in, and still stops with the nose at the prey.
+        if (stopWhenAttack || IsNoseAt(target))
             RotateTowards(target.Position);
         else
             FindPath(target.Root.Position);
