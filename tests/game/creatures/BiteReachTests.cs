@@ -124,6 +124,28 @@ public sealed class BiteReachTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A dog already at the hero and one that comes up straight behind it, which loses sight of him behind the first one's
+    /// leaps: it neither leaps onto the other's back nor presses into it while it leaps, either of which slides the one in
+    /// front on into him.
+    /// </summary>
+    [Fact]
+    public void ADogComingUpBehindAnotherDoesNotPushItIntoTheHero()
+    {
+        var dogs = new[] { Release("dog", new(0, 0, 1.25f)), Release("dog", new(0, 0, 2.6f)) };
+        var body = LevelStatus.player.Get<CapsuleController>()!;
+
+        var deepest = float.MinValue;
+        for (var frame = 0; frame < 8 / FrameSeconds; frame++)
+        {
+            range.Play(FrameSeconds);
+            foreach (var dog in dogs)
+                deepest = MathF.Max(deepest, Skinning.Vertices(dog.Object).Max(v => Skinning.DepthIn(body, v)));
+        }
+
+        Assert.True(deepest <= 0, $"no dog to go into the hero, but one went {deepest:F2} m in");
+    }
+
     /// <summary>The body of somebody of the hero's side, standing still, whom the dogs do not hunt.</summary>
     private static CapsuleController Bystander(Vector3 position)
     {
