@@ -10,6 +10,9 @@ public sealed class StruckScenario : CreaturesScenario
     private const float Bout = 8;
     private const int LeastHits = 2;
 
+    /// <summary>Frames into a strike at which it is pictured.</summary>
+    private const int StrikeShown = 15;
+
     /// <summary>Less than a hit, more than he heals in a frame.</summary>
     private const float LeastHit = 1;
 
@@ -31,13 +34,15 @@ public sealed class StruckScenario : CreaturesScenario
         List<string> faults = [];
         foreach (var (name, away) in Attackers)
         {
-            var from = HeroPosition + Hero.Transform.Forward.Flat.Normalized * away;
+            // From his side, so that the camera behind him sees both in profile.
+            var from = HeroPosition + Hero.Transform.Right.Flat.Normalized * away;
             var attacker = Assets
                 .Load<Template>($"templates/creatures/{name}.yaml")
                 .Instantiate(from, Quaternion.Facing((HeroPosition - from).Flat));
-            attacker.Get<AnimalAI>()!.waypointsGroupName = "";
+            var ai = attacker.Get<AnimalAI>()!;
+            ai.waypointsGroupName = "";
 
-            var (deepest, hits, health) = (float.MinValue, 0, HeroHealth);
+            var (deepest, hits, health, striking) = (float.MinValue, 0, HeroHealth, 0);
             var start = Clock.RealTime;
             Until(
                 () => Clock.RealTime > start + Bout,
@@ -47,11 +52,14 @@ public sealed class StruckScenario : CreaturesScenario
                     deepest = MathF.Max(deepest, Skinning.Vertices(attacker).Max(v => Skinning.DepthIn(body, v)));
                     if (HeroHealth < health - LeastHit)
                         hits++;
+                    // Each strike is pictured well under way, the last over the others.
+                    striking = ai.attack ? striking + 1 : 0;
+                    if (striking == StrikeShown)
+                        Screenshot(name);
                     // He is kept alive through the boss's blows.
                     Hero.playerHealth.hitPoints = health = Hero.playerHealth.maximumHitPoints;
                 }
             );
-            Screenshot(name);
             if (deepest > 0)
                 faults.Add($"the {name} went {deepest:F2} m into the hero");
             if (hits < LeastHits)
