@@ -1,16 +1,21 @@
+using Kestrun.Scenarios;
 using static Kestrun.Game.Tests.CreatureRange;
 
 namespace Kestrun.Game.Tests;
 
 /// <summary>
-/// An animal that bites stops with its nose at its prey. Its attack clips may snap the head forward from there, but no
-/// further than the stop leaves room for, so that the head comes to the prey's body and not into it.
+/// An animal that bites stops with its nose at its prey, or stops to strike at the edge of its reach. Its attack clips may
+/// snap the head or the claws forward from there, but no further than the stop leaves room for, so that they come to the
+/// prey's body and not into it.
 /// </summary>
 public sealed class BiteReachTests : IDisposable
 {
     /// <summary>How far the nose stands past the mouth, and how far a leap carries on after the animal stops.</summary>
     private const float NosePastMouth = 0.05f;
     private const float LeapCarry = 0.1f;
+
+    /// <summary>Depths are measured to the centimetre.</summary>
+    private const float HalfCentimetre = 0.005f;
 
     /// <summary>Two muzzles side by side nearer than this meet.</summary>
     private const float MuzzleWidth = 0.12f;
@@ -27,32 +32,43 @@ public sealed class BiteReachTests : IDisposable
     public void Dispose() => range.Dispose();
 
     [Fact]
-    public void NoAttackClipCarriesTheNosePastWhereTheAnimalStops()
+    public void NoAttackClipReachesPastWhereTheAnimalStops()
     {
-        var biters = ContentFiles
+        var attackers = ContentFiles
             .Shipped()
             .List("templates/creatures", "*.yaml")
             .Select(path => (Path.GetFileNameWithoutExtension(path), Assets.Load<Template>(path).Instantiate()))
-            .Where(creature => creature.Item2.Get<AnimalAI>() is { noseAhead: > 0 })
+            .Where(creature => creature.Item2.Get<AnimalAI>() is { attackAnim.Count: > 0 })
+            .Where(creature => creature.Item2.GetAllBelow<Strike>().Any(strike => strike.Object.IsActiveInHierarchy))
+            // A ceiling crawler's strike is a drop onto its prey from above.
+            .Where(creature => creature.Item2.Get<CharacterMotor>() is not { upsidedown: true })
             .ToList();
-        Assert.NotEmpty(biters);
+        Assert.Contains(attackers, creature => creature.Item1 == "keeper");
 
+        var hero = LevelStatus.player.Get<CapsuleController>()!;
         List<string> faults = [];
-        foreach (var (name, creature) in biters)
+        foreach (var (name, creature) in attackers)
         {
             var ai = creature.Get<AnimalAI>()!;
+            // One that stops to strike does so at the first frame in reach; one that presses on stops with its nose at
+            // the prey, and a leap may carry it on a little. One without a nose presses on until the bodies touch.
+            var stop =
+                ai.stopWhenAttack ? ai.jumpRange - ai.animalMovement.runSpeed * FrameSeconds
+                : ai.noseAhead > 0 ? ai.noseAhead + hero.Radius - LeapCarry
+                : creature.Get<CapsuleController>()!.Radius + hero.Radius;
             foreach (var clip in ai.attackAnim)
             {
-                var reach = 0f;
+                var deepest = float.MinValue;
                 for (var time = 0f; time <= clip.Length; time += FrameSeconds)
                 {
                     clip.Sample(creature, time);
-                    var nose = Nose(creature) - creature.Transform.Position;
-                    reach = MathF.Max(reach, Vector3.Dot(nose.Flat, creature.Transform.Forward.Flat));
+                    var prey = creature.Transform.Position + Ahead(creature) * stop;
+                    foreach (var vertex in Skinning.Vertices(creature))
+                        deepest = MathF.Max(deepest, DepthIn(hero, prey, vertex));
                 }
-                if (reach + LeapCarry > ai.noseAhead)
+                if (deepest > HalfCentimetre)
                     faults.Add(
-                        $"{name}'s {clip.Name} brings the nose {reach:F2} m ahead, past {ai.noseAhead} less a leap's carry"
+                        $"{name}'s {clip.Name} goes {deepest:F2} m into a hero {stop:F2} m ahead, where it stops"
                     );
             }
         }
@@ -108,6 +124,28 @@ public sealed class BiteReachTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A dog already at the hero and one that comes up straight behind it, which loses sight of him behind the first one's
+    /// leaps: it neither leaps onto the other's back nor presses into it while it leaps, either of which slides the one in
+    /// front on into him.
+    /// </summary>
+    [Fact]
+    public void ADogComingUpBehindAnotherDoesNotPushItIntoTheHero()
+    {
+        var dogs = new[] { Release("dog", new(0, 0, 1.25f)), Release("dog", new(0, 0, 2.6f)) };
+        var body = LevelStatus.player.Get<CapsuleController>()!;
+
+        var deepest = float.MinValue;
+        for (var frame = 0; frame < 8 / FrameSeconds; frame++)
+        {
+            range.Play(FrameSeconds);
+            foreach (var dog in dogs)
+                deepest = MathF.Max(deepest, Skinning.Vertices(dog.Object).Max(v => Skinning.DepthIn(body, v)));
+        }
+
+        Assert.True(deepest <= 0, $"no dog to go into the hero, but one went {deepest:F2} m in");
+    }
+
     /// <summary>The body of somebody of the hero's side, standing still, whom the dogs do not hunt.</summary>
     private static CapsuleController Bystander(Vector3 position)
     {
@@ -131,6 +169,19 @@ public sealed class BiteReachTests : IDisposable
         var capsule = other.Get<CapsuleController>()!;
         var intoBody = capsule.Radius - (nose - other.Transform.Position).Flat.Length();
         return MathF.Max(side < MuzzleWidth ? pastNose : float.MinValue, intoBody);
+    }
+
+    private static Vector3 Ahead(SceneThing animal) => animal.Transform.Forward.Flat.Normalized;
+
+    /// <summary>How deep the point is in the capsule of the hero standing at the place, or how far out when negative.</summary>
+    private static float DepthIn(CapsuleController hero, Vector3 place, Vector3 point)
+    {
+        var half = hero.Height / 2 - hero.Radius;
+        var axis = place with
+        {
+            Y = Math.Clamp(point.Y, place.Y + hero.Center.Y - half, place.Y + hero.Center.Y + half),
+        };
+        return hero.Radius - Vector3.Distance(point, axis);
     }
 
     /// <summary>Where the tip of an animal's nose is.</summary>

@@ -179,13 +179,16 @@ public sealed partial class AnimalAI
         // A leap ends with the nose at the prey, not with the head inside it.
         if (!onlyRetreat)
         {
-            if (IsNoseAt(target))
-                RotateTowards(target.Position);
+            if (IsToHold(target))
+                HoldAtNose(target);
             return;
         }
 
+        // Hit and run snaps on the way in, and still stops with the nose at the prey.
         if (stopWhenAttack)
             RotateTowards(target.Position);
+        else if (IsNoseAt(target))
+            HoldAtNose(target);
         else
             FindPath(target.Root.Position);
     }

@@ -9,6 +9,18 @@ public sealed partial class AnimalAI
     /// <summary>A retreat that covers fewer capsule radii than this has failed.</summary>
     private const float ShortestRetreat = 3;
 
+    /// <summary>The half width of the way that a leap needs clear, as a share of the capsule's radius.</summary>
+    private const float LaneWidth = 0.5f;
+
+    /// <summary>How close it comes to somebody in a leap ahead of it before it stops, and what counts as ahead.</summary>
+    private const float ElbowRoom = 0.1f;
+    private const float AheadCosine = 0.7f;
+
+    /// <summary>The widest body that it looks out for.</summary>
+    private const float WidestNeighbour = 1;
+
+    private readonly List<Collider> inTheWay = [];
+
     /// <summary>Beyond this it approaches at a walk. A friendly animal leaves the player for an enemy within it.</summary>
     public float attackRange = 20;
 
@@ -92,7 +104,7 @@ public sealed partial class AnimalAI
             }
             else if (!onlyRetreat && AngleTo(target.Position) < attackAngle)
             {
-                if (TakeTurn(true, ref attackTimer, attackInterval))
+                if (!IsLeapBlocked(target) && TakeTurn(true, ref attackTimer, attackInterval))
                     yield return Run(BiteAndReport());
             }
             else if (DecidesToRetreat())
@@ -147,8 +159,10 @@ public sealed partial class AnimalAI
 
         if (isInReach && !isEscaping)
         {
-            if (stopWhenAttack || IsNoseAt(seen))
+            if (stopWhenAttack)
                 RotateTowards(quarry.Position);
+            else if (IsToHold(seen))
+                HoldAtNose(seen);
             else
                 MoveStraightAt(quarry.Position);
             return true;
@@ -173,6 +187,81 @@ public sealed partial class AnimalAI
 
     private bool IsNoseAt(Transform seen) =>
         noseAhead > 0 && FlatDistanceTo(seen) <= noseAhead + BodyTowardsMe(seen.Root);
+
+    /// <summary>
+    /// Somebody in a leap just ahead of it, towards the prey, within an elbow's room of its body. Upright bodies that far
+    /// apart do not touch; nearer, one that rises or comes down beside the other slides off it, and on into the prey.
+    /// </summary>
+    private bool IsLeaperAhead(Transform prey)
+    {
+        if (noseAhead <= 0 || body.controller is not { } own)
+            return false;
+
+        var way = (prey.Position - Transform.Position).Flat.Normalized;
+        var reach = own.Radius + ElbowRoom + WidestNeighbour;
+        var near = Physics.CollidersInSphere(
+            Transform.ToWorldPoint(own.Center),
+            reach,
+            hitTriggers: false,
+            into: inTheWay
+        );
+        foreach (var met in near)
+        {
+            if (met is not CapsuleController { Enabled: true } other || other == own || other.Transform == prey.Root)
+                continue;
+            var apart = (other.Transform.Position - Transform.Position).Flat;
+            if (
+                apart.Length() <= own.Radius + other.Radius + ElbowRoom
+                && Vector3.Dot(apart.Normalized, way) > AheadCosine
+                && other.Object.Get<CharacterMotor>() is { grounded: false }
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>It stops where it is, and waits: its nose is at the prey, or somebody leaps just ahead of it.</summary>
+    private bool IsToHold(Transform prey) => IsNoseAt(prey) || IsLeaperAhead(prey);
+
+    /// <summary>
+    /// Somebody stands between it and its prey, where a leap would come down on his back. It presses on round him instead,
+    /// or the one leapt on, leaping in his turn, would slide out forward from under it and into the prey.
+    /// </summary>
+    private bool IsLeapBlocked(Transform prey)
+    {
+        if (!jumpWhenAttack || noseAhead <= 0 || body.controller is not { } own)
+            return false;
+
+        var way = (prey.Position - Transform.Position).Flat;
+        var clear = way.Length() - BodyTowardsMe(prey.Root) - own.Radius;
+        if (clear <= 0)
+            return false;
+
+        var (from, towards) = (Transform.ToWorldPoint(own.Center), way.Normalized);
+        var lane = own.Radius * LaneWidth;
+        var first = from + towards * (own.Radius + lane);
+        var last = from + towards * MathF.Max(own.Radius + lane, clear);
+        foreach (var met in Physics.CollidersInCapsule(first, last, lane, hitTriggers: false, into: inTheWay))
+            if (met is CapsuleController { Enabled: true } other && other != own && other.Transform != prey.Root)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Stands and turns to the prey. What would carry it on into the prey goes: a leap's way, or a shove from a body that
+    /// leapt or pressed into it, which it would otherwise keep in the air.
+    /// </summary>
+    private void HoldAtNose(Transform prey)
+    {
+        RotateTowards(prey.Position);
+        if (body.cm is not { } motor)
+            return;
+
+        var towards = (prey.Position - Transform.Position).Flat.Normalized;
+        var closing = Vector3.Dot(motor.movement.velocity, towards);
+        if (closing > 0)
+            motor.movement.velocity -= towards * closing;
+    }
 
     /// <summary>
     /// How far the prey's body stands out from its middle towards this animal: its capsule, or, for an animal that faces

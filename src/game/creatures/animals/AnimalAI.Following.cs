@@ -63,6 +63,13 @@ public sealed partial class AnimalAI
         if (sought == target && !attack)
             TryBark();
 
+        // Lost from sight behind another who leaps at it, it waits rather than shove that one on into it.
+        if (sought == target && IsToHold(sought))
+        {
+            HoldAtNose(sought);
+            return;
+        }
+
         FindPath(point);
         var isPursuing = !body.reachedEndOfPath && secondsSearched < PursuitTime;
         SetSpeed(body.reachedEndOfPath ? 0 : (isPursuing ? attackSpeed : RunSpeed));

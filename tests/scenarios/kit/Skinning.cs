@@ -1,0 +1,45 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>Where the bones hold a bent mesh's vertices now, for measuring how far a body reaches.</summary>
+public static class Skinning
+{
+    /// <summary>The world positions of the vertices of every skinned mesh under the thing.</summary>
+    public static List<Vector3> Vertices(SceneObject thing)
+    {
+        List<Vector3> found = [];
+        foreach (var renderer in thing.GetAllBelow<SkinnedMeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh || !renderer.Object.IsActiveInHierarchy)
+                continue;
+            var count = Math.Min(renderer.Bones.Length, mesh.InverseBindPoses.Length);
+            var poses = new Matrix4x4[count];
+            for (var bone = 0; bone < count; bone++)
+                poses[bone] = mesh.InverseBindPoses[bone] * renderer.Bones[bone].Matrix;
+            for (var i = 0; i < mesh.Positions.Length; i++)
+            {
+                var (joints, weights) = (mesh.Joints[i], mesh.Weights[i]);
+                var position = Vector3.Zero;
+                position += Bent(mesh.Positions[i], poses, joints.X, weights.X);
+                position += Bent(mesh.Positions[i], poses, joints.Y, weights.Y);
+                position += Bent(mesh.Positions[i], poses, joints.Z, weights.Z);
+                position += Bent(mesh.Positions[i], poses, joints.W, weights.W);
+                found.Add(position);
+            }
+        }
+        return found;
+    }
+
+    /// <summary>How deep the point is inside the capsule, or how far out of it when negative.</summary>
+    public static float DepthIn(CapsuleController body, Vector3 point)
+    {
+        var middle = body.Transform.ToWorldPoint(body.Center);
+        var half = body.Height / 2 - body.Radius;
+        var axis = middle with { Y = Math.Clamp(point.Y, middle.Y - half, middle.Y + half) };
+        return body.Radius - Vector3.Distance(point, axis);
+    }
+
+    private static Vector3 Bent(Vector3 position, Matrix4x4[] poses, float joint, float weight) =>
+        weight > 0 && (int)joint < poses.Length
+            ? Vector3.Transform(position, poses[(int)joint]) * weight
+            : Vector3.Zero;
+}
