@@ -91,6 +91,41 @@ public sealed class CarCameraTests : IDisposable
             Assert.True(Vector3.Distance(pivot, Lens.Position) < rig.distance - 0.3f);
     }
 
+    /// <summary>
+    /// Each frame the orbit casts past its own car to another behind it, and looks for cars that its lens is within: with the
+    /// other car close behind the pivot, where both come into the casts, that work allocates nothing.
+    /// </summary>
+    [Fact]
+    public void TheOrbitsLookPastItsCarAndAmongOthersAllocatesNothing()
+    {
+        var other = Assets
+            .Load<Template>("templates/vehicles/saloon.yaml")
+            .Instantiate(car.ToWorldPoint(new Vector3(0, 0.05f, -5.5f)), car.Rotation)
+            .Transform;
+        host.Step(30);
+        var rig = LevelStatus.vehicleCamera!;
+        var pivot = car.Position + (Vector3.Up * 1.2f);
+        var (back, lens, mask) = (-car.Forward, LensRadius, Layers.Mask("Mech"));
+        var body = other.FindBelow("Body")!.Get<MeshRenderer>()!;
+        var atOther = body.Transform.ToWorldPoint(body.Mesh!.Positions[0]) + (Vector3.Up * 0.05f);
+        var machines = new ClearView.Machines();
+        void Look()
+        {
+            rig.AdjustLineOfSight(pivot, back);
+            machines.Update(atOther, lens, mask, car);
+            machines.Update(pivot, lens, mask, car);
+        }
+        Look();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var length = rig.AdjustLineOfSight(pivot, back);
+        Look();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.InRange(length, 0.1f, 5.5f - 2.4f);
+        machines.Update(atOther, lens, mask, car);
+        Assert.True(body.ShadowOnly);
+    }
+
     [Fact]
     public void ALowRoofBringsTheOrbitDownUnderIt()
     {
