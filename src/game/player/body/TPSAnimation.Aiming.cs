@@ -7,9 +7,6 @@ public sealed partial class TPSAnimation
 
     /// <summary>The fire control is armed. The press that raises the weapon does not arm it.</summary>
     private bool readyToFire;
-
-    /// <summary>The trigger has been held down through a hit reaction, which disarms the fire control.</summary>
-    private bool heldThroughHit;
     private int hitIndex;
 
     private static bool UsesKeys => Input.TouchCount == 0;
@@ -144,15 +141,6 @@ public sealed partial class TPSAnimation
         bool pressed = UsesKeys && Input.WasPressed(Buttons.Fire1);
         if (pressed && aim && IsSteady)
             readyToFire = true;
-
-        // Under fire the flinches come one after the other, and a trigger held through one takes up the fire again once
-        // the gun is steady, as a fresh press would, instead of staying dead until it is let go.
-        heldThroughHit = fireHeld && (heldThroughHit || damage);
-        if (heldThroughHit && !damage && !busy && aim && IsSteady)
-        {
-            readyToFire = true;
-            heldThroughHit = false;
-        }
 
         if (aim && readyToFire && fireHeld && !grenade && CanFire())
         {
