@@ -15,6 +15,9 @@ public abstract partial class Scenario
 
     private const float NewcomerTriggerCycle = 0.35f;
 
+    /// <summary>Metres beyond which a corner of a line that folds back at his feet is one to head for.</summary>
+    private const float FoldReach = 1.2f;
+
     /// <summary>Degrees a second of looking round.</summary>
     private const float ScanSpeed = 70;
     private const float WoundedShare = 0.45f;
@@ -165,14 +168,20 @@ public abstract partial class Scenario
                 ? place
                 : ahead ?? RadarTarget;
 
-        // A line that ends at his feet, short of the marker, is no help: he heads for the marker.
-        if (
-            towards is { } near
-            && (near - HeroPosition).Flat.Length() < 1
-            && RadarTarget is { } marker
-            && (marker - HeroPosition).Flat.Length() > 3
-        )
-            towards = marker;
+        // Where the line folds back at his feet, as out of a door and back along the wall outside, the eye goes to its
+        // next corner. A line that ends at his feet, short of the marker, is no help: he heads for the marker.
+        if (towards is { } near && (near - HeroPosition).Flat.Length() < 1)
+        {
+            var onward = RouteLine
+                .Skip(1)
+                .Where(point => (point - HeroPosition).Flat.Length() > FoldReach)
+                .Select(point => (Vector3?)point)
+                .FirstOrDefault();
+            if (onward is { } fold)
+                towards = fold with { Y = HeroPosition.Y };
+            else if (RadarTarget is { } marker && (marker - HeroPosition).Flat.Length() > 3)
+                towards = marker;
+        }
         if (towards is not { } corner || (corner - HeroPosition).Flat.Length() < 1)
         {
             // At the end of the line, or with none: stand and look round for what the task asks for.
