@@ -49,6 +49,9 @@ public sealed record GunHold(string Name)
         AimAt = new(0.19f, 0.16f, 0.2f),
         CarryAt = new(0.12f, -0.16f, 0.27f),
         CarryAngles = new(-22, -62, 0),
+        // The hero's carry, upright across the chest as a rifle is: its tube is long and thick, so it is held further in.
+        ShoulderAt = new(-0.05f, -0.1f, 0.17f),
+        ShoulderAngles = new(-72, -80, 0),
         Kick = 8,
         ShotTime = 0.6f,
     };
