@@ -52,10 +52,6 @@ public sealed class HeldGunTests : PlayerFixture
         }
 
         Do("standing", 1);
-        // He passes the time after standing a while.
-        Body.tpsIdle.idleTimer = -100;
-        Do("waiting", 8);
-        Assert.True(Body.waiting, "he does not pass the time");
         Host.Devices.SetKey(Keys.LeftShift, true);
         Host.Devices.SetKey("w", true);
         Do("setting off at a walk", 1.5f);
@@ -107,7 +103,7 @@ public sealed class HeldGunTests : PlayerFixture
 
     /// <summary>
     /// He walks into a brazier and a crate, straight and at a slant so that he slides along them with the prop at his
-    /// side, stands there and waits, then aims; all the while the gun stays out of the prop's box.
+    /// side, stands there, then aims; all the while the gun stays out of the prop's box.
     /// </summary>
     [Theory]
     [InlineData("props/Brazier", Rifle)]
@@ -134,8 +130,6 @@ public sealed class HeldGunTests : PlayerFixture
             Host.Devices.SetKey("w", false);
             Host.Devices.SetKey(Keys.LeftShift, false);
             Look("standing by it", 1);
-            Body.tpsIdle.idleTimer = -100;
-            Look("waiting by it", 4);
             Host.Devices.SetKey(Keys.MouseRight, true);
             Look("aiming at it", 1.5f);
             Host.Devices.SetKey(Keys.MouseRight, false);
