@@ -52,6 +52,10 @@ public sealed class HeldGunTests : PlayerFixture
         }
 
         Do("standing", 1);
+        // He passes the time after standing a while.
+        Body.tpsIdle.idleTimer = -100;
+        Do("waiting", 12);
+        Assert.True(Body.waiting, "he does not pass the time");
         Host.Devices.SetKey(Keys.LeftShift, true);
         Host.Devices.SetKey("w", true);
         Do("setting off at a walk", 1.5f);
@@ -102,8 +106,9 @@ public sealed class HeldGunTests : PlayerFixture
     }
 
     /// <summary>
-    /// He walks into a brazier and a crate, straight and at a slant so that he slides along them with the prop at his
-    /// side, stands there, then aims; all the while the gun stays out of the prop's box.
+    /// He walks into a brazier and a crate from eight sides, straight at a face or at a slant, and stops or slides along
+    /// it with the prop at his side; he stands there, aims, lowers the gun, passes the time and turns away. All the while
+    /// the gun stays out of the prop's box.
     /// </summary>
     [Theory]
     [InlineData("props/Brazier", Rifle)]
@@ -117,16 +122,18 @@ public sealed class HeldGunTests : PlayerFixture
         var found = new List<Collider>();
         foreach (var heading in new[] { 0f, 90, 180, 270, 30, 120, 210, 300 })
         {
-            var at = new Vector3(0, 0, 40 + heading);
+            var nearest = float.MaxValue;
+            var at = new Vector3(heading / 10 - 15, 0, 40);
             var thing = Assets.Load<Template>($"templates/{prop}.yaml").Instantiate(at, Quaternion.Identity);
             var boxes = thing.GetAllBelow<Collider>().ToHashSet();
             var way = Quaternion.About(Vector3.Up, heading) * Vector3.Forward;
             Hero.Transform.Position = at - way * 2.5f;
             Body.inputX = heading;
-            Host.Step(5);
+            Play(1);
             Host.Devices.SetKey(Keys.LeftShift, true);
             Host.Devices.SetKey("w", true);
             Look("walking into it", 2.5f);
+            Assert.True(nearest < 1, $"he comes no nearer than {nearest:0.00} m to it at heading {heading}");
             Host.Devices.SetKey("w", false);
             Host.Devices.SetKey(Keys.LeftShift, false);
             Look("standing by it", 1);
@@ -134,6 +141,12 @@ public sealed class HeldGunTests : PlayerFixture
             Look("aiming at it", 1.5f);
             Host.Devices.SetKey(Keys.MouseRight, false);
             Look("lowering the gun", 1);
+            Body.tpsIdle.idleTimer = -100;
+            Look("waiting by it", 6);
+            Host.Devices.SetKey("s", true);
+            Look("stepping away from it", 1);
+            Host.Devices.SetKey("s", false);
+            Assert.True(Hero.Transform.Position.Y > -0.1f, "he has left the floor");
             thing.Destroy();
 
             void Look(string how, float seconds)
@@ -141,6 +154,7 @@ public sealed class HeldGunTests : PlayerFixture
                 for (var left = seconds; left > 0; left -= Host.FrameSeconds)
                 {
                     Host.Step();
+                    nearest = MathF.Min(nearest, (at - Hero.Transform.Position).Flat.Length());
                     var ends = GunEnds();
                     Physics.CollidersInCapsule(ends[0], ends[1], GunThickness / 2, hitTriggers: false, into: found);
                     if (found.Any(boxes.Contains))

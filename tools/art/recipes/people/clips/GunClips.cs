@@ -26,6 +26,15 @@ public static class GunClips
                     ),
                 }
                 : [],
+            .. LifeClips
+                .Idles()
+                .Select(idle =>
+                    idle with
+                    {
+                        Name = gun.Name + idle.Name,
+                        At = share => gun.Waiting((Figure)idle.At(share)),
+                    }
+                ),
             Motion.Cycle($"{gun.Name}Walk", Walk.Period, t => gun.Carrying(Walk.At(t))),
             Motion.Cycle($"{gun.Name}Jog", Jog.Period, t => gun.Carrying(Jog.At(t))),
             Motion.Cycle($"{gun.Name}Aim", BreathTime, t => gun.Aiming(Ready.Breathing(t))),
