@@ -64,10 +64,20 @@ public sealed class PropsScenario : CampaignScenario
         Expect(nearest < 1.2f, $"{where} to come up to it from heading {heading}, not {nearest:0.0} m off");
         doing = $"{where}, heading {heading}, standing against it";
         WaitSeconds(1);
+        var subject = $"{where.Replace(' ', '-')}-heading-{heading}";
         if (heading == 0)
-            Screenshot($"{where.Replace(' ', '-')}");
+        {
+            // Seen from his side, where the gun and the prop show together.
+            Look(heading - 75, 15);
+            Screenshot(subject);
+            Look(heading);
+        }
         doing = $"{where}, heading {heading}, aiming";
-        Hold(Keys.MouseRight, 1.2f);
+        Press(Keys.MouseRight);
+        WaitSeconds(1.2f);
+        if (heading == 0)
+            Screenshot($"{subject}-aiming");
+        Release(Keys.MouseRight);
         doing = $"{where}, heading {heading}, lowering the gun";
         WaitSeconds(0.8f);
         doing = "";
