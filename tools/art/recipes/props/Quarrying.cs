@@ -177,7 +177,8 @@ public sealed class Quarrying : Recipe
         [
             Lathe(8, (0.3f, 0), (0.34f, 0.3f), (0.32f, 0.6f), (0.36f, 0.9f)).Graded(Rust, Charcoal),
             Blob(0.28f, 0.2f, 5).Scaled(1, 0.4f, 1).At(0, 0.9f, 0).Painted(Lamp.Mix(SignalRed, 0.5f)).Made(Finish.Glow),
-            Bulk(0.6f, 0.9f, 0.6f, Surface.Metal),
+            // As wide as the rim, so that what comes up against it stops at the rim and not inside it.
+            Bulk(0.72f, 0.9f, 0.72f, Surface.Metal),
         ];
 
     private static Shape FloodlightMast() =>

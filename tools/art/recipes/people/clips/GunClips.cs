@@ -17,8 +17,24 @@ public static class GunClips
                 ? new[] { Motion.Cycle($"{gun.Name}Rest", BreathTime, t => gun.Resting(Standing).Breathing(t)) }
                 : [],
             .. gun.Shoulders
-                ? new[] { Motion.Cycle($"{gun.Name}Carry", BreathTime, t => gun.Shouldering(Standing).Breathing(t)) }
+                ? new[]
+                {
+                    Motion.Cycle($"{gun.Name}Carry", BreathTime, t => gun.Shouldering(Standing).Breathing(t)),
+                    Motion.Cycle($"{gun.Name}RunCarry", BreathTime, t => gun.Shouldering(RunningChest).Breathing(t)),
+                    Motion.Cycle($"{gun.Name}CrouchCarry", BreathTime, t =>
+                        gun.Shouldering(CrouchedChest).Breathing(t)
+                    ),
+                }
                 : [],
+            .. LifeClips
+                .Idles()
+                .Select(idle =>
+                    idle with
+                    {
+                        Name = gun.Name + idle.Name,
+                        At = share => gun.Waiting((Figure)idle.At(share)),
+                    }
+                ),
             Motion.Cycle($"{gun.Name}Walk", Walk.Period, t => gun.Carrying(Walk.At(t))),
             Motion.Cycle($"{gun.Name}Jog", Jog.Period, t => gun.Carrying(Jog.At(t))),
             Motion.Cycle($"{gun.Name}Aim", BreathTime, t => gun.Aiming(Ready.Breathing(t))),
@@ -26,6 +42,15 @@ public static class GunClips
             Motion.Cycle($"{gun.Name}Fire", gun.ShotTime, t => gun.Aiming(Ready, Recoil(t))),
             Motion.Cycle($"{gun.Name}CrouchFire", gun.ShotTime, t => gun.Aiming(Crouching, Recoil(t))),
         ];
+
+    /// <summary>The same at a run, over the lean of the run.</summary>
+    private static readonly Figure RunningChest = Standing with { Chest = new(-14, -2, 0) };
+
+    /// <summary>
+    /// Over a crouch the chest sits back on the bent spine, so that a gun carried upright stays upright and within his
+    /// width instead of leaning out before him with the back.
+    /// </summary>
+    private static readonly Figure CrouchedChest = Standing with { Chest = new(-46, -2, 0) };
 
     private static float Recoil(float share) => Turns.Ease(0, 0.2f, share) * (1 - Turns.Ease(0.2f, 1, share));
 

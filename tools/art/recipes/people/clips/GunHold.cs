@@ -19,6 +19,8 @@ public sealed record GunHold(string Name)
         ShoulderAngles = new(-65, -10, 0),
         RestAt = new(0.215f, -0.36f, 0.06f),
         RestAngles = new(62, -4, 0),
+        LowAt = new(0.2f, -0.31f, 0.06f),
+        LowAngles = new(60, -60, 0),
         Kick = 11,
         ShotTime = 0.26f,
     };
@@ -37,6 +39,8 @@ public sealed record GunHold(string Name)
         // the muzzle 0.7 m out in front of him, into the one he stepped back from or the jamb beside him.
         ShoulderAt = new(0.04f, -0.12f, 0.17f),
         ShoulderAngles = new(-70, -80, 0),
+        LowAt = new(0.18f, -0.31f, 0.12f),
+        LowAngles = new(-84, -20, 0),
         Kick = 2.2f,
         ShotTime = 0.1333f,
     };
@@ -49,6 +53,11 @@ public sealed record GunHold(string Name)
         AimAt = new(0.19f, 0.16f, 0.2f),
         CarryAt = new(0.12f, -0.16f, 0.27f),
         CarryAngles = new(-22, -62, 0),
+        // The hero's carry, upright across the chest as a rifle is: its tube is long and thick, so it is held further in.
+        ShoulderAt = new(-0.05f, -0.1f, 0.17f),
+        ShoulderAngles = new(-72, -80, 0),
+        LowAt = new(0.18f, -0.31f, 0.18f),
+        LowAngles = new(-84, -20, 0),
         Kick = 8,
         ShotTime = 0.6f,
     };
@@ -70,6 +79,8 @@ public sealed record GunHold(string Name)
     private Vector3? ShoulderAt { get; init; }
     private Vector3 ShoulderAngles { get; init; }
     private Vector3? RestAt { get; init; }
+    private Vector3? LowAt { get; init; }
+    private Vector3 LowAngles { get; init; }
     private Vector3 RestAngles { get; init; }
 
     /// <summary>Whether it has a rest pose, which a gun too big to hang from the hand has not.</summary>
@@ -115,6 +126,19 @@ public sealed record GunHold(string Name)
         var angles = RestAngles;
         var held = Stances.Standing.Fist(Right, at.X, at.Y, at.Z, angles.X, angles.Y, angles.Z);
         return stance with { RightHand = held.RightHand with { Elbow = Right.At(0.1f, 0, -1) } };
+    }
+
+    /// <summary>
+    /// Passing the time, the hero keeps the gun low in his right hand, the arm hanging: a long gun stands muzzle up before
+    /// the hip, and a pistol points down and in across the thigh. Brought up to the carry again, each turns across him, not
+    /// out in front, where it met what he stood against. The left hand is free.
+    /// </summary>
+    public Figure Waiting(Figure stance)
+    {
+        if (LowAt is not { } at)
+            return Resting(stance);
+        var held = Stances.Standing.Fist(Right, at.X, at.Y, at.Z, LowAngles.X, LowAngles.Y, LowAngles.Z);
+        return stance with { RightHand = held.RightHand with { Elbow = Right.At(0.2f, -1, -0.6f) } };
     }
 
     public Figure Supported(Figure figure) => figure.OnGun(Support, SupportAngles);

@@ -10,7 +10,7 @@ public static class LifeClips
     public static IEnumerable<Motion> All() => [.. Idles(), .. Rests(), .. Tasks(), .. Dances()];
 
     // Both hands stay low in all of these: the right may have a gun in it, and a raised arm reads as a signal.
-    private static IEnumerable<Motion> Idles()
+    public static IEnumerable<Motion> Idles()
     {
         var left = Standing.Shifted(-0.035f, -0.005f, 0).Bent(0, -22).Looking(-3, -62);
         var right = Standing.Shifted(0.035f, -0.005f, 0).Bent(0, 20).Looking(2, 58);
