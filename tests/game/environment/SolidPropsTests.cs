@@ -18,8 +18,6 @@ public sealed class SolidPropsTests : EnvironmentFixture
         ["buildings/Lighthouse"] = "the lantern room at the tower's top",
         ["props/Campfire"] = "a ring of low stones round the flames",
         ["props/Buoy"] = "moored out at sea",
-        ["quests/portal"] = "driven through in the proving ground",
-        ["quests/preview-portal"] = "driven through in the proving ground",
         ["quests/bags"] = "picked up",
         ["quests/beacon"] = "a marker in the air",
         ["quests/giver"] = "a marker in the air",
