@@ -53,6 +53,7 @@ public sealed class Furniture : Recipe
                 .Painted(DarkTimber),
             Block(0.4f, 0.2f, 0.03f).At(0, 0.74f, -0.2f).Painted(Timber),
             Bulk(0.46f, 0.5f, 0.46f, Surface.Wood),
+            Bulk(0.44f, 0.48f, 0.05f, Surface.Wood).At(0, 0.5f, -0.2f),
         ];
 
     public static Shape Bench(float length) =>

@@ -9,7 +9,12 @@ public sealed class Logging : Recipe
     {
         Prop.Write(output, "props/SawShed", SawShed());
         Prop.Write(output, "props/TimberStack", TimberStack());
-        Prop.Write(output, "props/Stump", Sawn(Lathe(7, (0.6f, -0.2f), (0.38f, 0.15f), (0.33f, 0.5f)), Vector3.UnitY));
+        Prop.Write(
+            output,
+            "props/Stump",
+            Sawn(Lathe(7, (0.6f, -0.2f), (0.38f, 0.15f), (0.33f, 0.5f)), Vector3.UnitY)
+                + Bulk(0.7f, 0.5f, 0.7f, Surface.Wood)
+        );
         Prop.Write(output, "props/RoadPost", RoadPost());
     }
 
@@ -47,6 +52,6 @@ public sealed class Logging : Recipe
 
     /// <summary>Its reflector shows where the road runs by night.</summary>
     private static Shape RoadPost() =>
-        Block(0.14f, 1, 0.14f).Painted(Chalk)
+        Block(0.14f, 1, 0.14f).Painted(Chalk).Solid(Surface.Wood)
         + Block(0.16f, 0.12f, 0.16f).At(0, 0.78f, 0).Painted(Lamp).Made(Finish.Glow);
 }
