@@ -125,14 +125,17 @@ public sealed class BiteReachTests : IDisposable
     }
 
     /// <summary>
-    /// A dog already at the hero and one that comes up straight behind it, which loses sight of him behind the first one's
-    /// leaps: it neither leaps onto the other's back nor presses into it while it leaps, either of which slides the one in
-    /// front on into him.
+    /// A dog already at the hero and others that come up straight behind it, which lose sight of him behind the first
+    /// one's leaps: none leaps onto the back of the one ahead nor presses into it while it leaps, either of which slides
+    /// the one in front on into him. In a file of three the middle one is leapt on from behind.
     /// </summary>
-    [Fact]
-    public void ADogComingUpBehindAnotherDoesNotPushItIntoTheHero()
+    [Theory]
+    [InlineData(new[] { 1.25f, 2.6f })]
+    [InlineData(new[] { 1.25f, 2f, 2.9f })]
+    [InlineData(new[] { 1.25f, 2.6f, 3.5f })]
+    public void DogsComingUpBehindAnotherDoNotPushItIntoTheHero(float[] behindHero)
     {
-        var dogs = new[] { Release("dog", new(0, 0, 1.25f)), Release("dog", new(0, 0, 2.6f)) };
+        var dogs = behindHero.Select(distance => Release("dog", new(0, 0, distance))).ToList();
         var body = LevelStatus.player.Get<CapsuleController>()!;
 
         var deepest = float.MinValue;

@@ -104,7 +104,12 @@ public sealed partial class AnimalAI
             }
             else if (!onlyRetreat && AngleTo(target.Position) < attackAngle)
             {
-                if (!IsLeapBlocked(target) && TakeTurn(true, ref attackTimer, attackInterval))
+                // The lane is looked at only when a bite is due.
+                if (
+                    Clock.Time > attackTimer
+                    && !IsLeapBlocked(target)
+                    && TakeTurn(true, ref attackTimer, attackInterval)
+                )
                     yield return Run(BiteAndReport());
             }
             else if (DecidesToRetreat())
@@ -248,20 +253,10 @@ public sealed partial class AnimalAI
     }
 
     /// <summary>
-    /// Stands and turns to the prey. What would carry it on into the prey goes: a leap's way, or a shove from a body that
-    /// leapt or pressed into it, which it would otherwise keep in the air.
+    /// Stands and turns to the prey. Its speed goes to nought, and its mover carries no way over from the frame before, so
+    /// nothing takes it on into the prey.
     /// </summary>
-    private void HoldAtNose(Transform prey)
-    {
-        RotateTowards(prey.Position);
-        if (body.cm is not { } motor)
-            return;
-
-        var towards = (prey.Position - Transform.Position).Flat.Normalized;
-        var closing = Vector3.Dot(motor.movement.velocity, towards);
-        if (closing > 0)
-            motor.movement.velocity -= towards * closing;
-    }
+    private void HoldAtNose(Transform prey) => RotateTowards(prey.Position);
 
     /// <summary>
     /// How far the prey's body stands out from its middle towards this animal: its capsule, or, for an animal that faces
