@@ -16,7 +16,7 @@ public class DoorwaysScenario : CampaignScenario
     /// <summary>
     /// Seconds without headway that the walk from one building to the next may cost, on which nobody stands in a doorway
     /// but he passes the corners of houses, the props beside their doors and the furniture inside. A piano standing out
-    /// from the inn's corner and barrels hard by the lane cottage's door held him 0.5 to 1.3 s.
+    /// from the inn's corner, with a pocket behind it by the side door, held him 1.3 s on the way from that door.
     /// </summary>
     private const float FairHoldOnTheWay = 0.5f;
 
