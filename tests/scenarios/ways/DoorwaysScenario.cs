@@ -13,6 +13,14 @@ public class DoorwaysScenario : CampaignScenario
     /// <summary>Seconds of pressing on without headway that one leg through a doorway may cost.</summary>
     private const float FairHold = 1.5f;
 
+    /// <summary>
+    /// Seconds without headway that the walk from one building to the next may cost, on which nobody stands in a doorway
+    /// but he passes the corners of houses, the props beside their doors and the furniture inside. A piano standing out
+    /// from the inn's corner, with a pocket behind it by the side door, held him 1.3 s on the way from that door; the
+    /// barrels beside the lane cottage's door still hold him up to 0.7 s.
+    /// </summary>
+    private const float FairHoldOnTheWay = 1;
+
     /// <summary>Seconds for getting going and turning, metres a second of a run, and how much longer a way may be than straight.</summary>
     private const float Allowance = 4;
     private const float RunSpeed = 4.4f;
@@ -140,7 +148,7 @@ public class DoorwaysScenario : CampaignScenario
             $"{door} at {middle} to be open"
         );
 
-        Leg(door, "to the room", room);
+        Leg(door, "to the room", room, FairHoldOnTheWay);
         Leg(door, "out", outside);
         Leg(door, "back in at once", room);
         Leg(door, "to just inside it", inside);
@@ -155,7 +163,7 @@ public class DoorwaysScenario : CampaignScenario
         Screenshot(door.Replace(' ', '-').Replace("'", ""));
     }
 
-    private void Leg(string door, string how, Vector3 to)
+    private void Leg(string door, string how, Vector3 to, float fairHold = FairHold)
     {
         mark ??= SceneObject.Create("Mark");
         MarkOnRadar(mark, to + 0.5f * Vector3.Up);
@@ -163,7 +171,7 @@ public class DoorwaysScenario : CampaignScenario
         var within = Allowance + Detour * (to - HeroPosition).Flat.Length() / RunSpeed;
         var walk = FollowRouteLine($"{door}, {how}", within, near: 0.6f, meanwhile: Watch);
         Console.WriteLine($"  {walk}");
-        if (walk.Failure is null && walk.HeldUp <= FairHold)
+        if (walk.Failure is null && walk.HeldUp <= fairHold)
             return;
         holdUps.Add($"{walk.Failure ?? walk.ToString()}; {PeopleAbout()}");
         Screenshot($"held-{holdUps.Count}");
