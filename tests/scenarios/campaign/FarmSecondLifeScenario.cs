@@ -34,6 +34,7 @@ public sealed class FarmSecondLifeScenario : CampaignScenario
             within: Respite + 1,
             steer: () => lowest = MathF.Min(lowest, Hero.playerHealth.hitPoints)
         );
+        Screenshot("respite-over");
         ExpectEqual(lowest, Hero.playerHealth.maximumHitPoints);
     }
 }
