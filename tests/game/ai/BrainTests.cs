@@ -272,6 +272,24 @@ public sealed class BrainTests : PeopleFixture
         Assert.Same(second, raider.target);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReportOfAFoeWhoIsGoneIsNotTakenWhenHeComesBack(bool presentWhenReported)
+    {
+        var (teller, listener) = (Place<EnemyAI>("raider"), Place<EnemyAI>("raider", new(3, 0, 0)));
+        listener.shootEnemies = false;
+        var farmer = Place<FriendlyAI>("farmer", new(0, 0, 200));
+        var foe = farmer.lookFrom;
+        Run(0.1f);
+
+        farmer.Object.IsActive = presentWhenReported;
+        teller.SendEnemy(foe);
+        farmer.Object.IsActive = true;
+        Run(1.2f);
+        Assert.Equal(presentWhenReported ? foe : null, listener.target);
+    }
+
     [Fact]
     public void ARunnerThatIsHitRunsAlongItsFleeGroupAndComesBack()
     {

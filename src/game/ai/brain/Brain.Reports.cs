@@ -79,9 +79,15 @@ public abstract partial class Brain
 
     protected virtual void TakeForced(Transform enemy) => (target, wasReceived) = (enemy, true);
 
-    /// <summary>Sends a message about an enemy to the root of every eye point of its side within its sight range.</summary>
+    /// <summary>
+    /// Sends a message about an enemy to the root of every eye point of its side within its sight range. One who is gone,
+    /// killed or put out of the world, is no news: the report would sink in after he is back, perhaps somewhere else
+    /// altogether, as a player is after a death, and set them all on him wherever he then stands.
+    /// </summary>
     protected void TellSide(string message, Transform enemy, bool includingItself = false)
     {
+        if (!IsPresent(enemy))
+            return;
         var side = HuntsEnemies ? Tags.Friend : Tags.Enemy;
         comrades.Clear();
         Physics.CollidersInSphere(Transform.Position, SightRange, lookFromLayerMask, into: comrades);
