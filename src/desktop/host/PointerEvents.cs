@@ -8,7 +8,6 @@ internal sealed class PointerEvents(GameWindow window, InputDevices devices)
     private const long MouseContact = -1;
 
     private bool isMouseFingerDown;
-    private bool dropsNextMotion;
 
     public void FollowCursor()
     {
@@ -20,8 +19,9 @@ internal sealed class PointerEvents(GameWindow window, InputDevices devices)
             window.TakeFocus();
         window.CapturesMouse = Cursor.IsCaptured;
 
-        // The system moves the pointer at each change, which must not turn the view.
-        dropsNextMotion = true;
+        // The system may move the pointer at the change, and what moved before it belongs to the other mode: neither may
+        // turn the view. Motion that comes after it is the player's own, the first step too.
+        window.DiscardMotion();
     }
 
     public void Handle(SDL_MouseMotionEvent motion)
@@ -35,9 +35,7 @@ internal sealed class PointerEvents(GameWindow window, InputDevices devices)
         }
 
         devices.PlaceMouse(position);
-        if (!dropsNextMotion)
-            devices.MoveMouse(new Vector2(motion.xrel, -motion.yrel));
-        dropsNextMotion = false;
+        devices.MoveMouse(new Vector2(motion.xrel, -motion.yrel));
     }
 
     public void Handle(SDL_MouseButtonEvent click)
