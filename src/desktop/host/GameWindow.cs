@@ -100,13 +100,6 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SwapWindow(Handle);
     }
 
-    /// <summary>Throws away the mouse motion that the system has reported so far and the game has not yet read.</summary>
-    public void DiscardMotion()
-    {
-        SDL_PumpEvents();
-        SDL_FlushEvent(SDL_EventType.SDL_EVENT_MOUSE_MOTION);
-    }
-
     /// <summary>Keeps the window alive while a script plays, whose input the real devices must not disturb.</summary>
     /// <returns>Whether the user asked to close it.</returns>
     public bool DiscardEvents()

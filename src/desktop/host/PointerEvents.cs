@@ -8,6 +8,7 @@ internal sealed class PointerEvents(GameWindow window, InputDevices devices)
     private const long MouseContact = -1;
 
     private bool isMouseFingerDown;
+    private bool dropsNextMotion;
 
     public void FollowCursor()
     {
@@ -19,9 +20,9 @@ internal sealed class PointerEvents(GameWindow window, InputDevices devices)
             window.TakeFocus();
         window.CapturesMouse = Cursor.IsCaptured;
 
-        // The system may move the pointer at the change, and what moved before it belongs to the other mode: neither may
-        // turn the view. Motion that comes after it is the player's own, the first step too.
-        window.DiscardMotion();
+        // Letting go may put the pointer back where the system last had it, which must not turn the view. Taking hold moves
+        // nothing: the next motion is the player's own first step, and counts.
+        dropsNextMotion = !Cursor.IsCaptured;
     }
 
     public void Handle(SDL_MouseMotionEvent motion)
@@ -35,7 +36,9 @@ internal sealed class PointerEvents(GameWindow window, InputDevices devices)
         }
 
         devices.PlaceMouse(position);
-        devices.MoveMouse(new Vector2(motion.xrel, -motion.yrel));
+        if (!dropsNextMotion)
+            devices.MoveMouse(new Vector2(motion.xrel, -motion.yrel));
+        dropsNextMotion = false;
     }
 
     public void Handle(SDL_MouseButtonEvent click)
