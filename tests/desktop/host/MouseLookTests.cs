@@ -32,6 +32,8 @@ public partial class MouseLookTests
         Assert.True(looker.HandsDidAll, "the hands did not finish");
         Assert.True(looker.Captured, "the click did not capture the mouse");
         Assert.InRange(looker.Turned, 0.9f * Steps * StepPixels, float.MaxValue);
+        // Losing the focus pauses the game; the focus that the capture took back must not pause it again.
+        Assert.Equal([false], looker.FocusChanges);
     }
 
     /// <summary>
@@ -166,6 +168,8 @@ public partial class MouseLookTests
 
         public bool SawKey { get; private set; }
 
+        public List<bool> FocusChanges { get; } = [];
+
         public bool HandsDidAll => hands is { DidAll: true };
 
         protected override void OnFrame()
@@ -190,6 +194,8 @@ public partial class MouseLookTests
             if (((SawKey || hasSeenCapture) && hands is { AreDone: true }) || Clock.RealTime > Patience)
                 Application.Quit();
         }
+
+        protected override void OnFocusChanged(bool hasFocus) => FocusChanges.Add(hasFocus);
 
         public void Dispose() => hands?.Dispose();
     }
