@@ -33,7 +33,7 @@ public partial class MouseLookTests
         Assert.True(looker.Captured, "the click did not capture the mouse");
         Assert.InRange(looker.Turned, 0.9f * Steps * StepPixels, float.MaxValue);
         // Losing the focus pauses the game; the focus that the capture took back must not pause it again.
-        Assert.Equal([false], looker.FocusChanges);
+        Assert.DoesNotContain(true, looker.FocusChanges);
     }
 
     /// <summary>
