@@ -10,6 +10,9 @@ internal sealed class PointerEvents(GameWindow window, InputDevices devices)
     private bool isMouseFingerDown;
     private bool dropsNextMotion;
 
+    /// <summary>The window has asked for the focus itself, and has not had it since.</summary>
+    public bool IsTakingFocus { get; set; }
+
     public void FollowCursor()
     {
         if (window.CapturesMouse == Cursor.IsCaptured)
@@ -17,11 +20,16 @@ internal sealed class PointerEvents(GameWindow window, InputDevices devices)
 
         // Relative motion needs the input focus. The pointer over the window asks for it, as a window manager would.
         if (Cursor.IsCaptured && !window.HasFocus && window.HasPointer)
+        {
             window.TakeFocus();
+            IsTakingFocus = true;
+        }
         window.CapturesMouse = Cursor.IsCaptured;
+        IsTakingFocus &= Cursor.IsCaptured;
 
-        // The system moves the pointer at each change, which must not turn the view.
-        dropsNextMotion = true;
+        // Letting go may put the pointer back where the system last had it, which must not turn the view. Taking hold moves
+        // nothing: the next motion is the player's own first step, and counts.
+        dropsNextMotion = !Cursor.IsCaptured;
     }
 
     public void Handle(SDL_MouseMotionEvent motion)

@@ -98,6 +98,12 @@ internal sealed unsafe class WindowEvents
         // A new window may take a moment to be given the focus, which is no change.
         hasHadFocus |= window.HasFocus;
         var hasFocus = window.HasFocus || !hasHadFocus;
+        // The focus that capturing the mouse took arrives a little later, and pauses nothing: the game asked for it.
+        if (window.HasFocus && pointers.IsTakingFocus)
+        {
+            pointers.IsTakingFocus = false;
+            machine.TookFocus();
+        }
         if (machine.HasFocus && !hasFocus)
             devices.ReleaseEverything();
         machine.HasFocus = hasFocus;

@@ -32,6 +32,40 @@ public partial class MouseLookTests
         Assert.True(looker.HandsDidAll, "the hands did not finish");
         Assert.True(looker.Captured, "the click did not capture the mouse");
         Assert.InRange(looker.Turned, 0.9f * Steps * StepPixels, float.MaxValue);
+        // Losing the focus pauses the game; the focus that the capture took back must not pause it again.
+        Assert.DoesNotContain(true, looker.FocusChanges);
+    }
+
+    /// <summary>
+    /// A person's small steps, each of which must turn the view: the first after the mouse is captured, and the first after
+    /// it was let go for a menu and captured again.
+    /// </summary>
+    [Fact]
+    public void EveryStepTurnsTheViewFromTheFirstAfterEachCapture()
+    {
+        const int StepsEachTime = 4;
+        const int SmallStep = 10;
+        var steps = string.Concat(Enumerable.Repeat($"mousemove_relative -- {SmallStep} 0 sleep 0.1 ", StepsEachTime));
+        var setup = new GameSetup(GameAssembly.Value, ContentFiles.Shipped());
+        using var host = new DesktopHost(new Resolution(320, 240));
+        using var world = setup.CreateWorld();
+        World.Get<InputDevices>().Bindings = Assets.Load<InputBindings>("settings/input.yaml");
+        var looker = SceneObject.Create("Looker").Add<Looker>();
+        looker.Hands =
+            "search --sync --name ^Kestrun$ mousemove --window %1 160 120 sleep 1 click 1 sleep 1 "
+            + steps
+            + "key q sleep 1 mousemove --window %1 100 100 sleep 0.5 click 1 sleep 1 "
+            + steps
+            + "sleep 0.5 key e";
+
+        host.Play(mouseIsFinger: false, start: () => { });
+        Focus(XFocus.PointerRoot);
+        looker.Dispose();
+
+        Assert.True(looker.SawKey, "the closing key never arrived");
+        Assert.True(looker.HandsDidAll, "the hands did not finish");
+        Assert.Equal(2, looker.Captures);
+        Assert.Equal(2 * StepsEachTime * SmallStep, looker.Turned, tolerance: 0.01f);
     }
 
     /// <summary>A window manager may have given the focus to another application, which must keep it.</summary>
@@ -106,9 +140,9 @@ public partial class MouseLookTests
     }
 
     /// <summary>
-    /// Lets a click capture the mouse, and adds up the motion while it is captured. The hands start only once the focus
-    /// has been given away, so that however slow the first frames are, the click comes after that; and the window closes
-    /// only once they are done.
+    /// Lets a click capture the mouse and the key q let it go, and adds up the motion while it is captured. The hands start
+    /// only once the focus has been given away, so that however slow the first frames are, the click comes after that; and
+    /// the window closes only once they are done.
     /// </summary>
     private sealed class Looker : Component, IDisposable
     {
@@ -129,7 +163,12 @@ public partial class MouseLookTests
 
         public bool Captured { get; private set; }
 
+        /// <summary>How often the mouse went from free to captured.</summary>
+        public int Captures { get; private set; }
+
         public bool SawKey { get; private set; }
+
+        public List<bool> FocusChanges { get; } = [];
 
         public bool HandsDidAll => hands is { DidAll: true };
 
@@ -142,8 +181,11 @@ public partial class MouseLookTests
             }
             if (Input.WasKeyPressed(Keys.MouseLeft))
                 Cursor.Visible = false;
+            if (Input.WasKeyPressed("q"))
+                Cursor.Visible = true;
             if (Captured)
                 Turned += Input.RawAxis("Mouse X") / World.Get<InputDevices>().Bindings.axes["Mouse X"].scale;
+            Captures += !Captured && Cursor.IsCaptured ? 1 : 0;
             Captured = Cursor.IsCaptured;
 
             SawKey |= Input.WasKeyPressed("e");
@@ -152,6 +194,8 @@ public partial class MouseLookTests
             if (((SawKey || hasSeenCapture) && hands is { AreDone: true }) || Clock.RealTime > Patience)
                 Application.Quit();
         }
+
+        protected override void OnFocusChanged(bool hasFocus) => FocusChanges.Add(hasFocus);
 
         public void Dispose() => hands?.Dispose();
     }

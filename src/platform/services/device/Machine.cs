@@ -4,6 +4,7 @@ namespace Kestrun.Platform;
 public sealed class Machine : WorldSystem
 {
     private readonly Queue<Action<Component>> notices = [];
+    private bool hasFocus = true;
     private (Resolution Size, bool FullScreen)? wantedMode;
 
     public DeviceFacts Facts { get; set; } = new();
@@ -34,14 +35,17 @@ public sealed class Machine : WorldSystem
 
     public bool HasFocus
     {
-        get;
+        get => hasFocus;
         set
         {
-            if (field != value)
+            if (hasFocus != value)
                 notices.Enqueue(component => component.OnFocusChanged(value));
-            field = value;
+            hasFocus = value;
         }
-    } = true;
+    }
+
+    /// <summary>The window took the focus itself, for the game's own sake, which is no change to tell the game of.</summary>
+    public void TookFocus() => hasFocus = true;
 
     public bool IsSuspended
     {
