@@ -126,6 +126,56 @@ public sealed class CarCameraTests : IDisposable
         Assert.True(body.ShadowOnly);
     }
 
+    /// <summary>
+    /// A bush that the car's nose stands in, which no collider keeps the lens out of: where the orbit looks at the nose from
+    /// low, across the bush, the bush stands aside though it is below the line to the pivot over the roof; from behind the
+    /// car, and from high over its nose, where it comes between the lens and none of the car, it is drawn.
+    /// </summary>
+    [Theory]
+    [InlineData(180, -15, false)]
+    [InlineData(196, -15, false)]
+    [InlineData(180, -5, false)]
+    [InlineData(0, -10, true)]
+    [InlineData(180, 35, true)]
+    public void ABushBeforeTheCarStandsAsideWhereItComesBetweenTheLensAndTheCar(float yaw, float pitch, bool isDrawn)
+    {
+        Physics.Raycast(
+            car.ToWorldPoint(new Vector3(-0.5f, 3, 1.9f)),
+            Vector3.Down,
+            out var ground,
+            10,
+            Layers.Mask("Default"),
+            hitTriggers: false
+        );
+        var bush = Assets
+            .Load<Template>("templates/nature/Gorse.yaml")
+            .Instantiate(ground.Point, car.Rotation)
+            .Get<MeshRenderer>()!;
+        var rig = LevelStatus.vehicleCamera!;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            // The mouse keeps the orbit where it is put, as a look round does.
+            (rig.x, rig.y) = (car.Angles.Y + yaw, pitch);
+            host.Devices.MoveMouse(new Vector2(frame % 2 == 0 ? 0.5f : -0.5f, 0));
+            host.Step();
+        }
+
+        var camera = rig.Get<Camera>()!;
+        Assert.True(LevelStatus.currCamera == Lens);
+        Assert.Equal(isDrawn, Drawn());
+        camera.Focus = null;
+        Assert.True(Drawn(), "the bush is out of the picture whatever stands aside");
+
+        bool Drawn()
+        {
+            var list = new DrawList().Fill();
+            foreach (var view in list.Views)
+                if (view.Eye == Lens.Position)
+                    return view.Queue.Batches.ToArray().Any(batch => batch.Mesh == bush.Mesh);
+            throw new InvalidOperationException("the orbit's picture is not drawn");
+        }
+    }
+
     [Fact]
     public void ALowRoofBringsTheOrbitDownUnderIt()
     {

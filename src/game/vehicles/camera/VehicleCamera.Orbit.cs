@@ -39,7 +39,9 @@ public sealed partial class VehicleCamera
         );
         var back = look * Vector3.Back;
         Transform.SetPose(pivot + back * AdjustLineOfSight(pivot, back), look);
-        carCamera.Focus = pivot;
+        // Undergrowth stands aside on the way from the lens to the middle of the car's body: on the way to the pivot over its
+        // roof, a bush that its nose stands in would fill a low orbit's foreground.
+        carCamera.Focus = car.ToWorldPoint(carMiddle);
     }
 
     private void Pinch()

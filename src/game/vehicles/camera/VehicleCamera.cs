@@ -94,6 +94,9 @@ public sealed partial class VehicleCamera : Component
 
     private readonly List<Collider> nearCar = [];
 
+    /// <summary>The middle of the driven car's body, in its own space: what the orbit follows in the picture.</summary>
+    private Vector3 carMiddle;
+
     private bool IsOrbiting => Switch <= 0;
 
     /// <summary>The layer of cars, wrecks and turrets, whose models can reach beyond their colliders.</summary>
@@ -106,6 +109,17 @@ public sealed partial class VehicleCamera : Component
         carScript = car;
         myRigidbody = car.myRigidbody;
         cameraSwitchView = car.carSetting.cameraSwitchView;
+        carMiddle = car.Transform.ToLocalPoint(BodyBox(car.Object).Center);
+    }
+
+    /// <summary>The box round the solid colliders of the car's own body, or its place when it has none.</summary>
+    private static Bounds BodyBox(SceneObject car)
+    {
+        Bounds? box = null;
+        foreach (var collider in car.GetAll<Collider>())
+            if (!collider.IsTrigger)
+                box = box is { } before ? before.Including(collider.Bounds) : collider.Bounds;
+        return box ?? Bounds.Around(car.Transform.Position, default);
     }
 
     public void ShowCarUI()
