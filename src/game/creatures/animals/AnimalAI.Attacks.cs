@@ -179,7 +179,11 @@ public sealed partial class AnimalAI
         // A leap ends with the nose at the prey, not with the head inside it.
         if (!onlyRetreat)
         {
-            if (IsToHold(target))
+            if (IsCrowding(target))
+                GiveGround(target);
+            else if (stopWhenAttack && noseAhead > 0)
+                SetSpeed(0);
+            else if (IsToHold(target))
                 HoldAtNose(target);
             return;
         }

@@ -159,7 +159,9 @@ public sealed partial class AnimalAI
 
         if (isInReach && !isEscaping)
         {
-            if (stopWhenAttack)
+            if (IsCrowding(seen))
+                GiveGround(seen);
+            else if (stopWhenAttack)
                 RotateTowards(quarry.Position);
             else if (IsToHold(seen))
                 HoldAtNose(seen);
@@ -218,6 +220,21 @@ public sealed partial class AnimalAI
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// One that stands to strike, whose prey has come in nearer than its reach ahead: a swing from there would go into the
+    /// prey's body rather than come to it.
+    /// </summary>
+    private bool IsCrowding(Transform prey) =>
+        stopWhenAttack && noseAhead > 0 && FlatDistanceTo(prey) < noseAhead + BodyTowardsMe(prey.Root);
+
+    /// <summary>It steps straight back from the prey, still facing it, as fast as it runs.</summary>
+    private void GiveGround(Transform prey)
+    {
+        SetSpeed(RunSpeed);
+        body.RotateTowards((prey.Position - Transform.Position).Flat);
+        body.MoveBackwards();
     }
 
     /// <summary>It stops where it is, and waits: its nose is at the prey, or somebody leaps just ahead of it.</summary>

@@ -1,0 +1,83 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// A brawler with his wrench set on a hero who does not stand still for him: he backs off a step at a time, as one who
+/// keeps out of reach does, and then walks up to him and stands chest to chest. The brawler's strikes still land, and
+/// neither his body nor his arms nor his wrench go into the hero's, whichever of the two closed the gap.
+/// </summary>
+public sealed class BrawlScenario : CreaturesScenario
+{
+    private const float Away = 6;
+    private const int LeastHits = 2;
+
+    /// <summary>Less than a blow, more than he heals in a frame.</summary>
+    private const float LeastHit = 1;
+
+    public override string Name => "creatures/brawl";
+
+    protected override void Play()
+    {
+        UntilInControl();
+        var body = Hero.Get<CapsuleController>()!;
+        var from = HeroPosition + Hero.Transform.Forward.Flat.Normalized * Away;
+        var brawler = Assets
+            .Load<Template>("templates/ai/raider-brawler.yaml")
+            .Instantiate(from, Quaternion.Facing((HeroPosition - from).Flat));
+        var ai = brawler.Get<AnimalAI>()!;
+        ai.waypointsGroupName = "";
+        var own = brawler.Get<CapsuleController>()!;
+
+        var (deepest, overlap, hits, health, shown) = (float.MinValue, float.MinValue, 0, HeroHealth, 0);
+        var phase = "waiting";
+        var (where, attacking) = ("", false);
+        void Watch()
+        {
+            var depth = Skinning.Vertices(brawler).Max(v => Skinning.DepthIn(body, v));
+            if (depth > deepest)
+                (deepest, where, attacking) = (depth, phase, ai.attack);
+            var apart = (brawler.Transform.Position - HeroPosition).Flat.Length();
+            overlap = MathF.Max(overlap, own.Radius + body.Radius - apart);
+            if (HeroHealth < health - LeastHit)
+                hits++;
+            shown = ai.attack ? shown + 1 : 0;
+            if (shown == 15)
+                Screenshot("strike");
+            // He is kept alive through the whole brawl.
+            Hero.playerHealth.hitPoints = health = Hero.playerHealth.maximumHitPoints;
+        }
+
+        Until(() => ai.attack, within: 10, steer: Watch);
+        // Back a step at a time out of his reach, each when a strike has begun.
+        phase = "backing";
+        for (var step = 0; step < 4; step++)
+        {
+            Until(() => ai.attack, within: 5, steer: Watch);
+            Press("s");
+            var start = Clock.RealTime;
+            Until(() => Clock.RealTime > start + 0.4f, within: 1, steer: Watch);
+            Release("s");
+            start = Clock.RealTime;
+            Until(() => Clock.RealTime > start + 1.2f, within: 2, steer: Watch);
+        }
+        // Then up to him, and on into him for a while.
+        phase = "pressing";
+        Press("w");
+        var pressing = Clock.RealTime;
+        Until(() => Clock.RealTime > pressing + 3, within: 4, steer: Watch);
+        Release("w");
+        phase = "standing";
+        var standing = Clock.RealTime;
+        Until(() => Clock.RealTime > standing + 3, within: 4, steer: Watch);
+
+        List<string> faults = [];
+        if (deepest > 0)
+            faults.Add(
+                $"the brawler went {deepest:F2} m into the hero while he was {where}{(attacking ? ", striking" : "")}"
+            );
+        if (overlap > 0.01f)
+            faults.Add($"their bodies overlapped by {overlap:F2} m");
+        if (hits < LeastHits)
+            faults.Add($"the brawler hit him {hits} times, not {LeastHits} or more");
+        Expect(faults.Count == 0, string.Join("; ", faults));
+    }
+}
