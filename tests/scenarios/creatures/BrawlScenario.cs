@@ -8,6 +8,8 @@ namespace Kestrun.Scenarios;
 public sealed class BrawlScenario : CreaturesScenario
 {
     private const float Away = 6;
+    private const float Bout = 8;
+    private const float Toughness = 5000;
     private const int LeastHits = 2;
 
     /// <summary>Less than a blow, more than he heals in a frame.</summary>
@@ -40,8 +42,8 @@ public sealed class BrawlScenario : CreaturesScenario
             if (HeroHealth < health - LeastHit)
                 hits++;
             shown = ai.attack ? shown + 1 : 0;
-            if (shown == 15)
-                Screenshot("strike");
+            if (shown == 15 && phase == "pressing")
+                Screenshot("pressed");
             // He is kept alive through the whole brawl.
             Hero.playerHealth.hitPoints = health = Hero.playerHealth.maximumHitPoints;
         }
@@ -69,7 +71,14 @@ public sealed class BrawlScenario : CreaturesScenario
         var standing = Clock.RealTime;
         Until(() => Clock.RealTime > standing + 3, within: 4, steer: Watch);
 
+        brawler.Destroy();
+        var (friendDeepest, friendHit) = OnAFriend();
+
         List<string> faults = [];
+        if (friendDeepest > 0)
+            faults.Add($"the brawler went {friendDeepest:F2} m into the farmer he fought");
+        if (!friendHit)
+            faults.Add("the brawler never hit the farmer");
         if (deepest > 0)
             faults.Add(
                 $"the brawler went {deepest:F2} m into the hero while he was {where}{(attacking ? ", striking" : "")}"
@@ -79,5 +88,43 @@ public sealed class BrawlScenario : CreaturesScenario
         if (hits < LeastHits)
             faults.Add($"the brawler hit him {hits} times, not {LeastHits} or more");
         Expect(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    /// <summary>A brawler set on a farmer of the hero's side, well away from the hero, who stays out of it.</summary>
+    private (float Deepest, bool Hit) OnAFriend()
+    {
+        var ahead = Hero.Transform.Forward.Flat.Normalized;
+        var farmer = Assets
+            .Load<Template>("templates/ai/farmer.yaml")
+            .Instantiate(HeroPosition + ahead * 12, Quaternion.Facing(-ahead));
+        var health = farmer.Get<CharacterDamage>()!;
+        health.maximumHitPoints = health.hitPoints = Toughness;
+        var from = HeroPosition + ahead * (12 + Away);
+        var brawler = Assets
+            .Load<Template>("templates/ai/raider-brawler.yaml")
+            .Instantiate(from, Quaternion.Facing(-ahead));
+        var ai = brawler.Get<AnimalAI>()!;
+        ai.waypointsGroupName = "";
+        WaitFrames();
+        brawler.Send(Messages.DamageEnemy, farmer.Transform.FindBelow("Eye"));
+
+        var body = farmer.Get<CapsuleController>()!;
+        var (deepest, shown) = (float.MinValue, 0);
+        var start = Clock.RealTime;
+        Until(
+            () => Clock.RealTime > start + Bout,
+            within: Bout + 1,
+            steer: () =>
+            {
+                deepest = MathF.Max(deepest, Skinning.Vertices(brawler).Max(v => Skinning.DepthIn(body, v)));
+                shown = ai.attack ? shown + 1 : 0;
+                if (shown == 15)
+                    Screenshot("friend");
+            }
+        );
+        var hit = health.hitPoints < Toughness;
+        brawler.Destroy();
+        farmer.Destroy();
+        return (deepest, hit);
     }
 }

@@ -157,7 +157,8 @@ public sealed partial class AnimalAI
         SetChaseSpeed(quarry, distance, isEscaping);
         SetHeadLookEffect(seen, 0, 1, QuickLook);
 
-        if (isInReach && !isEscaping)
+        // One that runs after its prey and closes on it does not run on into its back.
+        if (isInReach && (!isEscaping || IsCrowding(seen)))
         {
             if (IsCrowding(seen))
                 GiveGround(seen);
