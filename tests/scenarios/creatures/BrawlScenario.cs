@@ -48,28 +48,35 @@ public sealed class BrawlScenario : CreaturesScenario
             Hero.playerHealth.hitPoints = health = Hero.playerHealth.maximumHitPoints;
         }
 
-        Until(() => ai.attack, within: 10, steer: Watch);
+        // The view stays on him throughout, so that the keys back the hero away from him and walk him at him.
+        void Track()
+        {
+            TurnViewTo(brawler.Transform.Position + Vector3.Up * 1.2f);
+            Watch();
+        }
+
+        Until(() => ai.attack, within: 10, steer: Track);
         // Back a step at a time out of his reach, each when a strike has begun.
         phase = "backing";
         for (var step = 0; step < 4; step++)
         {
-            Until(() => ai.attack, within: 5, steer: Watch);
+            Until(() => ai.attack, within: 5, steer: Track);
             Press("s");
             var start = Clock.RealTime;
-            Until(() => Clock.RealTime > start + 0.4f, within: 1, steer: Watch);
+            Until(() => Clock.RealTime > start + 0.4f, within: 1, steer: Track);
             Release("s");
             start = Clock.RealTime;
-            Until(() => Clock.RealTime > start + 1.2f, within: 2, steer: Watch);
+            Until(() => Clock.RealTime > start + 1.2f, within: 2, steer: Track);
         }
         // Then up to him, and on into him for a while.
         phase = "pressing";
         Press("w");
         var pressing = Clock.RealTime;
-        Until(() => Clock.RealTime > pressing + 3, within: 4, steer: Watch);
+        Until(() => Clock.RealTime > pressing + 3, within: 4, steer: Track);
         Release("w");
         phase = "standing";
         var standing = Clock.RealTime;
-        Until(() => Clock.RealTime > standing + 3, within: 4, steer: Watch);
+        Until(() => Clock.RealTime > standing + 3, within: 4, steer: Track);
 
         brawler.Destroy();
         var (friendDeepest, friendHit) = OnAFriend();

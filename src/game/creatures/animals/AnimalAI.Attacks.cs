@@ -79,7 +79,12 @@ public sealed partial class AnimalAI
         {
             if (IsPlayer(target) && LevelStatus.IsPlayerDead)
                 target = null;
-            if (IsAttackBroken || (elapsed > committed && HasTargetGotAway()))
+            // A swing that the prey has stepped inside of is broken off, or it would go on into him.
+            if (
+                IsAttackBroken
+                || (elapsed > committed && HasTargetGotAway())
+                || (target.Exists() && IsCrowding(target))
+            )
             {
                 body.a?.Stop(attackAnimation);
                 CloseHitWindow();

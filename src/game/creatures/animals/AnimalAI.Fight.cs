@@ -104,7 +104,8 @@ public sealed partial class AnimalAI
             }
             else if (!onlyRetreat && AngleTo(target.Position) < attackAngle)
             {
-                if (!IsLeapBlocked(target) && TakeTurn(true, ref attackTimer, attackInterval))
+                // A swing begun with the prey inside its reach would go into him: it gives ground first.
+                if (!IsLeapBlocked(target) && !IsCrowding(target) && TakeTurn(true, ref attackTimer, attackInterval))
                     yield return Run(BiteAndReport());
             }
             else if (DecidesToRetreat())
