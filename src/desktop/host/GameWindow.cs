@@ -64,20 +64,20 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>
     /// Asks for the input focus, which relative motion needs. With no window manager only the window itself can take it;
     /// on X it does so only while no other window holds the focus, so that another application's is never taken away.
+    /// Returns whether it asked: a focus that was not asked for and comes later is the player's own.
     /// </summary>
-    public void TakeFocus()
+    public bool TakeFocus()
     {
         if (SDL_GetCurrentVideoDriver() != "x11")
-        {
-            SDL_RaiseWindow(Handle);
-            return;
-        }
+            return SDL_RaiseWindow(Handle);
 
         var properties = SDL_GetWindowProperties(Handle);
         var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, IntPtr.Zero);
         var window = SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-        if (display != IntPtr.Zero && window != 0 && XFocus.IsUnheld(display))
-            XFocus.Give(display, (nuint)window);
+        if (display == IntPtr.Zero || window == 0 || !XFocus.IsUnheld(display))
+            return false;
+        XFocus.Give(display, (nuint)window);
+        return true;
     }
 
     public void SetMode(Resolution size, bool fullScreen)

@@ -20,10 +20,7 @@ internal sealed class PointerEvents(GameWindow window, InputDevices devices)
 
         // Relative motion needs the input focus. The pointer over the window asks for it, as a window manager would.
         if (Cursor.IsCaptured && !window.HasFocus && window.HasPointer)
-        {
-            window.TakeFocus();
-            IsTakingFocus = true;
-        }
+            IsTakingFocus = window.TakeFocus();
         window.CapturesMouse = Cursor.IsCaptured;
         IsTakingFocus &= Cursor.IsCaptured;
 

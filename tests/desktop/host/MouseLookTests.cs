@@ -102,6 +102,45 @@ public partial class MouseLookTests
         }
     }
 
+    /// <summary>
+    /// While another window holds the focus, the capture asks for none; the focus that the player then gives the window is a
+    /// real change, which the game must hear of.
+    /// </summary>
+    [Fact]
+    public void TheFocusThePlayerGivesAfterACaptureReachesTheGame()
+    {
+        var display = XOpenDisplay(IntPtr.Zero);
+        Assert.NotEqual(IntPtr.Zero, display);
+        var other = XCreateSimpleWindow(display, XFocus.XDefaultRootWindow(display), 0, 0, 40, 40, 0, 0, 0);
+        _ = XMapWindow(display, other);
+        _ = XSync(display, discard: 0);
+        try
+        {
+            var setup = new GameSetup(GameAssembly.Value, ContentFiles.Shipped());
+            using var host = new DesktopHost(new Resolution(320, 240));
+            using var world = setup.CreateWorld();
+            World.Get<InputDevices>().Bindings = Assets.Load<InputBindings>("settings/input.yaml");
+            var looker = SceneObject.Create("Looker").Add<Looker>();
+            looker.FocusOnFrame = other;
+            looker.Hands =
+                "search --sync --name ^Kestrun$ mousemove --window %1 160 120 sleep 1 click 1 sleep 1 "
+                + "windowfocus --sync %1 sleep 0.5 key e";
+
+            host.Play(mouseIsFinger: false, start: () => { });
+            looker.Dispose();
+
+            Assert.True(looker.HandsDidAll, "the hands did not finish");
+            Assert.True(looker.SawKey, "the closing key never arrived");
+            Assert.Equal([false, true], looker.FocusChanges);
+        }
+        finally
+        {
+            Focus(XFocus.PointerRoot);
+            _ = XDestroyWindow(display, other);
+            _ = XCloseDisplay(display);
+        }
+    }
+
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);
 
