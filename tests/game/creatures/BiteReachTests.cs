@@ -34,9 +34,9 @@ public sealed class BiteReachTests : IDisposable
     [Fact]
     public void NoAttackClipReachesPastWhereTheAnimalStops()
     {
-        var attackers = ContentFiles
-            .Shipped()
-            .List("templates/creatures", "*.yaml")
+        // People who fight with their fists or a club have the brain of the creatures.
+        var attackers = new[] { "templates/creatures", "templates/ai" }
+            .SelectMany(folder => ContentFiles.Shipped().List(folder, "*.yaml"))
             .Select(path => (Path.GetFileNameWithoutExtension(path), Assets.Load<Template>(path).Instantiate()))
             .Where(creature => creature.Item2.Get<AnimalAI>() is { attackAnim.Count: > 0 })
             .Where(creature => creature.Item2.GetAllBelow<Strike>().Any(strike => strike.Object.IsActiveInHierarchy))
@@ -44,6 +44,7 @@ public sealed class BiteReachTests : IDisposable
             .Where(creature => creature.Item2.Get<CharacterMotor>() is not { upsidedown: true })
             .ToList();
         Assert.Contains(attackers, creature => creature.Item1 == "keeper");
+        Assert.Contains(attackers, creature => creature.Item1 == "raider-brawler");
 
         var hero = LevelStatus.player.Get<CapsuleController>()!;
         List<string> faults = [];
@@ -52,8 +53,10 @@ public sealed class BiteReachTests : IDisposable
             var ai = creature.Get<AnimalAI>()!;
             // One that stops to strike does so at the first frame in reach; one that presses on stops with its nose at
             // the prey, and a leap may carry it on a little. One without a nose presses on until the bodies touch.
+            // One that stops to strike and has a reach ahead steps back from a hero who comes nearer than it.
             var stop =
-                ai.stopWhenAttack ? ai.jumpRange - ai.animalMovement.runSpeed * FrameSeconds
+                ai.stopWhenAttack && ai.noseAhead > 0 ? ai.noseAhead + hero.Radius
+                : ai.stopWhenAttack ? ai.jumpRange - ai.animalMovement.runSpeed * FrameSeconds
                 : ai.noseAhead > 0 ? ai.noseAhead + hero.Radius - LeapCarry
                 : creature.Get<CapsuleController>()!.Radius + hero.Radius;
             foreach (var clip in ai.attackAnim)

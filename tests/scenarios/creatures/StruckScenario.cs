@@ -23,6 +23,7 @@ public sealed class StruckScenario : CreaturesScenario
         ("spitter", 5),
         ("infected", 6),
         ("keeper", 12),
+        ("ai/raider-brawler", 6),
     ];
 
     public override string Name => "creatures/struck";
@@ -37,7 +38,7 @@ public sealed class StruckScenario : CreaturesScenario
             // From his side, so that the camera behind him sees both in profile.
             var from = HeroPosition + Hero.Transform.Right.Flat.Normalized * away;
             var attacker = Assets
-                .Load<Template>($"templates/creatures/{name}.yaml")
+                .Load<Template>(name.Contains('/') ? $"templates/{name}.yaml" : $"templates/creatures/{name}.yaml")
                 .Instantiate(from, Quaternion.Facing((HeroPosition - from).Flat));
             var ai = attacker.Get<AnimalAI>()!;
             ai.waypointsGroupName = "";
@@ -55,7 +56,7 @@ public sealed class StruckScenario : CreaturesScenario
                     // Each strike is pictured well under way, the last over the others.
                     striking = ai.attack ? striking + 1 : 0;
                     if (striking == StrikeShown)
-                        Screenshot(name);
+                        Screenshot(name.Replace('/', '-'));
                     // He is kept alive through the boss's blows.
                     Hero.playerHealth.hitPoints = health = Hero.playerHealth.maximumHitPoints;
                 }

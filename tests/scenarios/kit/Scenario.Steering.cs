@@ -166,7 +166,7 @@ public abstract partial class Scenario
     private static bool IsViewOn(Vector3 point) =>
         Vector3.Angle(Hero.camTransform.Forward, point - Hero.camTransform.Position) < 2 * LookTolerance;
 
-    private void TurnViewTo(Vector3 point)
+    protected void TurnViewTo(Vector3 point)
     {
         var angles = Quaternion.Facing(point - Hero.camTransform.Position).Angles;
         TurnView(angles.Y, angles.X);

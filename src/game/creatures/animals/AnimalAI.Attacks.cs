@@ -79,7 +79,12 @@ public sealed partial class AnimalAI
         {
             if (IsPlayer(target) && LevelStatus.IsPlayerDead)
                 target = null;
-            if (IsAttackBroken || (elapsed > committed && HasTargetGotAway()))
+            // A swing that the prey has stepped inside of is broken off, or it would go on into him.
+            if (
+                IsAttackBroken
+                || (elapsed > committed && HasTargetGotAway())
+                || (target.Exists() && IsCrowding(target))
+            )
             {
                 body.a?.Stop(attackAnimation);
                 CloseHitWindow();
@@ -179,7 +184,11 @@ public sealed partial class AnimalAI
         // A leap ends with the nose at the prey, not with the head inside it.
         if (!onlyRetreat)
         {
-            if (IsToHold(target))
+            if (IsCrowding(target))
+                GiveGround(target);
+            else if (stopWhenAttack && noseAhead > 0)
+                SetSpeed(0);
+            else if (IsToHold(target))
                 HoldAtNose(target);
             return;
         }

@@ -104,10 +104,12 @@ public sealed partial class AnimalAI
             }
             else if (!onlyRetreat && AngleTo(target.Position) < attackAngle)
             {
-                // The lane is looked at only when a bite is due.
+                // The lane is looked at only when a bite is due. A swing begun with the prey inside its reach would go
+                // into him: it gives ground first.
                 if (
                     Clock.Time > attackTimer
                     && !IsLeapBlocked(target)
+                    && !IsCrowding(target)
                     && TakeTurn(true, ref attackTimer, attackInterval)
                 )
                     yield return Run(BiteAndReport());
@@ -162,9 +164,12 @@ public sealed partial class AnimalAI
         SetChaseSpeed(quarry, distance, isEscaping);
         SetHeadLookEffect(seen, 0, 1, QuickLook);
 
-        if (isInReach && !isEscaping)
+        // One that runs after its prey and closes on it does not run on into its back.
+        if (isInReach && (!isEscaping || IsCrowding(seen)))
         {
-            if (stopWhenAttack)
+            if (IsCrowding(seen))
+                GiveGround(seen);
+            else if (stopWhenAttack)
                 RotateTowards(quarry.Position);
             else if (IsToHold(seen))
                 HoldAtNose(seen);
@@ -223,6 +228,21 @@ public sealed partial class AnimalAI
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// One that stands to strike, whose prey has come in nearer than its reach ahead: a swing from there would go into the
+    /// prey's body rather than come to it.
+    /// </summary>
+    private bool IsCrowding(Transform prey) =>
+        stopWhenAttack && noseAhead > 0 && FlatDistanceTo(prey) < noseAhead + BodyTowardsMe(prey.Root);
+
+    /// <summary>It steps straight back from the prey, still facing it, as fast as it runs.</summary>
+    private void GiveGround(Transform prey)
+    {
+        SetSpeed(RunSpeed);
+        body.RotateTowards((prey.Position - Transform.Position).Flat);
+        body.MoveBackwards();
     }
 
     /// <summary>It stops where it is, and waits: its nose is at the prey, or somebody leaps just ahead of it.</summary>
