@@ -219,6 +219,30 @@ public sealed class BiteReachTests : IDisposable
         Assert.True(hero.hitPoints < toughness, "the brawler with his back to the wall never struck");
     }
 
+    /// <summary>
+    /// A brawler set on a dog that faces him keeps his reach to the dog's body, not to its nose: kept clear of the nose he
+    /// backed away from its every leap and never swung at it, while it bit him.
+    /// </summary>
+    [Fact]
+    public void ABrawlerStrikesADogThatFacesHim()
+    {
+        var collie = Release("collie", new(8, 0, 10));
+        var brawler = Assets
+            .Load<Template>("templates/ai/raider-brawler.yaml")
+            .Instantiate(Hero + new Vector3(8, 0, 16), Quaternion.Facing(Vector3.Back))
+            .Get<AnimalAI>()!;
+        brawler.waypointsGroupName = "";
+        var (dog, man) = (collie.Get<CharacterDamage>()!, brawler.Get<CharacterDamage>()!);
+        dog.maximumHitPoints = dog.hitPoints = man.maximumHitPoints = man.hitPoints = Toughness;
+        range.Play(0.2f);
+        brawler.Object.Send(Messages.DamageEnemy, collie.Transform.FindBelow("Eye"));
+        collie.Object.Send(Messages.DamageEnemy, brawler.Transform.FindBelow("Eye"));
+        range.Play(8);
+
+        Assert.True(man.hitPoints < Toughness, "the dog never bit the brawler");
+        Assert.True(dog.hitPoints < Toughness, "the brawler never struck the dog");
+    }
+
     private static AnimalAI Release(string name, Vector3 fromHero)
     {
         var animal = Shipped(name).Instantiate(Hero + fromHero, Quaternion.Facing(-fromHero.Flat)).Get<AnimalAI>()!;

@@ -235,12 +235,14 @@ public sealed partial class AnimalAI
 
     /// <summary>
     /// One that stands to strike, whose prey has come in nearer than its reach ahead: a swing from there would go into the
-    /// prey's body rather than come to it.
+    /// prey's body rather than come to it. The reach is measured to the prey's capsule, not to a beast's nose: a dog that
+    /// faces it stands with its nose out that far, and one that kept clear of the nose would back away from every bite and
+    /// never swing.
     /// </summary>
     private bool IsCrowding(Transform prey) =>
         stopWhenAttack
         && noseAhead > 0
-        && FlatDistanceTo(prey) < noseAhead + BodyTowardsMe(prey.Root)
+        && FlatDistanceTo(prey) < noseAhead + (prey.Root.Object.Get<CapsuleController>()?.Radius ?? 0)
         && HasRoomBehind(prey);
 
     /// <summary>
