@@ -197,6 +197,52 @@ public sealed class BiteReachTests : IDisposable
         return mouth.Position + mouth.Forward * NosePastMouth;
     }
 
+    /// <summary>
+    /// A brawler with his back to a wall, whom the hero stands nearer to than his swing reaches, has no ground to give: he
+    /// swings from where he stands, where else he would back into the wall for as long as the hero stood there.
+    /// </summary>
+    [Fact]
+    public void ABrawlerWithHisBackToAWallStrikesFromWhereHeStands()
+    {
+        var hero = LevelStatus.player.playerHealth;
+        var (toughness, ahead) = (hero.hitPoints, new Vector3(0, 0, 0.95f));
+        var wall = SceneObject.Create("Wall");
+        wall.Transform.Position = Hero + ahead + new Vector3(0, 1.5f, PersonRadius + 0.25f);
+        wall.Add<BoxCollider>(box => box.Size = new(4, 3, 0.4f));
+        var brawler = Assets
+            .Load<Template>("templates/ai/raider-brawler.yaml")
+            .Instantiate(Hero + ahead, Quaternion.Facing(-ahead))
+            .Get<AnimalAI>()!;
+        brawler.waypointsGroupName = "";
+        range.Play(5);
+
+        Assert.True(hero.hitPoints < toughness, "the brawler with his back to the wall never struck");
+    }
+
+    /// <summary>
+    /// A brawler set on a dog that faces him keeps his reach to the dog's body, not to its nose: kept clear of the nose he
+    /// backed away from its every leap and never swung at it, while it bit him.
+    /// </summary>
+    [Fact]
+    public void ABrawlerStrikesADogThatFacesHim()
+    {
+        var collie = Release("collie", new(8, 0, 10));
+        var brawler = Assets
+            .Load<Template>("templates/ai/raider-brawler.yaml")
+            .Instantiate(Hero + new Vector3(8, 0, 16), Quaternion.Facing(Vector3.Back))
+            .Get<AnimalAI>()!;
+        brawler.waypointsGroupName = "";
+        var (dog, man) = (collie.Get<CharacterDamage>()!, brawler.Get<CharacterDamage>()!);
+        dog.maximumHitPoints = dog.hitPoints = man.maximumHitPoints = man.hitPoints = Toughness;
+        range.Play(0.2f);
+        brawler.Object.Send(Messages.DamageEnemy, collie.Transform.FindBelow("Eye"));
+        collie.Object.Send(Messages.DamageEnemy, brawler.Transform.FindBelow("Eye"));
+        range.Play(8);
+
+        Assert.True(man.hitPoints < Toughness, "the dog never bit the brawler");
+        Assert.True(dog.hitPoints < Toughness, "the brawler never struck the dog");
+    }
+
     private static AnimalAI Release(string name, Vector3 fromHero)
     {
         var animal = Shipped(name).Instantiate(Hero + fromHero, Quaternion.Facing(-fromHero.Flat)).Get<AnimalAI>()!;

@@ -19,6 +19,9 @@ public sealed partial class AnimalAI
     /// <summary>The widest body that it looks out for.</summary>
     private const float WidestNeighbour = 1;
 
+    /// <summary>How far behind it there must be room for one that gives ground.</summary>
+    private const float StepRoom = 0.15f;
+
     private readonly List<Collider> inTheWay = [];
 
     /// <summary>Beyond this it approaches at a walk. A friendly animal leaves the player for an enemy within it.</summary>
@@ -232,10 +235,32 @@ public sealed partial class AnimalAI
 
     /// <summary>
     /// One that stands to strike, whose prey has come in nearer than its reach ahead: a swing from there would go into the
-    /// prey's body rather than come to it.
+    /// prey's body rather than come to it. The reach is measured to the prey's capsule, not to a beast's nose: a dog that
+    /// faces it stands with its nose out that far, and one that kept clear of the nose would back away from every bite and
+    /// never swing.
     /// </summary>
     private bool IsCrowding(Transform prey) =>
-        stopWhenAttack && noseAhead > 0 && FlatDistanceTo(prey) < noseAhead + BodyTowardsMe(prey.Root);
+        stopWhenAttack
+        && noseAhead > 0
+        && FlatDistanceTo(prey) < noseAhead + (prey.Root.Object.Get<CapsuleController>()?.Radius ?? 0)
+        && HasRoomBehind(prey);
+
+    /// <summary>
+    /// Nothing stands at its back, a step away from the prey: no wall, railing or body. With its back to one it has no
+    /// ground to give, and strikes from where it stands.
+    /// </summary>
+    private bool HasRoomBehind(Transform prey)
+    {
+        if (body.controller is not { } own)
+            return true;
+
+        var back = (Transform.Position - prey.Position).Flat.Normalized;
+        var at = Transform.ToWorldPoint(own.Center) + back * StepRoom;
+        foreach (var met in Physics.CollidersInSphere(at, own.Radius, hitTriggers: false, into: inTheWay))
+            if (met.Transform.Root != Transform && met.Transform.Root != prey.Root)
+                return false;
+        return true;
+    }
 
     /// <summary>It steps straight back from the prey, still facing it, as fast as it runs.</summary>
     private void GiveGround(Transform prey)
