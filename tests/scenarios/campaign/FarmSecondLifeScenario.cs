@@ -6,8 +6,6 @@ namespace Kestrun.Scenarios;
 /// </summary>
 public sealed class FarmSecondLifeScenario : CampaignScenario
 {
-    private const float Respite = 45;
-
     public override string Name => "campaign/farm-second-life";
 
     protected override void Play()
@@ -23,18 +21,6 @@ public sealed class FarmSecondLifeScenario : CampaignScenario
         WalkTo(42, -15);
         ExpectEqual(Respawn.currentRespawn.Object, Named("FarmCheckpoint"));
         WalkTo(74, 2);
-        Until(() => Hero.isDead, within: 120);
-        Until(() => !Hero.isDead && !GameStatus.fade, within: 30, what: "a new life to outlast its fade-in");
-        Screenshot("new-life");
-
-        float lowest = Hero.playerHealth.hitPoints;
-        float end = Clock.RealTime + Respite;
-        Until(
-            () => Clock.RealTime > end,
-            within: Respite + 1,
-            steer: () => lowest = MathF.Min(lowest, Hero.playerHealth.hitPoints)
-        );
-        Screenshot("respite-over");
-        ExpectEqual(lowest, Hero.playerHealth.maximumHitPoints);
+        FallAndStandUntouched();
     }
 }

@@ -6,8 +6,6 @@ namespace Kestrun.Scenarios;
 /// </summary>
 public sealed class MarshSecondLifeScenario : CampaignScenario
 {
-    private const float Respite = 45;
-
     public override string Name => "campaign/marsh-second-life";
 
     protected override void Play()
@@ -20,17 +18,6 @@ public sealed class MarshSecondLifeScenario : CampaignScenario
         WalkTo(-56, -10);
         ExpectEqual(Respawn.currentRespawn.Object, Named("MarshCheckpoint"));
         WalkTo(-84, -6.5f);
-        Until(() => Hero.isDead, within: 120);
-        Until(() => !Hero.isDead && !GameStatus.fade, within: 30, what: "a new life to outlast its fade-in");
-        Screenshot("new-life");
-
-        float lowest = Hero.playerHealth.hitPoints;
-        float end = Clock.RealTime + Respite;
-        Until(
-            () => Clock.RealTime > end,
-            within: Respite + 1,
-            steer: () => lowest = MathF.Min(lowest, Hero.playerHealth.hitPoints)
-        );
-        ExpectEqual(lowest, Hero.playerHealth.maximumHitPoints);
+        FallAndStandUntouched();
     }
 }

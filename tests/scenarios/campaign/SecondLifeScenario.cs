@@ -6,8 +6,6 @@ namespace Kestrun.Scenarios;
 /// </summary>
 public sealed class SecondLifeScenario : CampaignScenario
 {
-    private const float Respite = 45;
-
     public override string Name => "campaign/second-life";
 
     protected override void Play()
@@ -20,16 +18,6 @@ public sealed class SecondLifeScenario : CampaignScenario
         // One hit on the lookout, and then the player stands and takes what comes.
         var lookout = Named("Lookout").Get<CharacterDamage>()!;
         ShootUntil(lookout.Object, () => lookout.hitPoints < lookout.maximumHitPoints);
-        Until(() => Hero.isDead, within: 120);
-        Until(() => !Hero.isDead && !GameStatus.fade, within: 30, what: "a new life to outlast its fade-in");
-
-        float lowest = Hero.playerHealth.hitPoints;
-        float end = Clock.RealTime + Respite;
-        Until(
-            () => Clock.RealTime > end,
-            within: Respite + 1,
-            steer: () => lowest = MathF.Min(lowest, Hero.playerHealth.hitPoints)
-        );
-        ExpectEqual(lowest, Hero.playerHealth.maximumHitPoints);
+        FallAndStandUntouched();
     }
 }

@@ -1,0 +1,28 @@
+namespace Kestrun.Scenarios;
+
+public abstract partial class CampaignScenario
+{
+    /// <summary>How long a new life stands where it began and looks about, in real seconds.</summary>
+    private const float Respite = 45;
+
+    /// <summary>
+    /// Waits for the hero to fall and for the new life to outlast its fade-in, then stands there for the respite and
+    /// expects nobody to have hurt him: those who won do not come after the new life.
+    /// </summary>
+    protected void FallAndStandUntouched()
+    {
+        Until(() => Hero.isDead, within: 120);
+        Until(() => !Hero.isDead && !GameStatus.fade, within: 30, what: "a new life to outlast its fade-in");
+        Screenshot("new-life");
+
+        float lowest = Hero.playerHealth.hitPoints;
+        float end = Clock.RealTime + Respite;
+        Until(
+            () => Clock.RealTime > end,
+            within: Respite + 1,
+            steer: () => lowest = MathF.Min(lowest, Hero.playerHealth.hitPoints)
+        );
+        Screenshot("respite-over");
+        ExpectEqual(lowest, Hero.playerHealth.maximumHitPoints);
+    }
+}
