@@ -102,7 +102,7 @@ public abstract partial class CampaignScenario
     private static bool IsUsable(int slot) =>
         Hero.weapons[slot] is { hasWeapon: true, weapon: null or { bulletsLeft: > 0 } or { clips: > 0 } };
 
-    protected static SceneObject? NearestThreat() =>
+    private static SceneObject? NearestThreat() =>
         Find.AllTagged(Tags.Enemy)
             .Select(eye => eye.Transform.Root.Object)
             .Where(enemy =>
