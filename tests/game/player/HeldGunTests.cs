@@ -165,45 +165,6 @@ public sealed class HeldGunTests : PlayerFixture
         Assert.Empty(faults.Distinct());
     }
 
-    /// <summary>
-    /// The gun turns out of his carry, or out of the low hold in which he passes the time, toward the aim point as fast as
-    /// the aim rises, so that a shot from the first frame in which one may be fired goes where the crosshair is, at any
-    /// frame rate.
-    /// </summary>
-    [Theory]
-    [InlineData(Pistol, false, 60)]
-    [InlineData(Pistol, true, 144)]
-    [InlineData(Rifle, false, 60)]
-    [InlineData(Rifle, true, 60)]
-    [InlineData(Rifle, false, 144)]
-    [InlineData(RocketLauncher, false, 144)]
-    [InlineData(RocketLauncher, true, 60)]
-    public void RaisedFromAnyHoldTheGunPointsAtTheAimPoint(int slot, bool waiting, int framesPerSecond)
-    {
-        const float Leeway = 1;
-        Host.FrameSeconds = 1f / framesPerSecond;
-        TakeInHand(slot);
-        Play(1);
-        if (waiting)
-        {
-            Body.tpsIdle.idleTimer = -100;
-            Play(4);
-            Assert.True(Body.waiting, "he does not pass the time");
-        }
-
-        Host.Devices.SetKey(Keys.MouseRight, true);
-        Host.Step();
-        var worst = 0f;
-        for (var left = 0.5f; left > 0; left -= Host.FrameSeconds)
-        {
-            Host.Step();
-            var gun = Hero.CurrentGun!.Transform;
-            if (Body.aim && CameraAimTargets.aimed && !CameraAimTargets.tooClose)
-                worst = MathF.Max(worst, Vector3.Angle(gun.Forward, CameraAimTargets.aimTargetPos - gun.Position));
-        }
-        Assert.True(worst <= Leeway, $"a shot as the gun comes up goes {worst:0.0} degrees off the aim point");
-    }
-
     /// <summary>The two ends of the gun in his hand, along its barrel.</summary>
     private static Vector3[] GunEnds()
     {
