@@ -46,6 +46,37 @@ public abstract partial class Scenario
         Until(() => car.activeControl, within: 10, file: file, line: line);
     }
 
+    /// <summary>
+    /// Puts the hero at the car's first door, wherever he was, gets in by Action, and waits for the engine: for scenarios that
+    /// study the car rather than the walk to it.
+    /// </summary>
+    protected void GetInAtFirstDoor(
+        VehicleControl car,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
+    {
+        var door = car.goVehicle!.getOutPositions[0].Position;
+        LevelStatus.instance.TeleportPlayerWithControl(door);
+        Until(
+            () => Vector3.Distance(HeroPosition, door) < 1.5f && !Hero.cm.teleport,
+            within: 5,
+            file: file,
+            line: line
+        );
+        UntilInControl(within: 5);
+        Until(() => car.goVehicle.touchObject!.IsActive, within: 3, file: file, line: line);
+        Tap(Buttons.Action);
+        Until(() => car.activeControl, within: 10, file: file, line: line);
+    }
+
+    /// <summary>Lets no shot or knock wreck the thing while it is studied.</summary>
+    protected static void Endure(Transform thing)
+    {
+        if (thing.Get<DamageReceiver>() is { } health)
+            (health.maximumHitPoints, health.hitPoints) = (1e6f, 1e6f);
+    }
+
     protected void GetOutOfCar([CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
     {
         StopCar(file, line);

@@ -79,22 +79,9 @@ public sealed class CarByCarsScenario : CampaignScenario
 
     private void TakeTheWheel(VehicleControl car)
     {
-        var door = car.goVehicle!.getOutPositions[0].Position;
-        LevelStatus.instance.TeleportPlayerWithControl(door);
-        Until(() => Vector3.Distance(HeroPosition, door) < 1.5f && !Hero.cm.teleport, within: 5);
-        UntilInControl(within: 5);
-        Until(() => car.goVehicle.touchObject!.IsActive, within: 3);
-        Tap(Buttons.Action);
-        Until(() => car.activeControl, within: 10);
+        GetInAtFirstDoor(car);
         Endure(car.Transform);
         driven = car;
-    }
-
-    /// <summary>Lets no shot or knock wreck it while it is looked round.</summary>
-    private static void Endure(Transform thing)
-    {
-        if (thing.Get<DamageReceiver>() is { } health)
-            (health.maximumHitPoints, health.hitPoints) = (1e6f, 1e6f);
     }
 
     /// <summary>Makes the thing at the nearest open place round the start, where the car can be parked on each side of it.</summary>
@@ -235,24 +222,8 @@ public sealed class CarByCarsScenario : CampaignScenario
         var camera = rig.Get<Camera>()!;
         var lens = camera.Transform.Position;
         var reach = ClearView.LensRadius(camera);
-        var touching = Physics
-            .CollidersInSphere(lens, reach, Solid, hitTriggers: false)
-            .Where(collider => collider.Transform.Root != car.Transform)
-            .Select(collider => collider.Object.Name)
-            .Distinct()
-            .ToList();
-        if (touching.Count > 0)
-            Fault($"the near plane touches {string.Join(", ", touching)}");
-
-        var pivot = car.Transform.Position + (Vector3.Up * rig.height);
-        if (
-            Physics.CastLine(pivot, lens, out var wall, Solid, hitTriggers: false)
-            && wall.Collider.Transform.Root != car.Transform
-        )
-            Fault($"the lens is beyond {wall.Collider.Object.Name} from the car");
-
-        if (CarShapes.PartWithin(car.Object, lens, reach, withGlass: true) is { } part)
-            Fault($"the lens is within the car's {part}");
+        foreach (var fault in CarShapes.LensFaults(car, rig, camera, Solid))
+            Fault(fault);
         if (CarShapes.PartWithin(other.Object, lens, reach, withGlass: true) is { } theirs)
             Fault($"the lens is within the {other.Object.Name}'s {theirs}");
         var isAtThem =

@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>How near a point comes to what a car draws as solid.</summary>
+/// <summary>How near a point comes to what a car draws as solid, and whether the orbit's lens keeps clear of it.</summary>
 internal static class CarShapes
 {
     /// <summary>
@@ -40,6 +40,36 @@ internal static class CarShapes
             )
                 return part.Object.Name;
         return null;
+    }
+
+    /// <summary>
+    /// What is wrong with where the orbit has put the lens round the driven car: a solid thing other than the car within the
+    /// near plane, a wall between the car and the lens, or a part of the car's body or glass round the lens.
+    /// </summary>
+    public static List<string> LensFaults(VehicleControl car, VehicleCamera rig, Camera camera, LayerMask solid)
+    {
+        var faults = new List<string>();
+        var lens = camera.Transform.Position;
+        var reach = ClearView.LensRadius(camera);
+        var touching = Physics
+            .CollidersInSphere(lens, reach, solid, hitTriggers: false)
+            .Where(collider => collider.Transform.Root != car.Transform)
+            .Select(collider => collider.Object.Name)
+            .Distinct()
+            .ToList();
+        if (touching.Count > 0)
+            faults.Add($"the near plane touches {string.Join(", ", touching)}");
+
+        var pivot = car.Transform.Position + (Vector3.Up * rig.height);
+        if (
+            Physics.CastLine(pivot, lens, out var wall, solid, hitTriggers: false)
+            && wall.Collider.Transform.Root != car.Transform
+        )
+            faults.Add($"the lens is beyond {wall.Collider.Object.Name} from the car");
+
+        if (PartWithin(car, lens, reach, withGlass: true) is { } part)
+            faults.Add($"the lens is within the car's {part}");
+        return faults;
     }
 
     /// <summary>How near a point comes to the triangles of a model.</summary>

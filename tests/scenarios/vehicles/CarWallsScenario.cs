@@ -81,15 +81,8 @@ public sealed class CarWallsScenario : CampaignScenario
 
     private void TakeTheWheel(VehicleControl car)
     {
-        var door = car.goVehicle!.getOutPositions[0].Position;
-        LevelStatus.instance.TeleportPlayerWithControl(door);
-        Until(() => Vector3.Distance(HeroPosition, door) < 1.5f && !Hero.cm.teleport, within: 5);
-        UntilInControl(within: 5);
-        Until(() => car.goVehicle.touchObject!.IsActive, within: 3);
-        Tap(Buttons.Action);
-        Until(() => car.activeControl, within: 10);
-        var health = car.Get<DamageReceiver>()!;
-        (health.maximumHitPoints, health.hitPoints) = (1e6f, 1e6f);
+        GetInAtFirstDoor(car);
+        Endure(car.Transform);
         driven = car;
     }
 
@@ -199,24 +192,8 @@ public sealed class CarWallsScenario : CampaignScenario
         var camera = rig.Get<Camera>()!;
         var lens = camera.Transform.Position;
         var reach = ClearView.LensRadius(camera);
-        var touching = Physics
-            .CollidersInSphere(lens, reach, Walls, hitTriggers: false)
-            .Where(collider => collider.Transform.Root != car.Transform)
-            .Select(collider => collider.Object.Name)
-            .Distinct()
-            .ToList();
-        if (touching.Count > 0)
-            Fault($"the near plane touches {string.Join(", ", touching)}");
-
-        var pivot = car.Transform.Position + (Vector3.Up * rig.height);
-        if (
-            Physics.CastLine(pivot, lens, out var wall, Walls, hitTriggers: false)
-            && wall.Collider.Transform.Root != car.Transform
-        )
-            Fault($"the lens is beyond {wall.Collider.Object.Name} from the car");
-
-        if (CarShapes.PartWithin(car, lens, reach, withGlass: true) is { } part)
-            Fault($"the lens is within the car's {part}");
+        foreach (var fault in CarShapes.LensFaults(car, rig, camera, Walls))
+            Fault(fault);
 
         // Only a lens that is within the car, or all but, leaves it out of the picture.
         var isClearOfCar =
