@@ -70,6 +70,31 @@ public abstract partial class Scenario
         Until(() => car.activeControl, within: 10, file: file, line: line);
     }
 
+    /// <summary>Stands the car at rest on a spot, facing the heading, with every key let go, and lets it settle.</summary>
+    protected void ParkStill(VehicleControl car, Vector3 spot, float heading)
+    {
+        ReleaseEverything();
+        car.Transform.SetPose(spot + (Vector3.Up * 0.2f), Quaternion.FromAngles(0, heading, 0));
+        (car.myRigidbody.Velocity, car.myRigidbody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        WaitSeconds(1.5f);
+    }
+
+    /// <summary>
+    /// Turns a car's orbit right round by the mouse three times, a step at a time: at the pitch it has, then tipped and back
+    /// the other way, then tipped twice as far the opposite way and round again.
+    /// </summary>
+    protected static void OrbitRound(Action<Vector2> turn)
+    {
+        for (var step = 0; step < 8; step++)
+            turn(new(160, 0));
+        turn(new(0, 200));
+        for (var step = 0; step < 8; step++)
+            turn(new(-160, 0));
+        turn(new(0, -400));
+        for (var step = 0; step < 8; step++)
+            turn(new(160, 0));
+    }
+
     /// <summary>Lets no shot or knock wreck the thing while it is studied.</summary>
     protected static void Endure(Transform thing)
     {

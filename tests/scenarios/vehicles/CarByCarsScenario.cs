@@ -185,20 +185,10 @@ public sealed class CarByCarsScenario : CampaignScenario
     {
         where = place;
         visits++;
-        ReleaseEverything();
-        car.Transform.SetPose(spot + (Vector3.Up * 0.2f), Quaternion.FromAngles(0, heading, 0));
-        (car.myRigidbody.Velocity, car.myRigidbody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
-        WaitSeconds(1.5f);
+        ParkStill(car, spot, heading);
 
         (neighbour, isWatching) = (other, true);
-        for (var step = 0; step < 8; step++)
-            LookRound(new(160, 0));
-        LookRound(new(0, 200));
-        for (var step = 0; step < 8; step++)
-            LookRound(new(-160, 0));
-        LookRound(new(0, -400));
-        for (var step = 0; step < 8; step++)
-            LookRound(new(160, 0));
+        OrbitRound(LookRound);
         isWatching = false;
         WaitSeconds(1.2f);
     }
