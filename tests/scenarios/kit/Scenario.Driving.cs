@@ -95,6 +95,22 @@ public abstract partial class Scenario
             turn(new(160, 0));
     }
 
+    /// <summary>
+    /// Fails unless every frame of a car's orbit was clear, listing the first fault at each place, where a fault reads
+    /// "place: what was wrong".
+    /// </summary>
+    protected static void ExpectAClearOrbit(
+        List<string> faults,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    ) =>
+        Expect(
+            faults.Count == 0,
+            $"a clear orbit everywhere, but {faults.Count} frames were not:\n{string.Join('\n', faults.DistinctBy(fault => fault[..fault.IndexOf(':')]).Take(60))}",
+            file,
+            line
+        );
+
     /// <summary>Lets no shot or knock wreck the thing while it is studied.</summary>
     protected static void Endure(Transform thing)
     {

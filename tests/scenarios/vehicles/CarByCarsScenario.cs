@@ -37,11 +37,7 @@ public sealed class CarByCarsScenario : CampaignScenario
     {
         foreach (var (level, carName, parked, brought) in Levels)
         {
-            StartAtLevel(level);
-            UntilLevel(level);
-            UntilInControl();
-            var car = Find.All<VehicleControl>().First(each => each.Object.Name == carName);
-            TakeTheWheel(car);
+            var car = driven = AtTheWheel(level, carName);
 
             List<Transform> neighbours =
             [
@@ -62,10 +58,7 @@ public sealed class CarByCarsScenario : CampaignScenario
 
         Console.Error.WriteLine($"places: {visits}, frames watched: {watched}");
         Expect(visits >= 30, $"at least 30 places by other cars, wrecks and turrets, but there were {visits}");
-        Expect(
-            faults.Count == 0,
-            $"a clear orbit everywhere, but {faults.Count} frames were not:\n{string.Join('\n', faults.DistinctBy(fault => fault[..fault.IndexOf(':')]).Take(60))}"
-        );
+        ExpectAClearOrbit(faults);
     }
 
     protected override void EveryFrame()
@@ -75,13 +68,6 @@ public sealed class CarByCarsScenario : CampaignScenario
             health.hitPoints = health.maximumHitPoints;
         if (isWatching && driven.Exists() && neighbour.Exists())
             Judge(driven, neighbour);
-    }
-
-    private void TakeTheWheel(VehicleControl car)
-    {
-        GetInAtFirstDoor(car);
-        Endure(car.Transform);
-        driven = car;
     }
 
     /// <summary>Makes the thing at the nearest open place round the start, where the car can be parked on each side of it.</summary>

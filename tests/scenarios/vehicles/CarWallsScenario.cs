@@ -49,11 +49,7 @@ public sealed class CarWallsScenario : CampaignScenario
     {
         foreach (var (level, carName, buildings, roofs) in Levels)
         {
-            StartAtLevel(level);
-            UntilLevel(level);
-            UntilInControl();
-            var car = Find.All<VehicleControl>().First(each => each.Object.Name == carName);
-            TakeTheWheel(car);
+            var car = driven = AtTheWheel(level, carName);
             foreach (var building in Named(buildings))
             foreach (var (index, (spot, heading)) in SpotsBy(building, car).Index())
                 Visit($"{level} {building.Object.Name} at {building.Position.Flat:0} {index}", car, spot, heading);
@@ -64,10 +60,7 @@ public sealed class CarWallsScenario : CampaignScenario
 
         Console.Error.WriteLine($"frames watched: {watched}");
         Expect(watched > 0, "frames of the orbit by walls");
-        Expect(
-            faults.Count == 0,
-            $"a clear orbit everywhere, but {faults.Count} frames were not:\n{string.Join('\n', faults.DistinctBy(fault => fault[..fault.IndexOf(':')]).Take(60))}"
-        );
+        ExpectAClearOrbit(faults);
     }
 
     protected override void EveryFrame()
@@ -77,13 +70,6 @@ public sealed class CarWallsScenario : CampaignScenario
             health.hitPoints = health.maximumHitPoints;
         if (isWatching && driven.Exists())
             Judge(driven);
-    }
-
-    private void TakeTheWheel(VehicleControl car)
-    {
-        GetInAtFirstDoor(car);
-        Endure(car.Transform);
-        driven = car;
     }
 
     /// <summary>Each solid thing of the level that bears one of the names.</summary>
