@@ -190,12 +190,10 @@ public sealed class CarByCarsScenario : CampaignScenario
 
     private void Judge(VehicleControl car, Transform other)
     {
-        var rig = LevelStatus.vehicleCamera;
-        if (rig is null || LevelStatus.currCamera != rig.Transform || !car.activeControl)
+        if (CarShapes.OrbitOf(car) is not var (rig, camera))
             return;
 
         watched++;
-        var camera = rig.Get<Camera>()!;
         var lens = camera.Transform.Position;
         var reach = ClearView.LensRadius(camera);
         foreach (var fault in CarShapes.LensFaults(car, rig, camera, Solid))
@@ -207,7 +205,6 @@ public sealed class CarByCarsScenario : CampaignScenario
         if (!isAtThem && other.Object.GetAllBelow<MeshRenderer>().Any(model => model.ShadowOnly))
             Fault($"the {other.Object.Name} is left out of the picture while the lens is clear of it");
 
-        void Fault(string what) =>
-            faults.Add($"{where}: {what} (yaw {camera.Transform.Angles.Y:0}, pitch {rig.y:0}, lens {lens})");
+        void Fault(string what) => faults.Add(CarShapes.Fault(where, what, rig, camera));
     }
 }

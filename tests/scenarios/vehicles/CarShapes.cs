@@ -42,6 +42,19 @@ internal static class CarShapes
         return null;
     }
 
+    /// <summary>The orbit's rig and its camera while they show the car that the hero drives, and nothing otherwise.</summary>
+    public static (VehicleCamera Rig, Camera Camera)? OrbitOf(VehicleControl car)
+    {
+        var rig = LevelStatus.vehicleCamera;
+        if (rig is null || LevelStatus.currCamera != rig.Transform || !car.activeControl)
+            return null;
+        return (rig, rig.Get<Camera>()!);
+    }
+
+    /// <summary>A fault of the orbit at a place, told with where the orbit stood when it was seen.</summary>
+    public static string Fault(string where, string what, VehicleCamera rig, Camera camera) =>
+        $"{where}: {what} (yaw {camera.Transform.Angles.Y:0}, pitch {rig.y:0}, lens {camera.Transform.Position})";
+
     /// <summary>
     /// What is wrong with where the orbit has put the lens round the driven car: a solid thing other than the car within the
     /// near plane, a wall between the car and the lens, or a part of the car's body or glass round the lens.
