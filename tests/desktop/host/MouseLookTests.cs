@@ -70,44 +70,39 @@ public partial class MouseLookTests
 
     /// <summary>A window manager may have given the focus to another application, which must keep it.</summary>
     [Fact]
-    public void CapturingTheMouseLeavesTheFocusWithAnotherWindow()
-    {
-        var display = XOpenDisplay(IntPtr.Zero);
-        Assert.NotEqual(IntPtr.Zero, display);
-        var other = XCreateSimpleWindow(display, XFocus.XDefaultRootWindow(display), 0, 0, 40, 40, 0, 0, 0);
-        _ = XMapWindow(display, other);
-        _ = XSync(display, discard: 0);
-        try
-        {
-            var setup = new GameSetup(GameAssembly.Value, ContentFiles.Shipped());
-            using var host = new DesktopHost(new Resolution(320, 240));
-            using var world = setup.CreateWorld();
-            World.Get<InputDevices>().Bindings = Assets.Load<InputBindings>("settings/input.yaml");
-            var looker = SceneObject.Create("Looker").Add<Looker>();
-            looker.FocusOnFrame = other;
-            looker.Hands = "search --sync --name ^Kestrun$ mousemove --window %1 160 120 sleep 1 click 1";
-
-            host.Play(mouseIsFinger: false, start: () => { });
-            looker.Dispose();
-
-            Assert.True(looker.HandsDidAll, "the hands did not finish");
-            Assert.True(looker.Captured, "the click did not capture the mouse");
-            Assert.Equal(other, XFocus.Holder(display));
-        }
-        finally
-        {
-            Focus(XFocus.PointerRoot);
-            _ = XDestroyWindow(display, other);
-            _ = XCloseDisplay(display);
-        }
-    }
+    public void CapturingTheMouseLeavesTheFocusWithAnotherWindow() =>
+        PlayBesideAnotherWindow(
+            "search --sync --name ^Kestrun$ mousemove --window %1 160 120 sleep 1 click 1",
+            (looker, display, other) =>
+            {
+                Assert.True(looker.HandsDidAll, "the hands did not finish");
+                Assert.True(looker.Captured, "the click did not capture the mouse");
+                Assert.Equal(other, XFocus.Holder(display));
+            }
+        );
 
     /// <summary>
     /// While another window holds the focus, the capture asks for none; the focus that the player then gives the window is a
     /// real change, which the game must hear of.
     /// </summary>
     [Fact]
-    public void TheFocusThePlayerGivesAfterACaptureReachesTheGame()
+    public void TheFocusThePlayerGivesAfterACaptureReachesTheGame() =>
+        PlayBesideAnotherWindow(
+            "search --sync --name ^Kestrun$ mousemove --window %1 160 120 sleep 1 click 1 sleep 1 "
+                + "windowfocus --sync %1 sleep 0.5 key e",
+            (looker, _, _) =>
+            {
+                Assert.True(looker.HandsDidAll, "the hands did not finish");
+                Assert.True(looker.SawKey, "the closing key never arrived");
+                Assert.Equal([false, true], looker.FocusChanges);
+            }
+        );
+
+    /// <summary>
+    /// Plays the game's window by the hands while another window of this process is mapped and takes the focus on the first
+    /// frame, then judges what the looker saw while that window still stands; the focus goes back to the pointer after.
+    /// </summary>
+    private static void PlayBesideAnotherWindow(string hands, Action<Looker, IntPtr, nuint> judge)
     {
         var display = XOpenDisplay(IntPtr.Zero);
         Assert.NotEqual(IntPtr.Zero, display);
@@ -122,16 +117,12 @@ public partial class MouseLookTests
             World.Get<InputDevices>().Bindings = Assets.Load<InputBindings>("settings/input.yaml");
             var looker = SceneObject.Create("Looker").Add<Looker>();
             looker.FocusOnFrame = other;
-            looker.Hands =
-                "search --sync --name ^Kestrun$ mousemove --window %1 160 120 sleep 1 click 1 sleep 1 "
-                + "windowfocus --sync %1 sleep 0.5 key e";
+            looker.Hands = hands;
 
             host.Play(mouseIsFinger: false, start: () => { });
             looker.Dispose();
 
-            Assert.True(looker.HandsDidAll, "the hands did not finish");
-            Assert.True(looker.SawKey, "the closing key never arrived");
-            Assert.Equal([false, true], looker.FocusChanges);
+            judge(looker, display, other);
         }
         finally
         {

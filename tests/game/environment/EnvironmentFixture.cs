@@ -23,6 +23,22 @@ public abstract class EnvironmentFixture : IDisposable
     protected static SceneObject Place(string template, Vector3 position = default, Transform? parent = null) =>
         Assets.Load<Template>($"templates/{template}.yaml").Instantiate(position, Quaternion.Identity, parent);
 
+    /// <summary>
+    /// The names of the shipped templates that are placed as they stand, as <see cref="Place"/> takes them: not the generated
+    /// bodies, which are bases that the templates extending them say how to draw.
+    /// </summary>
+    protected static IEnumerable<string> PlacedTemplates() =>
+        ContentFiles
+            .Shipped()
+            .Roots.SelectMany(root =>
+                Directory
+                    .EnumerateFiles(Path.Combine(root, "templates"), "*.yaml", SearchOption.AllDirectories)
+                    .Select(file =>
+                        Path.GetRelativePath(Path.Combine(root, "templates"), file)[..^5].Replace('\\', '/')
+                    )
+            )
+            .Where(template => !template.StartsWith("bodies/", StringComparison.Ordinal));
+
     protected static MobileSkySystem Sky(float time)
     {
         var sky = Place("environment/sky").Get<MobileSkySystem>()!;

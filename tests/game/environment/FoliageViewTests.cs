@@ -12,18 +12,7 @@ public sealed class FoliageViewTests : EnvironmentFixture
     [Fact]
     public void FoliageThatALensCanEnterStandsAside()
     {
-        var templates = ContentFiles
-            .Shipped()
-            .Roots.SelectMany(root =>
-                Directory
-                    .EnumerateFiles(Path.Combine(root, "templates"), "*.yaml", SearchOption.AllDirectories)
-                    .Select(file =>
-                        Path.GetRelativePath(Path.Combine(root, "templates"), file)[..^5].Replace('\\', '/')
-                    )
-            )
-            // The generated bodies are bases: the templates that extend them say how they are drawn.
-            .Where(template => !template.StartsWith("bodies/", StringComparison.Ordinal))
-            .ToList();
+        var templates = PlacedTemplates().ToList();
         var leaves = Assets.Load<Material>("materials/Foliage.yaml");
         List<string> open = [];
         var foliage = 0;

@@ -34,17 +34,7 @@ public sealed class SolidPropsTests : EnvironmentFixture
     [Fact]
     public void EveryTallDrawingHasAColliderOfItsOwnUnderIt()
     {
-        var templates = ContentFiles
-            .Shipped()
-            .Roots.SelectMany(root =>
-                Directory
-                    .EnumerateFiles(Path.Combine(root, "templates"), "*.yaml", SearchOption.AllDirectories)
-                    .Select(file =>
-                        Path.GetRelativePath(Path.Combine(root, "templates"), file)[..^5].Replace('\\', '/')
-                    )
-            )
-            // The generated bodies are bases: the templates that extend them say how they are drawn.
-            .Where(template => !template.StartsWith("bodies/", StringComparison.Ordinal))
+        var templates = PlacedTemplates()
             .Where(template => !PassedThrough.ContainsKey(template))
             .Where(template => !Taken.Any(folder => template.StartsWith(folder, StringComparison.Ordinal)))
             .ToList();

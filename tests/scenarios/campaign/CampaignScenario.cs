@@ -41,6 +41,21 @@ public abstract partial class CampaignScenario : Scenario
         Expect(total > 0 && Preferences.GetInt(SaveKeys.Record) == total);
     }
 
+    /// <summary>
+    /// Starts a level as <see cref="StartAtLevel"/> does and puts the hero at the wheel of the car of that name, which no shot
+    /// or knock can then wreck.
+    /// </summary>
+    protected VehicleControl AtTheWheel(string level, string carName)
+    {
+        StartAtLevel(level);
+        UntilLevel(level);
+        UntilInControl();
+        var car = Find.All<VehicleControl>().First(each => each.Object.Name == carName);
+        GetInAtFirstDoor(car);
+        Endure(car.Transform);
+        return car;
+    }
+
     /// <summary>Starts a level from the level list, with the saves of somebody who has finished the levels before it.</summary>
     protected void StartAtLevel(string name)
     {

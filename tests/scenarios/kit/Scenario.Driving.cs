@@ -46,6 +46,78 @@ public abstract partial class Scenario
         Until(() => car.activeControl, within: 10, file: file, line: line);
     }
 
+    /// <summary>
+    /// Puts the hero at the car's first door, wherever he was, gets in by Action, and waits for the engine: for scenarios that
+    /// study the car rather than the walk to it.
+    /// </summary>
+    protected void GetInAtFirstDoor(
+        VehicleControl car,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
+    {
+        var door = car.goVehicle!.getOutPositions[0].Position;
+        LevelStatus.instance.TeleportPlayerWithControl(door);
+        Until(
+            () => Vector3.Distance(HeroPosition, door) < 1.5f && !Hero.cm.teleport,
+            within: 5,
+            file: file,
+            line: line
+        );
+        UntilInControl(within: 5);
+        Until(() => car.goVehicle.touchObject!.IsActive, within: 3, file: file, line: line);
+        Tap(Buttons.Action);
+        Until(() => car.activeControl, within: 10, file: file, line: line);
+    }
+
+    /// <summary>Stands the car at rest on a spot, facing the heading, with every key let go, and lets it settle.</summary>
+    protected void ParkStill(VehicleControl car, Vector3 spot, float heading)
+    {
+        ReleaseEverything();
+        car.Transform.SetPose(spot + (Vector3.Up * 0.2f), Quaternion.FromAngles(0, heading, 0));
+        (car.myRigidbody.Velocity, car.myRigidbody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        WaitSeconds(1.5f);
+    }
+
+    /// <summary>
+    /// Turns a car's orbit right round by the mouse three times, a step at a time: at the pitch it has, then tipped and back
+    /// the other way, then tipped twice as far the opposite way and round again.
+    /// </summary>
+    protected static void OrbitRound(Action<Vector2> turn)
+    {
+        for (var step = 0; step < 8; step++)
+            turn(new(160, 0));
+        turn(new(0, 200));
+        for (var step = 0; step < 8; step++)
+            turn(new(-160, 0));
+        turn(new(0, -400));
+        for (var step = 0; step < 8; step++)
+            turn(new(160, 0));
+    }
+
+    /// <summary>
+    /// Fails unless every frame of a car's orbit was clear, listing the first fault at each place, where a fault reads
+    /// "place: what was wrong".
+    /// </summary>
+    protected static void ExpectAClearOrbit(
+        List<string> faults,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    ) =>
+        Expect(
+            faults.Count == 0,
+            $"a clear orbit everywhere, but {faults.Count} frames were not:\n{string.Join('\n', faults.DistinctBy(fault => fault[..fault.IndexOf(':')]).Take(60))}",
+            file,
+            line
+        );
+
+    /// <summary>Lets no shot or knock wreck the thing while it is studied.</summary>
+    protected static void Endure(Transform thing)
+    {
+        if (thing.Get<DamageReceiver>() is { } health)
+            (health.maximumHitPoints, health.hitPoints) = (1e6f, 1e6f);
+    }
+
     protected void GetOutOfCar([CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
     {
         StopCar(file, line);

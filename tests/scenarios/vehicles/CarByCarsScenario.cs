@@ -37,11 +37,7 @@ public sealed class CarByCarsScenario : CampaignScenario
     {
         foreach (var (level, carName, parked, brought) in Levels)
         {
-            StartAtLevel(level);
-            UntilLevel(level);
-            UntilInControl();
-            var car = Find.All<VehicleControl>().First(each => each.Object.Name == carName);
-            TakeTheWheel(car);
+            var car = driven = AtTheWheel(level, carName);
 
             List<Transform> neighbours =
             [
@@ -62,10 +58,7 @@ public sealed class CarByCarsScenario : CampaignScenario
 
         Console.Error.WriteLine($"places: {visits}, frames watched: {watched}");
         Expect(visits >= 30, $"at least 30 places by other cars, wrecks and turrets, but there were {visits}");
-        Expect(
-            faults.Count == 0,
-            $"a clear orbit everywhere, but {faults.Count} frames were not:\n{string.Join('\n', faults.DistinctBy(fault => fault[..fault.IndexOf(':')]).Take(60))}"
-        );
+        ExpectAClearOrbit(faults);
     }
 
     protected override void EveryFrame()
@@ -75,26 +68,6 @@ public sealed class CarByCarsScenario : CampaignScenario
             health.hitPoints = health.maximumHitPoints;
         if (isWatching && driven.Exists() && neighbour.Exists())
             Judge(driven, neighbour);
-    }
-
-    private void TakeTheWheel(VehicleControl car)
-    {
-        var door = car.goVehicle!.getOutPositions[0].Position;
-        LevelStatus.instance.TeleportPlayerWithControl(door);
-        Until(() => Vector3.Distance(HeroPosition, door) < 1.5f && !Hero.cm.teleport, within: 5);
-        UntilInControl(within: 5);
-        Until(() => car.goVehicle.touchObject!.IsActive, within: 3);
-        Tap(Buttons.Action);
-        Until(() => car.activeControl, within: 10);
-        Endure(car.Transform);
-        driven = car;
-    }
-
-    /// <summary>Lets no shot or knock wreck it while it is looked round.</summary>
-    private static void Endure(Transform thing)
-    {
-        if (thing.Get<DamageReceiver>() is { } health)
-            (health.maximumHitPoints, health.hitPoints) = (1e6f, 1e6f);
     }
 
     /// <summary>Makes the thing at the nearest open place round the start, where the car can be parked on each side of it.</summary>
@@ -198,20 +171,10 @@ public sealed class CarByCarsScenario : CampaignScenario
     {
         where = place;
         visits++;
-        ReleaseEverything();
-        car.Transform.SetPose(spot + (Vector3.Up * 0.2f), Quaternion.FromAngles(0, heading, 0));
-        (car.myRigidbody.Velocity, car.myRigidbody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
-        WaitSeconds(1.5f);
+        ParkStill(car, spot, heading);
 
         (neighbour, isWatching) = (other, true);
-        for (var step = 0; step < 8; step++)
-            LookRound(new(160, 0));
-        LookRound(new(0, 200));
-        for (var step = 0; step < 8; step++)
-            LookRound(new(-160, 0));
-        LookRound(new(0, -400));
-        for (var step = 0; step < 8; step++)
-            LookRound(new(160, 0));
+        OrbitRound(LookRound);
         isWatching = false;
         WaitSeconds(1.2f);
     }
@@ -227,32 +190,14 @@ public sealed class CarByCarsScenario : CampaignScenario
 
     private void Judge(VehicleControl car, Transform other)
     {
-        var rig = LevelStatus.vehicleCamera;
-        if (rig is null || LevelStatus.currCamera != rig.Transform || !car.activeControl)
+        if (CarShapes.OrbitOf(car) is not var (rig, camera))
             return;
 
         watched++;
-        var camera = rig.Get<Camera>()!;
         var lens = camera.Transform.Position;
         var reach = ClearView.LensRadius(camera);
-        var touching = Physics
-            .CollidersInSphere(lens, reach, Solid, hitTriggers: false)
-            .Where(collider => collider.Transform.Root != car.Transform)
-            .Select(collider => collider.Object.Name)
-            .Distinct()
-            .ToList();
-        if (touching.Count > 0)
-            Fault($"the near plane touches {string.Join(", ", touching)}");
-
-        var pivot = car.Transform.Position + (Vector3.Up * rig.height);
-        if (
-            Physics.CastLine(pivot, lens, out var wall, Solid, hitTriggers: false)
-            && wall.Collider.Transform.Root != car.Transform
-        )
-            Fault($"the lens is beyond {wall.Collider.Object.Name} from the car");
-
-        if (CarShapes.PartWithin(car.Object, lens, reach, withGlass: true) is { } part)
-            Fault($"the lens is within the car's {part}");
+        foreach (var fault in CarShapes.LensFaults(car, rig, camera, Solid))
+            Fault(fault);
         if (CarShapes.PartWithin(other.Object, lens, reach, withGlass: true) is { } theirs)
             Fault($"the lens is within the {other.Object.Name}'s {theirs}");
         var isAtThem =
@@ -260,7 +205,6 @@ public sealed class CarByCarsScenario : CampaignScenario
         if (!isAtThem && other.Object.GetAllBelow<MeshRenderer>().Any(model => model.ShadowOnly))
             Fault($"the {other.Object.Name} is left out of the picture while the lens is clear of it");
 
-        void Fault(string what) =>
-            faults.Add($"{where}: {what} (yaw {camera.Transform.Angles.Y:0}, pitch {rig.y:0}, lens {lens})");
+        void Fault(string what) => faults.Add(CarShapes.Fault(where, what, rig, camera));
     }
 }

@@ -1,6 +1,6 @@
 namespace Kestrun.Scenarios;
 
-/// <summary>How near a point comes to what a car draws as solid.</summary>
+/// <summary>How near a point comes to what a car draws as solid, and whether the orbit's lens keeps clear of it.</summary>
 internal static class CarShapes
 {
     /// <summary>
@@ -40,6 +40,49 @@ internal static class CarShapes
             )
                 return part.Object.Name;
         return null;
+    }
+
+    /// <summary>The orbit's rig and its camera while they show the car that the hero drives, and nothing otherwise.</summary>
+    public static (VehicleCamera Rig, Camera Camera)? OrbitOf(VehicleControl car)
+    {
+        var rig = LevelStatus.vehicleCamera;
+        if (rig is null || LevelStatus.currCamera != rig.Transform || !car.activeControl)
+            return null;
+        return (rig, rig.Get<Camera>()!);
+    }
+
+    /// <summary>A fault of the orbit at a place, told with where the orbit stood when it was seen.</summary>
+    public static string Fault(string where, string what, VehicleCamera rig, Camera camera) =>
+        $"{where}: {what} (yaw {camera.Transform.Angles.Y:0}, pitch {rig.y:0}, lens {camera.Transform.Position})";
+
+    /// <summary>
+    /// What is wrong with where the orbit has put the lens round the driven car: a solid thing other than the car within the
+    /// near plane, a wall between the car and the lens, or a part of the car's body or glass round the lens.
+    /// </summary>
+    public static List<string> LensFaults(VehicleControl car, VehicleCamera rig, Camera camera, LayerMask solid)
+    {
+        var faults = new List<string>();
+        var lens = camera.Transform.Position;
+        var reach = ClearView.LensRadius(camera);
+        var touching = Physics
+            .CollidersInSphere(lens, reach, solid, hitTriggers: false)
+            .Where(collider => collider.Transform.Root != car.Transform)
+            .Select(collider => collider.Object.Name)
+            .Distinct()
+            .ToList();
+        if (touching.Count > 0)
+            faults.Add($"the near plane touches {string.Join(", ", touching)}");
+
+        var pivot = car.Transform.Position + (Vector3.Up * rig.height);
+        if (
+            Physics.CastLine(pivot, lens, out var wall, solid, hitTriggers: false)
+            && wall.Collider.Transform.Root != car.Transform
+        )
+            faults.Add($"the lens is beyond {wall.Collider.Object.Name} from the car");
+
+        if (PartWithin(car, lens, reach, withGlass: true) is { } part)
+            faults.Add($"the lens is within the car's {part}");
+        return faults;
     }
 
     /// <summary>How near a point comes to the triangles of a model.</summary>

@@ -49,11 +49,7 @@ public sealed class CarWallsScenario : CampaignScenario
     {
         foreach (var (level, carName, buildings, roofs) in Levels)
         {
-            StartAtLevel(level);
-            UntilLevel(level);
-            UntilInControl();
-            var car = Find.All<VehicleControl>().First(each => each.Object.Name == carName);
-            TakeTheWheel(car);
+            var car = driven = AtTheWheel(level, carName);
             foreach (var building in Named(buildings))
             foreach (var (index, (spot, heading)) in SpotsBy(building, car).Index())
                 Visit($"{level} {building.Object.Name} at {building.Position.Flat:0} {index}", car, spot, heading);
@@ -64,10 +60,7 @@ public sealed class CarWallsScenario : CampaignScenario
 
         Console.Error.WriteLine($"frames watched: {watched}");
         Expect(watched > 0, "frames of the orbit by walls");
-        Expect(
-            faults.Count == 0,
-            $"a clear orbit everywhere, but {faults.Count} frames were not:\n{string.Join('\n', faults.DistinctBy(fault => fault[..fault.IndexOf(':')]).Take(60))}"
-        );
+        ExpectAClearOrbit(faults);
     }
 
     protected override void EveryFrame()
@@ -77,20 +70,6 @@ public sealed class CarWallsScenario : CampaignScenario
             health.hitPoints = health.maximumHitPoints;
         if (isWatching && driven.Exists())
             Judge(driven);
-    }
-
-    private void TakeTheWheel(VehicleControl car)
-    {
-        var door = car.goVehicle!.getOutPositions[0].Position;
-        LevelStatus.instance.TeleportPlayerWithControl(door);
-        Until(() => Vector3.Distance(HeroPosition, door) < 1.5f && !Hero.cm.teleport, within: 5);
-        UntilInControl(within: 5);
-        Until(() => car.goVehicle.touchObject!.IsActive, within: 3);
-        Tap(Buttons.Action);
-        Until(() => car.activeControl, within: 10);
-        var health = car.Get<DamageReceiver>()!;
-        (health.maximumHitPoints, health.hitPoints) = (1e6f, 1e6f);
-        driven = car;
     }
 
     /// <summary>Each solid thing of the level that bears one of the names.</summary>
@@ -163,20 +142,10 @@ public sealed class CarWallsScenario : CampaignScenario
     private void Visit(string place, VehicleControl car, Vector3 spot, float heading)
     {
         where = place;
-        ReleaseEverything();
-        car.Transform.SetPose(spot + (Vector3.Up * 0.2f), Quaternion.FromAngles(0, heading, 0));
-        (car.myRigidbody.Velocity, car.myRigidbody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
-        WaitSeconds(1.5f);
+        ParkStill(car, spot, heading);
 
         isWatching = true;
-        for (var step = 0; step < 8; step++)
-            LookRound(new(160, 0));
-        LookRound(new(0, 200));
-        for (var step = 0; step < 8; step++)
-            LookRound(new(-160, 0));
-        LookRound(new(0, -400));
-        for (var step = 0; step < 8; step++)
-            LookRound(new(160, 0));
+        OrbitRound(LookRound);
         isWatching = false;
         WaitSeconds(1.2f);
     }
@@ -191,32 +160,14 @@ public sealed class CarWallsScenario : CampaignScenario
 
     private void Judge(VehicleControl car)
     {
-        var rig = LevelStatus.vehicleCamera;
-        if (rig is null || LevelStatus.currCamera != rig.Transform || !car.activeControl)
+        if (CarShapes.OrbitOf(car) is not var (rig, camera))
             return;
 
         watched++;
-        var camera = rig.Get<Camera>()!;
         var lens = camera.Transform.Position;
         var reach = ClearView.LensRadius(camera);
-        var touching = Physics
-            .CollidersInSphere(lens, reach, Walls, hitTriggers: false)
-            .Where(collider => collider.Transform.Root != car.Transform)
-            .Select(collider => collider.Object.Name)
-            .Distinct()
-            .ToList();
-        if (touching.Count > 0)
-            Fault($"the near plane touches {string.Join(", ", touching)}");
-
-        var pivot = car.Transform.Position + (Vector3.Up * rig.height);
-        if (
-            Physics.CastLine(pivot, lens, out var wall, Walls, hitTriggers: false)
-            && wall.Collider.Transform.Root != car.Transform
-        )
-            Fault($"the lens is beyond {wall.Collider.Object.Name} from the car");
-
-        if (CarShapes.PartWithin(car, lens, reach, withGlass: true) is { } part)
-            Fault($"the lens is within the car's {part}");
+        foreach (var fault in CarShapes.LensFaults(car, rig, camera, Walls))
+            Fault(fault);
 
         // Only a lens that is within the car, or all but, leaves it out of the picture.
         var isClearOfCar =
@@ -228,7 +179,6 @@ public sealed class CarWallsScenario : CampaignScenario
         if (isClearOfCar && car.Object.GetAllBelow<MeshRenderer>().Any(model => model.ShadowOnly))
             Fault("the car is left out of the picture while the lens is clear of it");
 
-        void Fault(string what) =>
-            faults.Add($"{where}: {what} (yaw {camera.Transform.Angles.Y:0}, pitch {rig.y:0}, lens {lens})");
+        void Fault(string what) => faults.Add(CarShapes.Fault(where, what, rig, camera));
     }
 }

@@ -27,14 +27,8 @@ public sealed class ReverseIntoSeaScenario : CampaignScenario
         var (shore, seaward) = ShoreBy(car.Transform.Position);
         car.Transform.SetPose(shore + (Vector3.Up * 0.3f), Quaternion.FromAngles(0, (-seaward).Heading, 0));
         WaitSeconds(1);
-        var door = car.goVehicle!.getOutPositions[0].Position;
-        LevelStatus.instance.TeleportPlayerWithControl(door);
-        Until(() => Vector3.Distance(HeroPosition, door) < 1.5f && !Hero.cm.teleport, within: 5);
-        UntilInControl(within: 5);
-        Until(() => car.goVehicle.touchObject!.IsActive, within: 3);
-        Tap(Buttons.Action);
-        Until(() => car.activeControl, within: 10);
-        car.Get<DamageReceiver>()!.hitPoints = car.Get<DamageReceiver>()!.maximumHitPoints = 1e6f;
+        GetInAtFirstDoor(car);
+        Endure(car.Transform);
         Screenshot("on-the-shore");
 
         var water = car.waterScript!;
