@@ -7,8 +7,6 @@ namespace Kestrun.Scenarios;
 /// </summary>
 public sealed class CavesSecondLifeScenario : CampaignScenario
 {
-    private const float Respite = 40;
-
     public override string Name => "campaign/caves-second-life";
 
     protected override void Play()
@@ -24,18 +22,6 @@ public sealed class CavesSecondLifeScenario : CampaignScenario
         bool Bitten() => Hero.playerHealth.hitPoints < Hero.playerHealth.maximumHitPoints;
         WalkTo(-21, -96, until: Bitten);
         WalkTo(-1, -122, until: () => Hero.isDead);
-        Until(() => Hero.isDead, within: 120);
-        Until(() => !Hero.isDead && !GameStatus.fade, within: 30, what: "a new life to outlast its fade-in");
-        Screenshot("new-life");
-
-        float lowest = Hero.playerHealth.hitPoints;
-        float end = Clock.RealTime + Respite;
-        Until(
-            () => Clock.RealTime > end,
-            within: Respite + 1,
-            steer: () => lowest = MathF.Min(lowest, Hero.playerHealth.hitPoints)
-        );
-        Screenshot("respite-over");
-        ExpectEqual(lowest, Hero.playerHealth.maximumHitPoints);
+        FallAndStandUntouched(respite: 40);
     }
 }
