@@ -23,6 +23,7 @@ public sealed partial class AnimalAI
     private const float StepRoom = 0.15f;
 
     private readonly List<Collider> inTheWay = [];
+    private readonly List<CastHit> underfoot = [];
 
     /// <summary>Beyond this it approaches at a walk. A friendly animal leaves the player for an enemy within it.</summary>
     public float attackRange = 20;
@@ -259,7 +260,23 @@ public sealed partial class AnimalAI
         foreach (var met in Physics.CollidersInSphere(at, own.Radius, hitTriggers: false, into: inTheWay))
             if (met.Transform.Root != Transform && met.Transform.Root != prey.Root)
                 return false;
-        return true;
+        return HasGroundBehind(own, back);
+    }
+
+    /// <summary>
+    /// Ground to step back onto: under the back of its body a step away, no lower than it walks down. Past the edge of a
+    /// pier, a roof or a loft it would step off into the drop. Nobody's body is ground to it.
+    /// </summary>
+    private bool HasGroundBehind(CapsuleController own, Vector3 back)
+    {
+        // As far down as a step and, beyond it, a slope as steep as it walks.
+        var reach = own.Radius + StepRoom;
+        var from = Transform.Position + back * reach + Vector3.Up * own.StepHeight;
+        var depth = 2 * own.StepHeight + reach;
+        foreach (var hit in Physics.RaycastAll(from, Vector3.Down, underfoot, depth, hitTriggers: false))
+            if (hit.Collider.Transform.Root.Object.Get<CapsuleController>() is null)
+                return true;
+        return false;
     }
 
     /// <summary>It steps straight back from the prey, still facing it, as fast as it runs.</summary>
