@@ -192,15 +192,24 @@ public sealed partial class AnimalAI
         return false;
     }
 
-    private bool IsInReach(Transform seen)
+    private bool IsInReach(Transform seen) => FlatDistanceTo(seen) < jumpRange && IsLevelWith(seen);
+
+    /// <summary>
+    /// The target stands no more than about 45 degrees above or below it, at its feet. A ceiling crawler drops on what is
+    /// under it, however far down.
+    /// </summary>
+    private bool IsLevelWith(Transform seen)
     {
-        var flat = FlatDistanceTo(seen);
         var slant = Vector3.Distance(Transform.Position, seen.Position with { Y = seen.Root.Position.Y });
-        return flat < jumpRange && (IsOnCeiling || slant <= SteepestReach * flat);
+        return IsOnCeiling || slant <= SteepestReach * FlatDistanceTo(seen);
     }
 
+    /// <summary>
+    /// Its nose is at the prey's body. Prey on a floor above or below is not: a dog under a loft would stand there with
+    /// its nose at the boards instead of going round by the stair.
+    /// </summary>
     private bool IsNoseAt(Transform seen) =>
-        noseAhead > 0 && FlatDistanceTo(seen) <= noseAhead + BodyTowardsMe(seen.Root);
+        noseAhead > 0 && FlatDistanceTo(seen) <= noseAhead + BodyTowardsMe(seen.Root) && IsLevelWith(seen);
 
     /// <summary>
     /// Somebody in a leap just ahead of it, towards the prey, within an elbow's room of its body. Upright bodies that far
