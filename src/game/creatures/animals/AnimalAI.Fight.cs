@@ -19,6 +19,9 @@ public sealed partial class AnimalAI
     /// <summary>The widest body that it looks out for.</summary>
     private const float WidestNeighbour = 1;
 
+    /// <summary>How far a leap carries one that presses on past where it stopped.</summary>
+    private const float LeapCarry = 0.1f;
+
     /// <summary>How far behind it there must be room for one that gives ground.</summary>
     private const float StepRoom = 0.15f;
 
@@ -244,15 +247,17 @@ public sealed partial class AnimalAI
     }
 
     /// <summary>
-    /// One that stands to strike, whose prey has come in nearer than its reach ahead: a swing from there would go into the
-    /// prey's body rather than come to it. The reach is measured to the prey's capsule, not to a beast's nose: a dog that
-    /// faces it stands with its nose out that far, and one that kept clear of the nose would back away from every bite and
-    /// never swing.
+    /// One with a reach ahead of it whose prey has come in nearer than that reach, by walking, running or backing into it:
+    /// a swing or a bite from there would go into the prey's body rather than come to it, and its head would stay in him.
+    /// The reach is measured to the prey's capsule, not to a beast's nose: a dog that faces it stands with its nose out
+    /// that far, and one that kept clear of the nose would back away from every bite and never swing. One that presses on
+    /// stops a leap's carry short of its nose, and does not count that carry.
     /// </summary>
     private bool IsCrowding(Transform prey) =>
-        stopWhenAttack
-        && noseAhead > 0
-        && FlatDistanceTo(prey) < noseAhead + (prey.Root.Object.Get<CapsuleController>()?.Radius ?? 0)
+        noseAhead > 0
+        && FlatDistanceTo(prey)
+            < noseAhead + (prey.Root.Object.Get<CapsuleController>()?.Radius ?? 0) - (stopWhenAttack ? 0 : LeapCarry)
+        && IsLevelWith(prey)
         && HasRoomBehind(prey);
 
     /// <summary>
