@@ -265,6 +265,34 @@ public sealed class BiteReachTests : IDisposable
     }
 
     /// <summary>
+    /// A dog in reach of the hero but not facing him backs off, straight back; with the edge of a deck behind it, it stops
+    /// there instead of backing off the edge.
+    /// </summary>
+    [Fact]
+    public void ADogThatBacksOffStopsAtTheEdgeOfADeck()
+    {
+        const float EdgeBehindIt = 0.6f;
+        var top = Hero + new Vector3(6, 2, 0);
+        var deck = SceneObject.Create("Deck");
+        deck.Transform.Position = top + new Vector3(-1, -1.5f, 1.5f - EdgeBehindIt);
+        deck.Add<BoxCollider>(box => box.Size = new(4, 3, 3));
+        LevelStatus.instance.TeleportPlayerWithControl(top);
+        range.Play(1);
+        // At the hero's side, facing along the deck's edge.
+        var dog = Shipped("dog").Instantiate(Hero + new Vector3(-1.6f, 0, 0), Quaternion.Facing(Vector3.Forward));
+        var ai = dog.Get<AnimalAI>()!;
+        (ai.waypointsGroupName, ai.retreatProbability) = ("", 1);
+        var lowest = float.MaxValue;
+        for (var time = 0f; time < 4; time += FrameSeconds)
+        {
+            range.Play(FrameSeconds);
+            lowest = MathF.Min(lowest, dog.Transform.Position.Y);
+        }
+
+        Assert.True(lowest > top.Y - 0.3f, $"the dog backed off the deck, {top.Y - lowest:F1} m down");
+    }
+
+    /// <summary>
     /// A brawler set on a dog that faces him keeps his reach to the dog's body, not to its nose: kept clear of the nose he
     /// backed away from its every leap and never swung at it, while it bit him.
     /// </summary>

@@ -144,10 +144,16 @@ public sealed partial class AnimalAI
         {
             SetHeadLookEffect(target, 0, 1, QuickLook);
             SetSpeed(RunSpeed);
-            if (retreatBackwards)
-                body.MoveBackwards();
-            else
+            if (!retreatBackwards)
                 RetreatByPath(position);
+            else if (IsAtBrinkBehind())
+            {
+                // Backing off the edge of a deck or a roof is no way out.
+                SetSpeed(0);
+                notWalkable = true;
+            }
+            else
+                body.MoveBackwards();
             yield return Wait.Frame;
         }
 
@@ -155,6 +161,9 @@ public sealed partial class AnimalAI
         retreat = false;
         ExpectNewGoal();
     }
+
+    private bool IsAtBrinkBehind() =>
+        body.controller is { } own && !HasGroundBehind(own, -Transform.Forward.Flat.Normalized);
 
     private float FlatDistanceTo(Transform thing) => (thing.Position - Transform.Position).Flat.Length();
 
