@@ -20,13 +20,20 @@ public sealed class SmokehouseFallenScenario : CampaignScenario
 
         Advance(-56, -10);
         Advance(-92, -5.4f);
-        Defeat("Sentry", "Cook", "Wader", "Jailer");
-        WaitSeconds(Settling);
+        // Each is looked at once he lies still, before the bodies of the first to fall are taken away.
+        var seen = new HashSet<SceneObject>();
+        var inside = new List<string>();
+        foreach (var guard in (string[])["Sentry", "Cook", "Wader", "Jailer"])
+        {
+            Defeat(guard);
+            WaitSeconds(Settling);
+            foreach (var remains in Find.All<BloodPool>().Select(pool => pool.Object).Where(seen.Add))
+                if (PartMeeting(remains) is { } meeting)
+                    inside.Add(meeting);
+        }
         Screenshot("fallen");
 
-        var remains = Find.All<BloodPool>().Select(pool => pool.Object).ToList();
-        Expect(remains.Count == 4, $"what is left of the four guards, not {remains.Count} bodies");
-        var inside = remains.Select(PartMeeting).OfType<string>().ToList();
+        Expect(seen.Count == 4, $"what is left of the four guards, not {seen.Count} bodies");
         Expect(inside.Count == 0, $"the fallen to lie clear of the camp, but {string.Join("; ", inside)}");
     }
 }
