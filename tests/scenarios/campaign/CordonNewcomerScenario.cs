@@ -1,0 +1,47 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// Somebody new to the game walks up the road from where Corvane Head begins, by the radar's route line, into the army's
+/// camp for the blue card, fighting whoever shows on the screen with the mouse at a person's speed. The turned on the road
+/// and in the camp come at him a few at a time and not as one pack, and he loses no more than one life on the way.
+/// </summary>
+public sealed class CordonNewcomerScenario : CampaignScenario
+{
+    private const float ToTheCard = 150;
+
+    /// <summary>How many of the turned may be after him at once: more of them than that tear through full health in moments.</summary>
+    private const int Pack = 3;
+
+    public override string Name => "campaign/cordon-newcomer";
+
+    protected override void Play()
+    {
+        StartAtLevel(Level03.Level);
+        UntilLevel(Level03.Level);
+        UntilInControl();
+        int lives = Hero.playerHealth.lives;
+
+        var card = Named("BlueCard");
+        var (most, where) = (0, Vector3.Zero);
+        PlayAsNewcomer(
+            () =>
+            {
+                int after = Find.All<AnimalAI>()
+                    .Count(turned => !IsDestroyed(turned.Object) && turned.target?.Root == Hero.Transform.Root);
+                if (!Hero.isDead && after > most)
+                    (most, where) = (after, HeroPosition);
+                return !card.IsActiveInHierarchy;
+            },
+            within: ToTheCard
+        );
+        Screenshot("card");
+        Expect(
+            most <= Pack,
+            $"no more than {Pack} of the turned after the newcomer at once, but {most} were at {where}"
+        );
+        Expect(
+            Hero.playerHealth.lives >= lives - 1,
+            $"the newcomer to lose no more than one life on the road to the camp, not {lives - Hero.playerHealth.lives}"
+        );
+    }
+}
