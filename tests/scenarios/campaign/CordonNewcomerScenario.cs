@@ -2,12 +2,14 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// Somebody new to the game walks up the road from where Corvane Head begins, by the radar's route line, into the army's
-/// camp for the blue card, fighting whoever shows on the screen with the mouse at a person's speed. The turned on the road
-/// and in the camp come at him a few at a time and not as one pack, and he loses no more than one life on the way.
+/// camp for the blue card, and from there into the croft for the vest, fighting whoever shows on the screen with the mouse
+/// at a person's speed. The turned on the road, in the camp and at the croft come at him a few at a time and not as one
+/// pack, and he loses no more than one life on each way.
 /// </summary>
 public sealed class CordonNewcomerScenario : CampaignScenario
 {
     private const float ToTheCard = 150;
+    private const float ToTheVest = 120;
 
     /// <summary>How many of the turned may be after him at once: more of them than that tear through full health in moments.</summary>
     private const int Pack = 3;
@@ -19,9 +21,22 @@ public sealed class CordonNewcomerScenario : CampaignScenario
         StartAtLevel(Level03.Level);
         UntilLevel(Level03.Level);
         UntilInControl();
-        int lives = Hero.playerHealth.lives;
 
-        var card = Named("BlueCard");
+        PlayTo("BlueCard", "the road to the camp", ToTheCard);
+        Screenshot("card");
+
+        // The vest lies in the croft, off the way that the line shows once the card is taken.
+        var gate = Find.First<Radar>()!.target;
+        MarkOnRadar(SceneObject.Create("Mark"), Named("CroftVest").Transform.Position);
+        PlayTo("CroftVest", "the way to the croft", ToTheVest);
+        Screenshot("vest");
+        Find.First<Radar>()!.target = gate;
+    }
+
+    private void PlayTo(string pickup, string way, float within)
+    {
+        int lives = Hero.playerHealth.lives;
+        var thing = Named(pickup);
         var (most, where) = (0, Vector3.Zero);
         PlayAsNewcomer(
             () =>
@@ -30,18 +45,17 @@ public sealed class CordonNewcomerScenario : CampaignScenario
                     .Count(turned => !IsDestroyed(turned.Object) && turned.target?.Root == Hero.Transform.Root);
                 if (!Hero.isDead && after > most)
                     (most, where) = (after, HeroPosition);
-                return !card.IsActiveInHierarchy;
+                return !thing.IsActiveInHierarchy;
             },
-            within: ToTheCard
+            within: within
         );
-        Screenshot("card");
         Expect(
             most <= Pack,
-            $"no more than {Pack} of the turned after the newcomer at once, but {most} were at {where}"
+            $"no more than {Pack} of the turned after the newcomer at once on {way}, but {most} were at {where}"
         );
         Expect(
             Hero.playerHealth.lives >= lives - 1,
-            $"the newcomer to lose no more than one life on the road to the camp, not {lives - Hero.playerHealth.lives}"
+            $"the newcomer to lose no more than one life on {way}, not {lives - Hero.playerHealth.lives}"
         );
     }
 }
