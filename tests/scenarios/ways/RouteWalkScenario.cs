@@ -428,13 +428,23 @@ public abstract class RouteWalkScenario : CampaignScenario
         NudgeMouse(new(left / degreesPerPixel.X, 0));
     }
 
-    /// <summary>Marks a place on the radar, follows the line to it and pictures it; the walk must arrive.</summary>
-    protected void Go(SceneObject mark, string name, Vector3 place, float within)
+    /// <summary>
+    /// Marks a place on the radar, follows the line to it and pictures it; the walk must arrive, pressing on at a crawl
+    /// for no more than <paramref name="heldAtMost"/> seconds.
+    /// </summary>
+    protected void Go(
+        SceneObject mark,
+        string name,
+        Vector3 place,
+        float within,
+        float heldAtMost = float.PositiveInfinity
+    )
     {
         MarkOnRadar(mark, place);
         var walk = FollowRouteLine(name, within, near: 0.8f);
         Console.WriteLine($"  {walk}");
         Screenshot(name);
         Expect(walk.Failure is null, walk.Failure ?? "");
+        Expect(walk.HeldUp <= heldAtMost, $"{name} to be held up for at most {heldAtMost} s, but {walk}");
     }
 }
