@@ -381,6 +381,14 @@ public abstract class RouteWalkScenario : CampaignScenario
         {
             MarkOnRadar(visit, new(x, y + 0.5f, z));
             WalkTheWay(name, near: 0.8f, pastDoors: false);
+            // A quest that the way's end set going may turn the radar to its own mark a moment later: that mark is the one
+            // to go back to, and the place is walked to again.
+            if (radar.target != visit.Transform && radar.target is not null)
+            {
+                questTarget = radar.target;
+                MarkOnRadar(visit, new(x, y + 0.5f, z));
+                WalkTheWay(name, near: 0.8f, pastDoors: false);
+            }
             Screenshot($"{Level.Level}-{name}");
         }
         radar.target = questTarget;
