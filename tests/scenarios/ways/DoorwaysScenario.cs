@@ -16,10 +16,10 @@ public class DoorwaysScenario : CampaignScenario
     /// <summary>
     /// Seconds without headway that the walk from one building to the next may cost, on which nobody stands in a doorway
     /// but he passes the corners of houses, the props beside their doors and the furniture inside. A piano standing out
-    /// from the inn's corner, with a pocket behind it by the side door, held him 1.3 s on the way from that door; the
-    /// barrels beside the lane cottage's door still hold him up to 0.7 s.
+    /// from the inn's corner, with a pocket behind it by the side door, held him 1.3 s on the way from that door; barrels
+    /// beside the lane cottage's door, which left only a sliver to the end of the lane's wall, 0.6 to 0.7 s on some seeds.
     /// </summary>
-    private const float FairHoldOnTheWay = 1;
+    private const float FairHoldOnTheWay = 0.5f;
 
     /// <summary>Seconds for getting going and turning, metres a second of a run, and how much longer a way may be than straight.</summary>
     private const float Allowance = 4;

@@ -4,10 +4,14 @@ namespace Kestrun.Scenarios;
 /// The inn as a newcomer walks round it once the square is safe: along its front wall as close as one goes, into the
 /// barrels by its corner, the bench by its door and the table by its window, and off the wall a little to get past them,
 /// and so past the logs stacked against a cottage; then behind the bar, where the innkeeper stands, to its far end and
-/// back into the taproom. Nothing there may hold the hero in a gap narrower than himself.
+/// back into the taproom; out to the lane cottage's door, and back in by the front wall and out of the front door. Nothing
+/// there may hold the hero in a gap narrower than himself.
 /// </summary>
 public sealed class InnWallsScenario : RouteWalkScenario
 {
+    /// <summary>Seconds of pressing on at a crawl that a walk may cost in getting going and brushing past a corner.</summary>
+    private const float FairHold = 0.5f;
+
     public override string Name => "ways/inn-walls";
 
     protected override Walkthrough Level => Level01;
@@ -39,5 +43,28 @@ public sealed class InnWallsScenario : RouteWalkScenario
         var mark = SceneObject.Create("Mark");
         Go(mark, "behind-the-bar", new(-21.8f, 3, -2.2f), 14);
         Go(mark, "taproom", new(-17, 3, -5.5f), 10);
+
+        // From the taproom, turned away, out of the side door to the lane cottage's middle. Barrels beside its door once
+        // left only a sliver to the end of the lane's wall, so that the route flipped between that sliver and the road
+        // round the wall, and caught the hero on the wall between the two for 0.7 s; closed off, they hold him no longer.
+        foreach (var heading in (ReadOnlySpan<float>)[180, 270])
+        {
+            Find.First<Radar>()!.target = null;
+            LevelStatus.instance.TeleportPlayerWithControl(GroundAt(-15.8f, -4.6f));
+            UntilInControl();
+            Look(heading);
+            Vector3 cottage = new(-34, 3.05f, -7);
+            MarkOnRadar(mark, cottage);
+            Until(
+                () => RouteLine is { Count: > 1 } line && (line[^1] - cottage).Flat.Length() < 1,
+                within: 3,
+                what: "the route line to lead to the lane cottage"
+            );
+            Go(mark, $"lane-cottage-{heading}", cottage, 14, FairHold);
+        }
+
+        // Back into the inn, to stand by its front wall between the piano and the door, and out of the front door.
+        Go(mark, "by-the-front-wall", new(-19.6f, 3, -7.2f), 14);
+        Go(mark, "out-of-the-front-door", new(-17, 3, -12), 8, FairHold);
     }
 }

@@ -381,6 +381,14 @@ public abstract class RouteWalkScenario : CampaignScenario
         {
             MarkOnRadar(visit, new(x, y + 0.5f, z));
             WalkTheWay(name, near: 0.8f, pastDoors: false);
+            // A quest that the way's end set going may turn the radar to its own mark a moment later: that mark is the one
+            // to go back to, and the place is walked to again.
+            if (radar.target != visit.Transform && radar.target is not null)
+            {
+                questTarget = radar.target;
+                MarkOnRadar(visit, new(x, y + 0.5f, z));
+                WalkTheWay(name, near: 0.8f, pastDoors: false);
+            }
             Screenshot($"{Level.Level}-{name}");
         }
         radar.target = questTarget;
@@ -428,13 +436,23 @@ public abstract class RouteWalkScenario : CampaignScenario
         NudgeMouse(new(left / degreesPerPixel.X, 0));
     }
 
-    /// <summary>Marks a place on the radar, follows the line to it and pictures it; the walk must arrive.</summary>
-    protected void Go(SceneObject mark, string name, Vector3 place, float within)
+    /// <summary>
+    /// Marks a place on the radar, follows the line to it and pictures it; the walk must arrive, pressing on at a crawl
+    /// for no more than <paramref name="heldAtMost"/> seconds.
+    /// </summary>
+    protected void Go(
+        SceneObject mark,
+        string name,
+        Vector3 place,
+        float within,
+        float heldAtMost = float.PositiveInfinity
+    )
     {
         MarkOnRadar(mark, place);
         var walk = FollowRouteLine(name, within, near: 0.8f);
         Console.WriteLine($"  {walk}");
         Screenshot(name);
         Expect(walk.Failure is null, walk.Failure ?? "");
+        Expect(walk.HeldUp <= heldAtMost, $"{name} to be held up for at most {heldAtMost} s, but {walk}");
     }
 }
