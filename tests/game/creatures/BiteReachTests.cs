@@ -293,6 +293,37 @@ public sealed class BiteReachTests : IDisposable
     }
 
     /// <summary>
+    /// A skirmisher snaps on its way in and runs; a hero who walks on at it comes inside its reach while it snaps. The
+    /// snap goes on and lands, where one broken off whenever he stepped inside of it left him all but unbitten for as long
+    /// as he walked at it.
+    /// </summary>
+    [Fact]
+    public void ASkirmisherThatTheHeroWalksAtStillBitesHim()
+    {
+        const float Walk = 3;
+        var hero = LevelStatus.player.playerHealth;
+        hero.maximumHitPoints = hero.hitPoints = Toughness;
+        var skirmisher = Release("skirmisher", new(0, 0, 6));
+        var touching =
+            skirmisher.Get<CapsuleController>()!.Radius + LevelStatus.player.Get<CapsuleController>()!.Radius + 0.05f;
+        var (snaps, bites, snapping, health) = (0, 0, false, hero.hitPoints);
+        for (var time = 0f; time < 12; time += FrameSeconds)
+        {
+            range.Play(FrameSeconds);
+            snaps += skirmisher.attack && !snapping ? 1 : 0;
+            snapping = skirmisher.attack;
+            bites += hero.hitPoints < health ? 1 : 0;
+            health = hero.hitPoints;
+            var toIt = (skirmisher.Transform.Position - Hero).Flat;
+            if (toIt.Length() > touching)
+                LevelStatus.player.Transform.Position +=
+                    toIt.Normalized * MathF.Min(Walk * FrameSeconds, toIt.Length() - touching);
+        }
+
+        Assert.True(snaps >= 3 && bites >= snaps - 1, $"of the skirmisher's {snaps} snaps, {bites} bit him");
+    }
+
+    /// <summary>
     /// A brawler set on a dog that faces him keeps his reach to the dog's body, not to its nose: kept clear of the nose he
     /// backed away from its every leap and never swung at it, while it bit him.
     /// </summary>

@@ -79,11 +79,13 @@ public sealed partial class AnimalAI
         {
             if (IsPlayer(target) && LevelStatus.IsPlayerDead)
                 target = null;
-            // A swing that the prey has stepped inside of is broken off, or it would go on into him.
+            // A swing that the prey has stepped inside of is broken off, or it would go on into him. A snap on the way in
+            // of one that hits and runs is not: it is all the bite that it has, and one who walks at it would never be
+            // bitten.
             if (
                 IsAttackBroken
                 || (elapsed > committed && HasTargetGotAway())
-                || (target.Exists() && IsCrowding(target))
+                || (!onlyRetreat && target.Exists() && IsCrowding(target))
             )
             {
                 body.a?.Stop(attackAnimation);
