@@ -6,10 +6,10 @@ public sealed class WalkableMeshTests
     private readonly List<Vector3> path = [];
 
     [Fact]
-    public void AOneMetreDoorIsOpenAtEveryAngleAndASlitIsNot()
+    public void ADoorIsOpenAtEveryAngleAndASlitIsNot()
     {
         for (var degrees = 0; degrees < 90; degrees += 3)
-            foreach (var (width, expected) in new[] { (1f, PathOutcome.Complete), (0.45f, PathOutcome.Partial) })
+            foreach (var (width, expected) in new[] { (1.2f, PathOutcome.Complete), (0.7f, PathOutcome.Partial) })
             {
                 // The door wanders across a corner where four tiles meet.
                 var place =
@@ -30,6 +30,55 @@ public sealed class WalkableMeshTests
             }
     }
 
+    [Fact]
+    public void ADoorSquareToTheGridIsOpenFromAMetre()
+    {
+        foreach (var shift in new[] { 0f, 0.03f, 0.07f, 0.11f })
+        {
+            var level = new WalkableMesh(new TileCache(folder: null));
+            level.Add(Box(new(shift, -0.5f, 0), new(6, 1, 6)));
+            level.Add(Box(new(shift - 2.5f, 1.5f, 0), new(4, 3, 0.3f)));
+            level.Add(Box(new(shift + 2.5f, 1.5f, 0), new(4, 3, 0.3f)));
+
+            Assert.Equal(PathOutcome.Complete, new PathFinder(level).Find(new(shift, 0, -2), new(shift, 0, 2), path));
+        }
+    }
+
+    // The widest body that walks a path keeps its middle 0.36 m from the walls: no part of the mesh comes nearer, in a
+    // room at any angle to the grid and anywhere across a cell.
+    [Fact]
+    public void NoPartOfTheMeshComesNearerToAWallThanABodysRadius()
+    {
+        const float Radius = 0.36f;
+        const float HalfWidth = 2,
+            HalfDepth = 1.5f;
+        for (var degrees = 0; degrees < 90; degrees += 7)
+        {
+            var place =
+                Matrix4x4.CreateRotationY(float.DegreesToRadians(degrees))
+                * Matrix4x4.CreateTranslation(degrees * 0.0041f, 0, degrees * 0.0029f);
+            Assert.True(Matrix4x4.Invert(place, out var back));
+            var room = new WalkableMesh(new TileCache(folder: null));
+            room.Add(Box(new(0, -0.5f, 0), new(2 * HalfWidth + 0.6f, 1, 2 * HalfDepth + 0.6f), place));
+            room.Add(Box(new(-HalfWidth - 0.15f, 1.5f, 0), new(0.3f, 3, 2 * HalfDepth + 0.6f), place));
+            room.Add(Box(new(HalfWidth + 0.15f, 1.5f, 0), new(0.3f, 3, 2 * HalfDepth + 0.6f), place));
+            room.Add(Box(new(0, 1.5f, -HalfDepth - 0.15f), new(2 * HalfWidth, 3, 0.3f), place));
+            room.Add(Box(new(0, 1.5f, HalfDepth + 0.15f), new(2 * HalfWidth, 3, 0.3f), place));
+
+            var nearest = float.MaxValue;
+            for (var x = -HalfWidth; x <= HalfWidth; x += 0.05f)
+            for (var z = -HalfDepth; z <= HalfDepth; z += 0.05f)
+            {
+                var onMesh = room.Nearest(Vector3.Transform(new(x, 0, z), place), 2);
+                Assert.NotNull(onMesh);
+                var local = Vector3.Transform(onMesh.Value.Position, back);
+                nearest = MathF.Min(nearest, MathF.Min(HalfWidth - MathF.Abs(local.X), HalfDepth - MathF.Abs(local.Z)));
+            }
+            Assert.True(nearest >= Radius - 0.01f, $"{nearest} m from a wall at {degrees} degrees");
+            Assert.True(nearest < Radius + 0.15f, $"only {nearest} m from a wall at {degrees} degrees");
+        }
+    }
+
     [Theory]
     [InlineData(0.3f, PathOutcome.Complete)]
     [InlineData(0.6f, PathOutcome.Partial)]
@@ -47,7 +96,8 @@ public sealed class WalkableMeshTests
         var random = new Random(3);
         Vector3 Anywhere() => new(random.NextSingle() * 70 - 35, 0, random.NextSingle() * 70 - 35);
         mesh.Add(Box(new(0, -0.5f, 0), new(80, 1, 80)));
-        for (var i = 0; i < 250; i++)
+        // Thicker than this, and the posts shut in a goal now and then, which ends a path before it.
+        for (var i = 0; i < 200; i++)
             mesh.Add(
                 Box(
                     Vector3.Zero,

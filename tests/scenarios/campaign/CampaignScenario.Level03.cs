@@ -73,7 +73,11 @@ public abstract partial class CampaignScenario
             if (HeroPosition.Z < Named("HallDoors").Transform.Position.Z)
             {
                 Throw("HallSwitch");
-                WalkTo(new Vector3(0, LaboratoryFloor, 50), until: () => Hero.isDead);
+                // In far enough to bring him out, and then back by the doors, which gives the guns some seconds more on
+                // him before he is within reach. Once he is out, the doors are as far in as one goes.
+                if (!keeper.IsActiveInHierarchy)
+                    WalkTo(new Vector3(0, LaboratoryFloor, 50), until: () => Hero.isDead);
+                WalkTo(new Vector3(0, LaboratoryFloor, 46), until: () => Hero.isDead);
                 Screenshot("Level03-keeper");
             }
             Kill(NearestThreat() ?? keeper);

@@ -15,6 +15,13 @@ public abstract partial class Scenario
 
     private const float NewcomerTriggerCycle = 0.35f;
 
+    /// <summary>
+    /// Metres before the muzzle within which something that stops his rounds is seen to, and seconds that he then walks on
+    /// before he tries again.
+    /// </summary>
+    private const float CoverAtHand = 3;
+    private const float PastCover = 1.5f;
+
     /// <summary>Metres beyond which a corner of a line that folds back at his feet is one to head for.</summary>
     private const float FoldReach = 1.2f;
 
@@ -28,6 +35,7 @@ public abstract partial class Scenario
     private RouteWalking? newcomerWalking;
     private float newcomerHurtAt = -100;
     private float newcomerLastHealth;
+    private float newcomerWalksPastCoverUntil = -100;
 
     private NewcomerAim Aim => newcomerAim ??= new NewcomerAim(Seed);
 
@@ -86,13 +94,36 @@ public abstract partial class Scenario
                 Release(Buttons.Zoom, Buttons.Fire1);
             }
 
-            if (foe is not null)
+            // Rounds that strike a stack or a wall a step before him are seen to: he goes on along the way to a clear shot.
+            if (foe is not null && Hero.tpsAnim.aim && ShotsStrikeCover(foe))
+                newcomerWalksPastCoverUntil = Clock.RealTime + PastCover;
+            if (foe is not null && Clock.RealTime < newcomerWalksPastCoverUntil)
+                NewcomerWalkStep(goal?.Invoke());
+            else if (foe is not null)
                 NewcomerFightStep(foe);
             else if (Clock.RealTime < newcomerHurtAt + 1.5f)
                 LookRound();
             else
                 NewcomerWalkStep(goal?.Invoke());
         }
+    }
+
+    /// <summary>Whether the gun's line to the enemy meets something solid just before the muzzle.</summary>
+    private static bool ShotsStrikeCover(SceneObject foe)
+    {
+        if (Hero.CurrentGun is not { } gun)
+            return false;
+        var (muzzle, point) = (gun.Transform.Position, AimPoint(foe));
+        var reach = MathF.Min(CoverAtHand, Vector3.Distance(muzzle, point));
+        return Physics.CastLine(
+                muzzle,
+                muzzle + Vector3.Normalize(point - muzzle) * reach,
+                out var hit,
+                LayerMask.Only(0),
+                hitTriggers: false
+            )
+            && !hit.Object.Transform.IsWithin(foe.Transform)
+            && !hit.Object.Transform.IsWithin(Hero.Transform.Root);
     }
 
     /// <summary>The enemies that a person would make out on the screen now, nearest first.</summary>

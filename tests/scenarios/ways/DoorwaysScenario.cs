@@ -65,7 +65,10 @@ public class DoorwaysScenario : CampaignScenario
     // gun in a wall, on a third of them: the capsule kept a body's middle only 0.35 m off a wall or a jamb that he stood
     // flush against, while a hand swung at a run or the rifle carried upright reached 0.34 m before him, and idling, he
     // let his hands swing the rifle half a metre out. With the body as wide as what he carries before him, and the rifle
-    // kept up while he idles, a seed in 24 goes over, by a frame or two.
+    // kept up while he idles, a seed in 24 goes over, by a frame or two. Later, with bodies 0.36 m wide, paths that kept only
+    // 0.25 to 0.3 m from walls led them flush along the smokehouse's walls and round its jambs, and three seeds in 24 went
+    // over, with up to 7 frames of the harbour master's hand in the wall by the side door; with paths that keep a body's
+    // width from walls, none does, and what is left on any seed is 3 frames at most.
 
     private static readonly string[] Followers = ["Hunter", "HarbourMaster"];
 
@@ -232,4 +235,12 @@ public sealed class DoorwaysOnSeed7Scenario : DoorwaysScenario
     public override string Name => "ways/doorways+7";
 
     protected override int SeedShift => 7;
+}
+
+/// <summary>A seed on which paths that kept less than a body's width from walls put her hand in the smokehouse's wall.</summary>
+public sealed class DoorwaysOnSeed12Scenario : DoorwaysScenario
+{
+    public override string Name => "ways/doorways+12";
+
+    protected override int SeedShift => 12;
 }

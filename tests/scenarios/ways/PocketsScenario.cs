@@ -23,6 +23,9 @@ public sealed class PocketsScenario : RouteWalkScenario
 
     private const int Headings = 12;
 
+    /// <summary>Seconds at most of looking at the map for the line before a run.</summary>
+    private const float Glance = 2;
+
     public override string Name => "ways/pockets";
 
     protected override Walkthrough Level => Level02;
@@ -119,12 +122,19 @@ public sealed class PocketsScenario : RouteWalkScenario
     private void Run(SceneObject mark, string name, Vector3 place)
     {
         MarkOnRadar(mark, place);
+        // A glance at the map before the run, until the line comes up to the mark: without it he set off blind, into the
+        // checkpoint's crate, and turned back once the line showed, a second lost of the three that the run allows.
+        for (var looked = 0f; looked < Glance && !LineComesTo(place); looked += FrameSeconds)
+            WaitFrames();
         var walk = FollowRouteLine(name, Allowed(place), near: 0.8f);
         Console.WriteLine($"  {walk}");
         Screenshot(name);
         Expect(walk.Failure is null, walk.Failure ?? "");
         Expect(walk.HeldUp <= HeldUpAtMost, $"{name} to go on without a hold-up, but {walk}");
     }
+
+    private static bool LineComesTo(Vector3 place) =>
+        RouteLine is { Count: > 1 } line && (line[^1] - place).Flat.Length() < 1;
 
     /// <summary>The seconds that a run from the hero to a place may take, by the length of the way that is planned there.</summary>
     private static float Allowed(Vector3 to)

@@ -6,13 +6,15 @@ public sealed class RouteWalk03Scenario : RouteWalkScenario
 
     protected override Walkthrough Level => Level03;
 
-    // The one house with a door, a croft on the road to the camp; the caves' nooks and grottoes; and the laboratory's rooms,
-    // beside what stands in them, the upper ones once their doors are open.
+    // The blue card, which the way to it comes within a couple of metres of and which the gate wants; the one house with a
+    // door, a croft on the road to the camp; the caves' nooks and grottoes; and the laboratory's rooms, beside what stands
+    // in them, the upper ones once their doors are open.
     protected override Dictionary<int, (string Name, float X, float Y, float Z)[]> Visits =>
         new()
         {
             [0] =
             [
+                ("blue-card", -29, 18, -52),
                 ("croft", 36, 18.15f, -14),
                 ("croft-bed", 36.3f, 18.15f, -16.9f),
                 ("croft-hearth", 37, 18.15f, -11.4f),

@@ -12,10 +12,23 @@ internal sealed class FloorField
 
     private readonly int[] newest = new int[Size * Size];
     private Floor[] floors = new Floor[Size * Size * 2];
-    private readonly List<int> rim = [];
+    private readonly List<int> spreading = [];
+    private Blocked[] nearest = [];
     private int count;
 
     private record struct Floor(float Height, float Ceiling, int Column, int Next, bool Taken);
+
+    /// <summary>
+    /// A cell that a floor cannot step into, and the squared distance in half cells from its middle to the floor's cell.
+    /// </summary>
+    private readonly record struct Blocked(int X, int Z, int Gap);
+
+    /// <summary>A walker's radius in half cells, squared.</summary>
+    private const float Reach =
+        4
+        * NavigationGrid.WalkerRadius
+        * NavigationGrid.WalkerRadius
+        / (NavigationGrid.CellSize * NavigationGrid.CellSize);
 
     public void Clear()
     {
@@ -79,41 +92,48 @@ internal sealed class FloorField
         newest[column] = count++;
     }
 
-    // The floors beside a wall or a drop go, and with them all eight around each: a clearance of two cells with cut corners.
+    // A floor goes when its cell comes within a walker's radius of the middle of a cell that it cannot step into, one of a
+    // wall or beyond a drop. The wall may run anywhere across the cell that it blocks: reckoned from the middle, the mesh
+    // keeps most of a radius from walls at any angle and still leaves a 1.2 m door open. The nearest such cell is handed on
+    // from floor to floor, out from those beside it, as far as a radius.
     private void TakeClearance()
     {
-        rim.Clear();
+        if (nearest.Length < count)
+            Array.Resize(ref nearest, floors.Length);
+        Array.Fill(nearest, new Blocked(0, 0, int.MaxValue), 0, count);
+        spreading.Clear();
         for (var z = 1; z < Size - 1; z++)
         for (var x = 1; x < Size - 1; x++)
         for (var floor = newest[z * Size + x]; floor != None; floor = floors[floor].Next)
-            if (
-                StepTo(floor, -1) == None
-                || StepTo(floor, 1) == None
-                || StepTo(floor, -Size) == None
-                || StepTo(floor, Size) == None
-            )
-                rim.Add(floor);
-
-        foreach (var floor in rim)
-        {
-            Take(floor);
             foreach (var offset in Around)
-            {
-                var beside = StepTo(floor, offset);
-                if (beside == None)
-                    continue;
-                Take(beside);
-                var across = Math.Abs(offset) == 1 ? Size : 1;
-                TakeIfAny(StepTo(beside, across));
-                TakeIfAny(StepTo(beside, -across));
-            }
+                if (StepTo(floor, offset) == None)
+                    Offer(floor, x + offset % Size, z + offset / Size);
+
+        for (var next = 0; next < spreading.Count; next++)
+        {
+            var floor = spreading[next];
+            var (x, z) = (floors[floor].Column % Size, floors[floor].Column / Size);
+            if (x == 0 || z == 0 || x == Size - 1 || z == Size - 1)
+                continue;
+            foreach (var offset in Around)
+                if (StepTo(floor, offset) is var beside && beside != None)
+                    Offer(beside, nearest[floor].X, nearest[floor].Z);
         }
+        foreach (var floor in spreading)
+            Take(floor);
     }
 
-    private void TakeIfAny(int floor)
+    /// <summary>Notes a cell that the floor cannot step into, when it is the nearest yet and within reach.</summary>
+    private void Offer(int floor, int x, int z)
     {
-        if (floor != None)
-            Take(floor);
+        var column = floors[floor].Column;
+        var across = Math.Max(2 * Math.Abs(column % Size - x) - 1, 0);
+        var along = Math.Max(2 * Math.Abs(column / Size - z) - 1, 0);
+        var gap = across * across + along * along;
+        if (gap >= Reach || gap >= nearest[floor].Gap)
+            return;
+        nearest[floor] = new(x, z, gap);
+        spreading.Add(floor);
     }
 
     private int StepTo(int from, int columnOffset)

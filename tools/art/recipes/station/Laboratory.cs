@@ -113,7 +113,7 @@ public sealed class Laboratory : Recipe
         if (cell is '-' or '|')
             bay.Add(Doorway().Turned(cell == '|' ? 90 : 0));
         if (cell == '^' && At(storey, column, row + 1) != '^')
-            bay.Add(Flight().At(0, 0, -Cell / 2));
+            bay.Add(Flight(openSide: At(storey, column - 1, row) != '#').At(0, 0, -Cell / 2));
 
         foreach (var (across, down, yaw) in Compass)
         {
@@ -193,14 +193,35 @@ public sealed class Laboratory : Recipe
             ),
         ];
 
-    private static Shape Flight()
+    /// <summary>
+    /// Three cells of stairs with a railing on their west side. Where that side is open to the room, the railing stops a
+    /// walker as it looks: nobody steps onto the flight between its posts, nor off it into the room.
+    /// </summary>
+    private static Shape Flight(bool openSide)
     {
         const int Steps = 24;
         const float Run = 3 * Cell;
         const float Tread = Run / Steps;
         const float Riser = Storey / Steps;
+        const float RailTop = 1.09f;
+        var pitch = MathF.Atan2(Storey, Run);
+        var (length, slab) = (float.Hypot(Storey, Run), 0.2f);
+        // Square to the slope, from the underside of the slab to the rail's top; it begins a little up the flight so that
+        // its end leans no further out than the foot's post.
+        var height = slab + RailTop * MathF.Cos(pitch);
+        var begins = (height - slab) * MathF.Tan(pitch);
+        Shape guard = openSide
+            ?
+            [
+                Bulk(0.1f, RailTop, 0.1f, Surface.Metal).At(0.08f - Cell / 2, 0, 0),
+                Bulk(0.1f, height, length - begins, Surface.Metal)
+                    .At(0.08f - Cell / 2, -slab, begins + (length - begins) / 2)
+                    .Turned(pitch: -float.RadiansToDegrees(pitch)),
+            ]
+            : [];
         return
         [
+            guard,
             Slope(Cell, Storey, Run, Surface.Metal),
             Shape.Many(Steps, i =>
                 Block(Cell - 0.02f, (i + 0.6f) * Riser, Tread)
