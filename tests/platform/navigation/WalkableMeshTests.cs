@@ -79,6 +79,42 @@ public sealed class WalkableMeshTests
         }
     }
 
+    // A ramp that runs up onto a floor, at slopes up to the steepest walkable, turned and shifted across the grid and the
+    // seam between two tiles, and lying a little high or low against the floor's edge: the way up always joins.
+    [Fact]
+    public void ARampJoinsTheFloorItRunsUpOnto()
+    {
+        const float Rise = 3;
+        List<string> parted = [];
+        foreach (var slope in new[] { 20f, 30f, 35f, 40f, 44f })
+        foreach (var yaw in new[] { 0f, 10f, 25f, 45f })
+        foreach (var lift in new[] { -0.02f, 0f, 0.06f })
+        foreach (var shift in new[] { 0f, 0.04f, 0.09f })
+        {
+            var turn =
+                Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw))
+                * Matrix4x4.CreateTranslation(shift, 0, shift * 0.7f);
+            var run = Rise / MathF.Tan(float.DegreesToRadians(slope));
+            var ramp =
+                Matrix4x4.CreateRotationX(-float.DegreesToRadians(slope))
+                * Matrix4x4.CreateTranslation(0, Rise / 2 + lift, -run / 2)
+                * turn;
+            var level = new WalkableMesh(new TileCache(folder: null));
+            level.Add(Box(new(0, -0.1f, -run - 3), new(8, 0.2f, 6), turn));
+            level.Add(Box(new(0, -0.1f, 0), new(2, 0.2f, MathF.Sqrt(run * run + Rise * Rise)), ramp));
+            level.Add(Box(new(0, Rise - 0.1f, 2), new(2, 0.2f, 4), turn));
+
+            var outcome = new PathFinder(level).Find(
+                Vector3.Transform(new(0, 0, -run - 2), turn),
+                Vector3.Transform(new(0, Rise, 2.5f), turn),
+                path
+            );
+            if (outcome != PathOutcome.Complete)
+                parted.Add($"{slope} degrees turned {yaw}, {lift} m high, {shift} m across");
+        }
+        Assert.Empty(parted);
+    }
+
     [Theory]
     [InlineData(0.3f, PathOutcome.Complete)]
     [InlineData(0.6f, PathOutcome.Partial)]

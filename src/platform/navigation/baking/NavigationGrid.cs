@@ -8,7 +8,10 @@ internal static class NavigationGrid
     public const int TileCells = 128;
     public const float TileSize = TileCells * CellSize;
 
-    /// <summary>Metres kept free beside walls and drops: those of the widest body that walks the paths.</summary>
+    /// <summary>
+    /// Metres kept free beside walls and drops: a person's radius. Dogs and crawlers are a little wider, and brush the walls
+    /// that their capsules slide along.
+    /// </summary>
     public const float WalkerRadius = 0.36f;
 
     /// <summary>The most cells that a wall or a drop takes from the floor beside it.</summary>

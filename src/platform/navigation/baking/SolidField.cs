@@ -8,6 +8,13 @@ internal sealed class SolidField
     public const int None = -1;
     private const int Size = NavigationGrid.BakedCells;
 
+    /// <summary>
+    /// Metres of gap across which two stretches of a column are one. A sloping floor stands for its height at the cell's
+    /// middle, and so falls short of its own surface by up to half the cell's rise: a face that meets the slope's top edge
+    /// would otherwise float just above it as a ceiling, as where a ramp runs up onto a floor.
+    /// </summary>
+    private const float Seam = 0.1f;
+
     /// <summary>A triangle clipped to a cell has at most seven corners.</summary>
     private const int MaxCorners = 8;
 
@@ -86,11 +93,11 @@ internal sealed class SolidField
             Array.Resize(ref solids, count * 2);
 
         ref var link = ref lowest[column];
-        while (link != None && solids[link].Top < bottom)
+        while (link != None && solids[link].Top + Seam < bottom)
             link = ref solids[link].Above;
 
         var above = link;
-        for (; above != None && solids[above].Bottom <= top; above = solids[above].Above)
+        for (; above != None && solids[above].Bottom <= top + Seam; above = solids[above].Above)
         {
             bottom = MathF.Min(bottom, solids[above].Bottom);
             top = MathF.Max(top, solids[above].Top);

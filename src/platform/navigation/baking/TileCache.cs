@@ -11,7 +11,7 @@ namespace Kestrun.Platform;
 internal sealed class TileCache(string? folder, int mostFiles = 20_000)
 {
     /// <summary>Raise it whenever the same triangles would bake differently.</summary>
-    private const int BakeVersion = 2;
+    private const int BakeVersion = 3;
     private const int MostTilesInMemory = 20_000;
 
     private readonly ConcurrentDictionary<ulong, PatchShape[]> tiles = [];
