@@ -19,11 +19,11 @@ public sealed class LoftScenario : EnvironmentScenario
         // Nobody else is there for the dog to take on, and nobody plays it a dance.
         Named("Dancer").IsActive = false;
         Find.First<Piano>()!.Enabled = false;
-        WalkTo(new Vector3(-33, 5.42f, 1), near: 0.5f, until: () => HeroPosition.Y > 5.3f && HeroPosition.X > -35.5f);
+        WalkTo(new Vector3(-35, 5.42f, 1), near: 0.5f, until: () => HeroPosition.Y > 5.3f && HeroPosition.X > -35.5f);
         var below = HeroPosition + Vector3.Down * 1.5f;
         Expect(
             Physics.Raycast(below, Vector3.Down, out var floor, 3, LayerMask.Only(0), hitTriggers: false),
-            "there is no floor under the loft"
+            $"there is no floor under the loft at {HeroPosition}"
         );
         var dog = Assets
             .Load<Template>("templates/creatures/dog.yaml")
