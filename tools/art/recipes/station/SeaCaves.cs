@@ -17,6 +17,9 @@ public sealed class SeaCaves : Recipe
     [
         Region.Circle(0, -128, 8),
         Route.Over((0, -128), (-4, -114), (-18, -104), (-24, -94), (-12, -78), (6, -76), (20, -68)).Strip(8),
+        // The inside of the tunnel's bend, cut back along the way from the arrival into the west grotto: a gun held low at
+        // the hip clears the corner wherever the view over the shoulder sees past it.
+        Route.Over((-2, -121), (-12, -110)).Strip(5),
         Region.Circle(-24, -94, 13),
         Region.Circle(20, -68, 17),
         Route.Over((20, -68), (34, -80), (44, -88)).Strip(7.5f),
