@@ -10,6 +10,9 @@ public sealed class Laboratory : Recipe
     private const float Headroom = 4.4f;
     private const int Columns = 13;
 
+    /// <summary>How far the pillars at the walls' joints stand out of the walls' faces: little enough to walk past.</summary>
+    private const float PillarProud = 0.06f;
+
     /// <summary>The middle of the plan's first cell.</summary>
     private const float West = -32;
     private const float North = 92;
@@ -173,7 +176,7 @@ public sealed class Laboratory : Recipe
             Band(0, 0.2f, Iron) + Band(0.2f, 1.3f, SeaTeal) + Band(1.3f, 1.42f, MarshOchre),
             Band(1.42f, 3.2f, Plaster) + Band(3.2f, Storey, Plaster * 0.9f),
             // The pillar and the pipe stand out of the wall's face, and stop a body and the view as the wall does.
-            Block(0.36f, Storey, 0.24f)
+            Block(0.36f, Storey, 2 * PillarProud)
                 .Solid(Surface.Concrete)
                 .At(Cell / 2, 0, Cell / 2)
                 .Without(face => Math.Abs(face.Normal.Y) > 0.5f)
