@@ -129,6 +129,54 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.All(far.Object.GetAllBelow<Renderer>(), model => Assert.False(model.ShadowOnly));
     }
 
+    [Fact]
+    public void ACrawlerCastsOnlyItsShadowWhileTheLensIsAmongItsLegs()
+    {
+        Body.inputY = 0;
+        Play(1);
+        var crawler = Assets
+            .Load<Template>("templates/creatures/crawler.yaml")
+            .Instantiate(Hero.Transform.Position + (Vector3.Forward * 20), Quaternion.Identity);
+        crawler.Get<AnimalAI>()!.Enabled = false;
+        Play(0.1f);
+        // Of its bones, the one furthest out of its capsule: the tip of a leg.
+        var capsule = crawler.Get<CapsuleController>()!;
+        var tip = crawler
+            .GetAllBelow<SkinnedMeshRenderer>()
+            .SelectMany(skin => skin.Bones)
+            .MaxBy(bone => ClearView.FromBody(bone.Position, capsule))!;
+        crawler.Transform.Position += Rig.cameraR.Transform.Position - tip.Position;
+        Host.Step();
+
+        // Its capsule is well away from the lens: only the leg is at it.
+        var lens = Rig.cameraR.Transform.Position;
+        Assert.True(ClearView.FromBody(lens, capsule) > 0.3f, $"{tip.Object.Name} is within its capsule");
+        Assert.All(crawler.GetAllBelow<Renderer>(), model => Assert.True(model.ShadowOnly));
+        crawler.Transform.Position += Rig.Transform.Right * 4;
+        Play(0.1f);
+        Assert.All(crawler.GetAllBelow<Renderer>(), model => Assert.False(model.ShadowOnly));
+    }
+
+    [Theory]
+    [InlineData(0.57f, true)]
+    [InlineData(0.8f, false)]
+    public void ThePlayerCastsOnlyHisShadowWhileTheLensIsAtHisHead(float aside, bool isLeftOut)
+    {
+        // Level with his eyes and beside them, where his capsule is further off than his head.
+        Body.inputY = 0;
+        Play(1);
+        var eyes =
+            Hero.Transform.ToLocalPoint(Rig.fstTarget!.Position) - Hero.Transform.ToLocalPoint(Rig.thdTarget!.Position);
+        var lens = new Vector3(eyes.X + aside, eyes.Y, 0);
+        (Rig.closeOffset, Rig.camOffset, Rig.smoothSpeed) = (lens, lens, 1000);
+        Play(0.5f);
+
+        var fromEyes = Vector3.Distance(Rig.cameraR.Transform.Position, Rig.fstTarget.Position);
+        Assert.InRange(fromEyes, aside - 0.02f, aside + 0.15f);
+        Assert.True(ClearView.FromBody(Rig.cameraR.Transform.Position, Hero.cm.controller!) > ClearView.BodyBerth);
+        Assert.All(Hero.Object.GetAllBelow<Renderer>(), model => Assert.Equal(isLeftOut, model.ShadowOnly));
+    }
+
     /// <summary>Somebody else, with a capsule and something drawn that he holds.</summary>
     /// <summary>A friend's body with something of his own hung under it.</summary>
     internal static CapsuleController Passer(Transform? parent = null)

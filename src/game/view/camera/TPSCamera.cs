@@ -249,7 +249,7 @@ public sealed partial class TPSCamera : Component
 
     /// <summary>
     /// Undergrowth stands aside between the lens and what it follows. While the third-person lens would be inside the hero,
-    /// or so near that his arms and what they hold fill the picture, he casts his shadow but is not drawn; so does anybody
+    /// or so near that his arms, his head or what he holds fill the picture, he casts his shadow but is not drawn; so does anybody
     /// else whom the lens, in any view, is within.
     /// </summary>
     private void FollowInPicture(Vector3 focus)
@@ -272,6 +272,7 @@ public sealed partial class TPSCamera : Component
             && player.cm.controller is { } body
             && (
                 ClearView.FromBody(rotateTransform.Position, body) < ClearView.BodyBerth
+                || Vector3.Distance(rotateTransform.Position, fstTarget!.Position) < ClearView.HeadBerth
                 || ClearView.IsInHeld(
                     rotateTransform.Position,
                     ClearView.LensRadius(cameraR),
