@@ -38,7 +38,7 @@ public sealed class WallsScenario : CampaignScenario
 
     private static LayerMask Walls => Layers.Mask("Default", "Glass");
 
-    /// <summary>A lens nearer than this to his eyes has his head over a third of the picture's height.</summary>
+    /// <summary>A lens nearer than this to his head has it over a third of the picture's height.</summary>
     private const float HeadFills = 0.55f;
 
     protected override void Play()
@@ -184,9 +184,9 @@ public sealed class WallsScenario : CampaignScenario
 
         if (rig.startThirdPerson && !TPSCamera.ironSight && IsInHero(lens, reach) is { } part)
             Fault($"the lens is inside the hero's {part}, and he is drawn");
-        var fromEyes = Vector3.Distance(lens, rig.fstTarget!.Position);
-        if (rig.startThirdPerson && !TPSCamera.ironSight && fromEyes < HeadFills && IsDrawn(Hero.tpsCam.playerMesh))
-            Fault($"the lens is {fromEyes:0.00} m from the hero's eyes, and his head fills the picture");
+        var fromHead = FromHead(lens, neck, rig.fstTarget!.Position);
+        if (rig.startThirdPerson && !TPSCamera.ironSight && fromHead < HeadFills && IsDrawn(Hero.tpsCam.playerMesh))
+            Fault($"the lens is {fromHead:0.00} m from the hero's head, and it fills the picture");
 
         void Fault(string what) =>
             faults.Add($"{where}, {view}, yaw {camera.Transform.Angles.Y:0}: {what} (lens {lens})");
@@ -210,6 +210,14 @@ public sealed class WallsScenario : CampaignScenario
             if (carried is { IsRunning: true, ShadowOnly: false } && carried.Bounds.Grown(reach).Contains(lens))
                 return slot.weaponOnBack!.Name;
         return null;
+    }
+
+    /// <summary>How far a point is from the line from his neck up to his eyes.</summary>
+    private static float FromHead(Vector3 point, Vector3 neck, Vector3 eyes)
+    {
+        var up = eyes - neck;
+        var along = Scalar.Clamp(Vector3.Dot(point - neck, up) / up.LengthSquared(), 0, 1);
+        return Vector3.Distance(point, neck + (up * along));
     }
 
     private static bool IsDrawn(Renderer? body) => body is { IsRunning: true, ShadowOnly: false };

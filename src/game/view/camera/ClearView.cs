@@ -13,7 +13,7 @@ public static class ClearView
     /// <summary>Beyond the body's capsule: the arms and what they hold, which fill the picture from nearer than this.</summary>
     public const float BodyBerth = 0.25f;
 
-    /// <summary>Round the eyes: from nearer than this, his head alone fills a third of the picture's height.</summary>
+    /// <summary>Round the head and the neck: from nearer than this, his head alone fills a third of the picture's height.</summary>
     public const float HeadBerth = 0.6f;
 
     /// <summary>How far beyond a body's capsule what it holds can reach, as a rifle held out at arm's length.</summary>
@@ -118,6 +118,10 @@ public static class ClearView
         var along = Scalar.Clamp(Vector3.Dot(point - centre, axis), -half, half);
         return Vector3.Distance(point, centre + (axis * along)) - body.Radius;
     }
+
+    /// <summary>How near a point is to a line between two points, as the neck and the eyes, that runs through a head.</summary>
+    public static float FromLine(Vector3 point, Vector3 from, Vector3 to) =>
+        Vector3.Distance(point, OnSegment(point, from, to));
 
     /// <summary>Whether the lens at a point would be inside one of the things that a character holds.</summary>
     public static bool IsInHeld(Vector3 point, float radius, SceneObject held)

@@ -272,7 +272,8 @@ public sealed partial class TPSCamera : Component
             && player.cm.controller is { } body
             && (
                 ClearView.FromBody(rotateTransform.Position, body) < ClearView.BodyBerth
-                || Vector3.Distance(rotateTransform.Position, fstTarget!.Position) < ClearView.HeadBerth
+                || ClearView.FromLine(rotateTransform.Position, thdTarget!.Position, fstTarget!.Position)
+                    < ClearView.HeadBerth
                 || ClearView.IsInHeld(
                     rotateTransform.Position,
                     ClearView.LensRadius(cameraR),
