@@ -158,21 +158,23 @@ public sealed class CameraRigTests : PlayerFixture
     }
 
     [Theory]
-    [InlineData(0.57f, true)]
-    [InlineData(0.8f, false)]
-    public void ThePlayerCastsOnlyHisShadowWhileTheLensIsAtHisHead(float aside, bool isLeftOut)
+    [InlineData(0, 0.7f, true)]
+    [InlineData(0, 1.2f, false)]
+    [InlineData(0.6f, 0.35f, false)]
+    public void ThePlayerCastsOnlyHisShadowWhileHisHeadFillsThePicture(float aside, float behind, bool isLeftOut)
     {
-        // Level with his eyes and beside them, where his capsule is further off than his head.
+        // Level with his eyes: straight behind his head, where his capsule is further off than his head fills the
+        // picture; or beside and behind, where his head is out of the picture.
         Body.inputY = 0;
         Play(1);
         var eyes =
             Hero.Transform.ToLocalPoint(Rig.fstTarget!.Position) - Hero.Transform.ToLocalPoint(Rig.thdTarget!.Position);
-        var lens = new Vector3(eyes.X + aside, eyes.Y, 0);
-        (Rig.closeOffset, Rig.camOffset, Rig.smoothSpeed) = (lens, lens, 1000);
+        (Rig.closeOffset, Rig.camOffset, Rig.smoothSpeed) = (new(aside, eyes.Y, 0), new(aside, eyes.Y, -behind), 1000);
         Play(0.5f);
 
-        var fromEyes = Vector3.Distance(Rig.cameraR.Transform.Position, Rig.fstTarget.Position);
-        Assert.InRange(fromEyes, aside - 0.02f, aside + 0.15f);
+        var lens = Hero.Transform.ToLocalPoint(Rig.cameraR.Transform.Position);
+        var shoulder = Hero.Transform.ToLocalPoint(Rig.thdTarget.Position);
+        Assert.InRange(Vector3.Distance(new Vector3(aside, eyes.Y, -behind), lens - shoulder), 0, 0.05f);
         Assert.True(ClearView.FromBody(Rig.cameraR.Transform.Position, Hero.cm.controller!) > ClearView.BodyBerth);
         Assert.All(Hero.Object.GetAllBelow<Renderer>(), model => Assert.Equal(isLeftOut, model.ShadowOnly));
     }

@@ -185,7 +185,15 @@ public sealed class WallsScenario : CampaignScenario
         if (rig.startThirdPerson && !TPSCamera.ironSight && IsInHero(lens, reach) is { } part)
             Fault($"the lens is inside the hero's {part}, and he is drawn");
         var fromHead = FromHead(lens, neck, rig.fstTarget!.Position);
-        if (rig.startThirdPerson && !TPSCamera.ironSight && fromHead < HeadFills && IsDrawn(Hero.tpsCam.playerMesh))
+        var head = camera.Transform.ToLocalPoint((neck + rig.fstTarget.Position) / 2);
+        var isInPicture = head.Z > 0 && MathF.Abs(head.X) < head.Z * 1.03f && MathF.Abs(head.Y) < head.Z * 0.58f;
+        if (
+            rig.startThirdPerson
+            && !TPSCamera.ironSight
+            && fromHead < HeadFills
+            && isInPicture
+            && IsDrawn(Hero.tpsCam.playerMesh)
+        )
             Fault($"the lens is {fromHead:0.00} m from the hero's head, and it fills the picture");
 
         void Fault(string what) =>

@@ -13,8 +13,8 @@ public static class ClearView
     /// <summary>Beyond the body's capsule: the arms and what they hold, which fill the picture from nearer than this.</summary>
     public const float BodyBerth = 0.25f;
 
-    /// <summary>Round the head and the neck: from nearer than this, his head alone fills a third of the picture's height.</summary>
-    public const float HeadBerth = 0.6f;
+    /// <summary>Round the line up the neck to the eyes, to the back of the head and the top of a hat.</summary>
+    public const float HeadRadius = 0.15f;
 
     /// <summary>How far beyond a body's capsule what it holds can reach, as a rifle held out at arm's length.</summary>
     private const float HeldReach = 1.1f;
