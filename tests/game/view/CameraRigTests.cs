@@ -129,6 +129,56 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.All(far.Object.GetAllBelow<Renderer>(), model => Assert.False(model.ShadowOnly));
     }
 
+    [Fact]
+    public void ACrawlerCastsOnlyItsShadowWhileTheLensIsAmongItsLegs()
+    {
+        Body.inputY = 0;
+        Play(1);
+        var crawler = Assets
+            .Load<Template>("templates/creatures/crawler.yaml")
+            .Instantiate(Hero.Transform.Position + (Vector3.Forward * 20), Quaternion.Identity);
+        crawler.Get<AnimalAI>()!.Enabled = false;
+        Play(0.1f);
+        // Of its bones, the one furthest out of its capsule: the tip of a leg.
+        var capsule = crawler.Get<CapsuleController>()!;
+        var tip = crawler
+            .GetAllBelow<SkinnedMeshRenderer>()
+            .SelectMany(skin => skin.Bones)
+            .MaxBy(bone => ClearView.FromBody(bone.Position, capsule))!;
+        crawler.Transform.Position += Rig.cameraR.Transform.Position - tip.Position;
+        Host.Step();
+
+        // Its capsule is well away from the lens: only the leg is at it.
+        var lens = Rig.cameraR.Transform.Position;
+        Assert.True(ClearView.FromBody(lens, capsule) > 0.3f, $"{tip.Object.Name} is within its capsule");
+        Assert.All(crawler.GetAllBelow<Renderer>(), model => Assert.True(model.ShadowOnly));
+        crawler.Transform.Position += Rig.Transform.Right * 4;
+        Play(0.1f);
+        Assert.All(crawler.GetAllBelow<Renderer>(), model => Assert.False(model.ShadowOnly));
+    }
+
+    [Theory]
+    [InlineData(0, 0.7f, true)]
+    [InlineData(0, 1.2f, false)]
+    [InlineData(0.6f, 0.35f, false)]
+    public void ThePlayerCastsOnlyHisShadowWhileHisHeadFillsThePicture(float aside, float behind, bool isLeftOut)
+    {
+        // Level with his eyes: straight behind his head, where his capsule is further off than his head fills the
+        // picture; or beside and behind, where his head is out of the picture.
+        Body.inputY = 0;
+        Play(1);
+        var eyes =
+            Hero.Transform.ToLocalPoint(Rig.fstTarget!.Position) - Hero.Transform.ToLocalPoint(Rig.thdTarget!.Position);
+        (Rig.closeOffset, Rig.camOffset, Rig.smoothSpeed) = (new(aside, eyes.Y, 0), new(aside, eyes.Y, -behind), 1000);
+        Play(0.5f);
+
+        var lens = Hero.Transform.ToLocalPoint(Rig.cameraR.Transform.Position);
+        var shoulder = Hero.Transform.ToLocalPoint(Rig.thdTarget.Position);
+        Assert.InRange(Vector3.Distance(new Vector3(aside, eyes.Y, -behind), lens - shoulder), 0, 0.05f);
+        Assert.True(ClearView.FromBody(Rig.cameraR.Transform.Position, Hero.cm.controller!) > ClearView.BodyBerth);
+        Assert.All(Hero.Object.GetAllBelow<Renderer>(), model => Assert.Equal(isLeftOut, model.ShadowOnly));
+    }
+
     /// <summary>Somebody else, with a capsule and something drawn that he holds.</summary>
     /// <summary>A friend's body with something of his own hung under it.</summary>
     internal static CapsuleController Passer(Transform? parent = null)

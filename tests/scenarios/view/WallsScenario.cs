@@ -38,6 +38,9 @@ public sealed class WallsScenario : CampaignScenario
 
     private static LayerMask Walls => Layers.Mask("Default", "Glass");
 
+    /// <summary>A lens nearer than this to his head has it over a third of the picture's height.</summary>
+    private const float HeadFills = 0.55f;
+
     protected override void Play()
     {
         foreach (var (level, places) in Levels)
@@ -181,6 +184,17 @@ public sealed class WallsScenario : CampaignScenario
 
         if (rig.startThirdPerson && !TPSCamera.ironSight && IsInHero(lens, reach) is { } part)
             Fault($"the lens is inside the hero's {part}, and he is drawn");
+        var fromHead = FromHead(lens, neck, rig.fstTarget!.Position);
+        var head = camera.Transform.ToLocalPoint((neck + rig.fstTarget.Position) / 2);
+        var isInPicture = head.Z > 0 && MathF.Abs(head.X) < head.Z * 1.03f && MathF.Abs(head.Y) < head.Z * 0.58f;
+        if (
+            rig.startThirdPerson
+            && !TPSCamera.ironSight
+            && fromHead < HeadFills
+            && isInPicture
+            && IsDrawn(Hero.tpsCam.playerMesh)
+        )
+            Fault($"the lens is {fromHead:0.00} m from the hero's head, and it fills the picture");
 
         void Fault(string what) =>
             faults.Add($"{where}, {view}, yaw {camera.Transform.Angles.Y:0}: {what} (lens {lens})");
@@ -194,7 +208,7 @@ public sealed class WallsScenario : CampaignScenario
         var half = (body.Height / 2) - body.Radius;
         var along = Scalar.Clamp(lens.Y - centre.Y, -half, half);
         var isInBody = Vector3.Distance(lens, centre + (Vector3.Up * along)) < body.Radius + reach;
-        if (Hero.tpsCam.playerMesh is { IsRunning: true, ShadowOnly: false } && isInBody)
+        if (IsDrawn(Hero.tpsCam.playerMesh) && isInBody)
             return "body";
         foreach (var held in Hero.playerWeapons.Object.GetAllBelow<MeshRenderer>())
             if (held is { IsRunning: true, ShadowOnly: false } && held.Bounds.Grown(reach).Contains(lens))
@@ -205,6 +219,16 @@ public sealed class WallsScenario : CampaignScenario
                 return slot.weaponOnBack!.Name;
         return null;
     }
+
+    /// <summary>How far a point is from the line from his neck up to his eyes.</summary>
+    private static float FromHead(Vector3 point, Vector3 neck, Vector3 eyes)
+    {
+        var up = eyes - neck;
+        var along = Scalar.Clamp(Vector3.Dot(point - neck, up) / up.LengthSquared(), 0, 1);
+        return Vector3.Distance(point, neck + (up * along));
+    }
+
+    private static bool IsDrawn(Renderer? body) => body is { IsRunning: true, ShadowOnly: false };
 
     /// <summary>How far the corners of the near plane are from the lens.</summary>
     private static float NearPlaneReach(Camera camera)

@@ -13,6 +13,9 @@ public static class ClearView
     /// <summary>Beyond the body's capsule: the arms and what they hold, which fill the picture from nearer than this.</summary>
     public const float BodyBerth = 0.25f;
 
+    /// <summary>Round the line up the neck to the eyes, to the back of the head and the top of a hat.</summary>
+    public const float HeadRadius = 0.15f;
+
     /// <summary>How far beyond a body's capsule what it holds can reach, as a rifle held out at arm's length.</summary>
     private const float HeldReach = 1.1f;
 
@@ -21,6 +24,9 @@ public static class ClearView
     /// Nearer than this he is inside the picture's near plane; further off he is only close, and stays in the picture.
     /// </summary>
     private const float PasserBerth = 0.1f;
+
+    /// <summary>From a bone to the skin round it, for the thickest of limbs: a crawler's thigh.</summary>
+    private const float LimbBerth = 0.15f;
 
     /// <summary>How far beyond its colliders a machine's model can reach, as a turret's barrel or a car's sills.</summary>
     private const float MachineReach = 1.5f;
@@ -33,6 +39,7 @@ public static class ClearView
     public static LayerMask Walls => Layers.Mask(LayerNames.Default, LayerNames.Glass);
     private static readonly List<Renderer> Hidden = [];
     private static readonly List<MeshRenderer> Held = [];
+    private static readonly List<SkinnedMeshRenderer> Skins = [];
 
     /// <summary>The radius of the ball around the lens that holds the camera's near plane.</summary>
     public static float LensRadius(Camera camera)
@@ -112,6 +119,10 @@ public static class ClearView
         return Vector3.Distance(point, centre + (axis * along)) - body.Radius;
     }
 
+    /// <summary>How near a point is to a line between two points, as the neck and the eyes, that runs through a head.</summary>
+    public static float FromLine(Vector3 point, Vector3 from, Vector3 to) =>
+        Vector3.Distance(point, OnSegment(point, from, to));
+
     /// <summary>Whether the lens at a point would be inside one of the things that a character holds.</summary>
     public static bool IsInHeld(Vector3 point, float radius, SceneObject held)
     {
@@ -129,6 +140,37 @@ public static class ClearView
         }
         Held.Clear();
         return isInside;
+    }
+
+    /// <summary>
+    /// Whether a ball comes within reach of the bones of a body's limbs, from each bone to the one that it hangs from: for
+    /// legs and arms that reach beyond the body's capsule, as a crawler's legs do.
+    /// </summary>
+    public static bool IsAmongLimbs(Vector3 point, float reach, SceneObject body)
+    {
+        Skins.Clear();
+        body.CollectBelow(Skins);
+        var isAmong = false;
+        foreach (var skin in Skins)
+        {
+            if (!skin.IsRunning)
+                continue;
+            foreach (var bone in skin.Bones)
+            {
+                if (bone.Parent is not { } above)
+                    continue;
+                var (from, to) = (above.Position, bone.Position);
+                if (Vector3.DistanceSquared(point, OnSegment(point, from, to)) < reach * reach)
+                {
+                    isAmong = true;
+                    break;
+                }
+            }
+            if (isAmong)
+                break;
+        }
+        Skins.Clear();
+        return isAmong;
     }
 
     /// <summary>
@@ -262,7 +304,9 @@ public static class ClearView
         }
 
         private static bool IsWithin(Vector3 lens, float radius, CapsuleController body, SceneObject person) =>
-            FromBody(lens, body) < radius + PasserBerth || IsInHeld(lens, radius, person);
+            FromBody(lens, body) < radius + PasserBerth
+            || IsInHeld(lens, radius, person)
+            || IsAmongLimbs(lens, radius + LimbBerth, person);
     }
 
     /// <summary>

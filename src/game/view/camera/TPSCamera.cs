@@ -249,7 +249,7 @@ public sealed partial class TPSCamera : Component
 
     /// <summary>
     /// Undergrowth stands aside between the lens and what it follows. While the third-person lens would be inside the hero,
-    /// or so near that his arms and what they hold fill the picture, he casts his shadow but is not drawn; so does anybody
+    /// or so near that his arms, his head or what he holds fill the picture, he casts his shadow but is not drawn; so does anybody
     /// else whom the lens, in any view, is within.
     /// </summary>
     private void FollowInPicture(Vector3 focus)
@@ -272,6 +272,7 @@ public sealed partial class TPSCamera : Component
             && player.cm.controller is { } body
             && (
                 ClearView.FromBody(rotateTransform.Position, body) < ClearView.BodyBerth
+                || HeadFillsPicture(rotateTransform.Position)
                 || ClearView.IsInHeld(
                     rotateTransform.Position,
                     ClearView.LensRadius(cameraR),
@@ -282,6 +283,24 @@ public sealed partial class TPSCamera : Component
         if (inside || heroHidden)
             ClearView.Hide(owner.Object, inside);
         heroHidden = inside;
+    }
+
+    /// <summary>
+    /// Whether his head stands in the picture and fills a third of its height or more, as when a wall beside him has taken
+    /// the shoulder in to his neck and another behind has shortened the boom.
+    /// </summary>
+    private bool HeadFillsPicture(Vector3 lens)
+    {
+        var (neck, eyes) = (thdTarget!.Position, fstTarget!.Position);
+        if (
+            ClearView.FromLine(lens, neck, eyes) * MathF.Sin(float.DegreesToRadians(cameraR.FieldOfView / 6))
+            > ClearView.HeadRadius
+        )
+            return false;
+
+        var seen = Quaternion.Inverse(rotateTransform.Rotation) * ((neck + eyes) / 2 - lens);
+        var up = MathF.Tan(float.DegreesToRadians(cameraR.FieldOfView) / 2);
+        return seen.Z > 0 && MathF.Abs(seen.Y) < seen.Z * up && MathF.Abs(seen.X) < seen.Z * up * cameraR.Aspect;
     }
 
     /// <summary>Whether the lens would be inside the weapon that he carries across his back or on his belt.</summary>

@@ -10,6 +10,9 @@ public sealed class Laboratory : Recipe
     private const float Headroom = 4.4f;
     private const int Columns = 13;
 
+    /// <summary>How far the pillars at the walls' joints stand out of the walls' faces: little enough to walk past.</summary>
+    private const float PillarProud = 0.06f;
+
     /// <summary>The middle of the plan's first cell.</summary>
     private const float West = -32;
     private const float North = 92;
@@ -147,6 +150,7 @@ public sealed class Laboratory : Recipe
             .Join([
                 Panel(Cell, Cell).Turned(pitch: 90).Divided(3).Painted(Steel),
                 Box(Cell, 0.25f, 0.3f)
+                    .Solid(Surface.Concrete)
                     .At(0, -0.12f, Cell / 2 - 0.15f)
                     .Without(face => face.Normal.Y > 0.5f)
                     .Painted(Slate),
@@ -158,7 +162,9 @@ public sealed class Laboratory : Recipe
         (
             Box(1.9f, 0.12f, 0.5f).Painted(Iron)
             + Box(1.7f, 0.14f, 0.3f).At(0, -0.04f, 0).Painted(paint * 0.85f).Made(Finish.Glow)
-        ).At(0, Headroom - 0.06f, 0);
+        )
+            .Solid(Surface.Metal)
+            .At(0, Headroom - 0.06f, 0);
 
     /// <summary>A strip of the cell's north side, seen from within.</summary>
     private static Shape Band(float from, float to, Paint paint) =>
@@ -169,11 +175,15 @@ public sealed class Laboratory : Recipe
             Bulk(Cell, Storey, 1, Surface.Concrete).At(0, 0, Cell / 2 + 0.5f),
             Band(0, 0.2f, Iron) + Band(0.2f, 1.3f, SeaTeal) + Band(1.3f, 1.42f, MarshOchre),
             Band(1.42f, 3.2f, Plaster) + Band(3.2f, Storey, Plaster * 0.9f),
-            Block(0.36f, Storey, 0.24f)
+            // The pillar and the pipe stand out of the wall's face, and stop a body and the view as the wall does.
+            Block(0.36f, Storey, 2 * PillarProud)
+                .Solid(Surface.Concrete)
                 .At(Cell / 2, 0, Cell / 2)
                 .Without(face => Math.Abs(face.Normal.Y) > 0.5f)
                 .Painted(Slate),
-            Rod(V(-Cell / 2, 3.7f, Cell / 2 - 0.14f), V(Cell / 2, 3.7f, Cell / 2 - 0.14f), 0.1f, 5).Painted(Rust),
+            Rod(V(-Cell / 2, 3.7f, Cell / 2 - 0.14f), V(Cell / 2, 3.7f, Cell / 2 - 0.14f), 0.1f, 5)
+                .Solid(Surface.Metal)
+                .Painted(Rust),
             variant % 3 == 0 ? Vent().At(0, 2.3f, Cell / 2) : [],
         ];
 
@@ -231,10 +241,13 @@ public sealed class Laboratory : Recipe
             Shape.Many(Steps / 2 - 1, i =>
                 Bulk(Cell, (2 * i + 1.5f) * Riser, 2 * Tread, Surface.Metal).At(0, 0, (2 * i + 3) * Tread)
             ),
+            // The rail runs beside the wall, and one box along the wall's face keeps the view out of it.
             Shape
-                .Many(7, i => Block(0.08f, 1.05f, 0.08f).At(0.08f - Cell / 2, Storey * i / 6, Run * i / 6))
-                .Painted(MarshOchre),
-            Beam(V(0.08f - Cell / 2, 1.05f, 0), V(0.08f - Cell / 2, Storey + 1.05f, Run), 0.1f, 0.08f)
+                .Join([
+                    Shape.Many(7, i => Block(0.08f, 1.05f, 0.08f).At(0.08f - Cell / 2, Storey * i / 6, Run * i / 6)),
+                    Beam(V(0.08f - Cell / 2, 1.05f, 0), V(0.08f - Cell / 2, Storey + 1.05f, Run), 0.1f, 0.08f),
+                ])
+                .Solid(Surface.Metal)
                 .Painted(MarshOchre),
         ];
     }
