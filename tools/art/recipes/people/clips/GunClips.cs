@@ -76,8 +76,8 @@ public static class GunClips
 
     private static Motion ReloadRifle()
     {
-        var raised = Standing.Bent(3, 8).Looking(20, -4).Fist(Right, 0.1f, 0, 0.17f, -62, -45, -22);
-        var seated = raised.Fist(Right, 0.1f, 0.025f, 0.17f, -68, -45, -22);
+        var raised = Standing.Bent(3, 8).Looking(20, -4).Fist(Right, 0.09f, 0, 0.15f, -68, -52, -22);
+        var seated = raised.Fist(Right, 0.09f, 0.025f, 0.15f, -74, -52, -22);
         var grasp = new Vector3(0, 45, 0);
         return Motion.Keyed(
             "RifleReload",
