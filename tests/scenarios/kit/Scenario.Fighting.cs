@@ -86,10 +86,7 @@ public abstract partial class Scenario
 
             // Pressed anew now and then, which suits every fire mode.
             approach = null;
-            Release(["w", "d", Buttons.Jump]);
-
-            // Where a beam or a jamb leaves the gun no room to come up, he backs away from it, as anybody would.
-            Set(["s"], CameraAimTargets.tooClose);
+            Release(["w", "s", "d", Buttons.Jump]);
 
             // The camera looks over the right shoulder, and so may be behind a corner that the body has passed.
             Set(["a"], IsViewOn(point) && IsScreened(target, Hero.camTransform.Position, point));
