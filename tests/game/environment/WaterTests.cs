@@ -121,4 +121,31 @@ public sealed class WaterTests : EnvironmentFixture
         Play(1);
         Assert.Equal((0, 0), (water.waterLevel, surface.Transform.Position.Y));
     }
+
+    [Fact]
+    public void AFloodWaitsWhileAnIntroHasTheView()
+    {
+        var quest = new Quests { questState = QuestState.Activated };
+        GameStatus.instance = SceneObject
+            .CreateDormant("Manager")
+            .Add<GameStatus>(manager => manager.levels = [new() { quests = [quest] }]);
+        (GameStatus.currLevelIndex, GameStatus.currQuestIndex) = (0, 0);
+        var surface = SceneObject.Create("Surface");
+        Make<WaterLevel>(tide =>
+            (tide.questIndex, tide.waterSurfNormal, tide.waterSurfToMove, tide.maxWaterLevel, tide.upTime) = (
+                0,
+                surface,
+                surface,
+                4,
+                1
+            )
+        );
+        LevelStatus.introIsPlaying = true;
+        Play(3);
+        Assert.Equal(0, surface.Transform.Position.Y);
+
+        LevelStatus.introIsPlaying = false;
+        Play(1);
+        Assert.InRange(surface.Transform.Position.Y, 1, 4);
+    }
 }

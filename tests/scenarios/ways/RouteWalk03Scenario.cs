@@ -46,6 +46,26 @@ public sealed class RouteWalk03Scenario : RouteWalkScenario
     // The keeper's hall shuts behind whoever goes in, so that way is walked as far as the switch that opens its doors.
     protected override bool WalksWayOf(int quest) => quest != 3;
 
+    // The flood's way goes on from the pump room, where its milestone sends the radar to the stairhead: up the pump room's
+    // stairs and along the upper corridor past the last beam. Once that is walked the quest is played from the pump room, as
+    // it would have been.
+    protected override void AfterWay(int quest, Wayfaring way)
+    {
+        if (quest != 4)
+            return;
+        var radar = Find.First<Radar>()!;
+        var stairhead = Named("Stairhead").Transform;
+        Until(
+            () => radar.target == stairhead,
+            within: 3,
+            what: "the pump room's milestone to send the radar to the stairhead"
+        );
+        var pumpRoom = HeroPosition;
+        WalkTheWay("the way up to the stairhead");
+        LevelStatus.instance.TeleportPlayerWithControl(pumpRoom);
+        UntilInControl();
+    }
+
     protected override void BeforeWay(int quest)
     {
         if (quest != 3)

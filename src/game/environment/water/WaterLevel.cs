@@ -55,7 +55,9 @@ public sealed class WaterLevel : Component
             Action(prepare: true);
         }
 
-        if (!triggered)
+        // While an intro or a cut scene has the view, the sea waits: a game loaded in the flood's quest plays the level's
+        // intro first, and the water must not have risen by the time the player has his hands back.
+        if (!triggered || LevelStatus.introIsPlaying)
             return;
 
         if (reached)
