@@ -220,6 +220,79 @@ public sealed class BiteReachTests : IDisposable
     }
 
     /// <summary>
+    /// A brawler near the edge of a deck, and a hero who keeps walking at him: he gives ground until he has no more to
+    /// give, then swings from where he stands, where else he would step back off the deck. Once with the drop straight
+    /// behind him, once with it behind his shoulder.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void ABrawlerWithHisBackToADropStrikesFromWhereHeStands(float aside)
+    {
+        const float Drop = 2;
+        const float DeckBehindHim = 1;
+        const float Walk = 3;
+        var hero = LevelStatus.player.playerHealth;
+        var top = Hero + new Vector3(6, Drop, 0);
+        var ahead = new Vector3(aside, 0, MathF.Sqrt(0.95f * 0.95f - aside * aside));
+        var deck = SceneObject.Create("Deck");
+        deck.Transform.Position = top + new Vector3(0, -1.5f, ahead.Z + DeckBehindHim - 1.5f);
+        deck.Add<BoxCollider>(box => box.Size = new(4, 3, 3));
+        LevelStatus.instance.TeleportPlayerWithControl(top);
+        range.Play(1);
+        var toughness = hero.hitPoints;
+        var brawler = Assets
+            .Load<Template>("templates/ai/raider-brawler.yaml")
+            .Instantiate(Hero + ahead * 2, Quaternion.Facing(-ahead))
+            .Get<AnimalAI>()!;
+        brawler.waypointsGroupName = "";
+        var touching =
+            brawler.Get<CapsuleController>()!.Radius + LevelStatus.player.Get<CapsuleController>()!.Radius + 0.05f;
+        var lowest = float.MaxValue;
+        for (var time = 0f; time < 6; time += FrameSeconds)
+        {
+            range.Play(FrameSeconds);
+            lowest = MathF.Min(lowest, brawler.Transform.Position.Y);
+            // He walks on at the brawler until their bodies touch.
+            var toHim = (brawler.Transform.Position - Hero).Flat;
+            if (toHim.Length() > touching)
+                LevelStatus.player.Transform.Position +=
+                    toHim.Normalized * MathF.Min(Walk * FrameSeconds, toHim.Length() - touching);
+        }
+
+        Assert.True(lowest > top.Y - 0.3f, $"the brawler stepped off the deck, {top.Y - lowest:F1} m down");
+        Assert.True(hero.hitPoints < toughness, "the brawler with his back to the drop never struck");
+    }
+
+    /// <summary>
+    /// A dog in reach of the hero but not facing him backs off, straight back; with the edge of a deck behind it, it stops
+    /// there instead of backing off the edge.
+    /// </summary>
+    [Fact]
+    public void ADogThatBacksOffStopsAtTheEdgeOfADeck()
+    {
+        const float EdgeBehindIt = 0.6f;
+        var top = Hero + new Vector3(6, 2, 0);
+        var deck = SceneObject.Create("Deck");
+        deck.Transform.Position = top + new Vector3(-1, -1.5f, 1.5f - EdgeBehindIt);
+        deck.Add<BoxCollider>(box => box.Size = new(4, 3, 3));
+        LevelStatus.instance.TeleportPlayerWithControl(top);
+        range.Play(1);
+        // At the hero's side, facing along the deck's edge.
+        var dog = Shipped("dog").Instantiate(Hero + new Vector3(-1.6f, 0, 0), Quaternion.Facing(Vector3.Forward));
+        var ai = dog.Get<AnimalAI>()!;
+        (ai.waypointsGroupName, ai.retreatProbability) = ("", 1);
+        var lowest = float.MaxValue;
+        for (var time = 0f; time < 4; time += FrameSeconds)
+        {
+            range.Play(FrameSeconds);
+            lowest = MathF.Min(lowest, dog.Transform.Position.Y);
+        }
+
+        Assert.True(lowest > top.Y - 0.3f, $"the dog backed off the deck, {top.Y - lowest:F1} m down");
+    }
+
+    /// <summary>
     /// A brawler set on a dog that faces him keeps his reach to the dog's body, not to its nose: kept clear of the nose he
     /// backed away from its every leap and never swung at it, while it bit him.
     /// </summary>

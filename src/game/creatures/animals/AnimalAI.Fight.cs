@@ -19,10 +19,14 @@ public sealed partial class AnimalAI
     /// <summary>The widest body that it looks out for.</summary>
     private const float WidestNeighbour = 1;
 
+    /// <summary>How far a leap carries one that presses on past where it stopped.</summary>
+    private const float LeapCarry = 0.1f;
+
     /// <summary>How far behind it there must be room for one that gives ground.</summary>
     private const float StepRoom = 0.15f;
 
     private readonly List<Collider> inTheWay = [];
+    private readonly List<CastHit> underfoot = [];
 
     /// <summary>Beyond this it approaches at a walk. A friendly animal leaves the player for an enemy within it.</summary>
     public float attackRange = 20;
@@ -140,10 +144,16 @@ public sealed partial class AnimalAI
         {
             SetHeadLookEffect(target, 0, 1, QuickLook);
             SetSpeed(RunSpeed);
-            if (retreatBackwards)
-                body.MoveBackwards();
-            else
+            if (!retreatBackwards)
                 RetreatByPath(position);
+            else if (IsAtBrinkBehind())
+            {
+                // Backing off the edge of a deck or a roof is no way out.
+                SetSpeed(0);
+                notWalkable = true;
+            }
+            else
+                body.MoveBackwards();
             yield return Wait.Frame;
         }
 
@@ -151,6 +161,9 @@ public sealed partial class AnimalAI
         retreat = false;
         ExpectNewGoal();
     }
+
+    private bool IsAtBrinkBehind() =>
+        body.controller is { } own && !HasGroundBehind(own, -Transform.Forward.Flat.Normalized);
 
     private float FlatDistanceTo(Transform thing) => (thing.Position - Transform.Position).Flat.Length();
 
@@ -191,15 +204,24 @@ public sealed partial class AnimalAI
         return false;
     }
 
-    private bool IsInReach(Transform seen)
+    private bool IsInReach(Transform seen) => FlatDistanceTo(seen) < jumpRange && IsLevelWith(seen);
+
+    /// <summary>
+    /// The target stands no more than about 45 degrees above or below it, at its feet. A ceiling crawler drops on what is
+    /// under it, however far down.
+    /// </summary>
+    private bool IsLevelWith(Transform seen)
     {
-        var flat = FlatDistanceTo(seen);
         var slant = Vector3.Distance(Transform.Position, seen.Position with { Y = seen.Root.Position.Y });
-        return flat < jumpRange && (IsOnCeiling || slant <= SteepestReach * flat);
+        return IsOnCeiling || slant <= SteepestReach * FlatDistanceTo(seen);
     }
 
+    /// <summary>
+    /// Its nose is at the prey's body. Prey on a floor above or below is not: a dog under a loft would stand there with
+    /// its nose at the boards instead of going round by the stair.
+    /// </summary>
     private bool IsNoseAt(Transform seen) =>
-        noseAhead > 0 && FlatDistanceTo(seen) <= noseAhead + BodyTowardsMe(seen.Root);
+        noseAhead > 0 && FlatDistanceTo(seen) <= noseAhead + BodyTowardsMe(seen.Root) && IsLevelWith(seen);
 
     /// <summary>
     /// Somebody in a leap just ahead of it, towards the prey, within an elbow's room of its body. Upright bodies that far
@@ -234,15 +256,17 @@ public sealed partial class AnimalAI
     }
 
     /// <summary>
-    /// One that stands to strike, whose prey has come in nearer than its reach ahead: a swing from there would go into the
-    /// prey's body rather than come to it. The reach is measured to the prey's capsule, not to a beast's nose: a dog that
-    /// faces it stands with its nose out that far, and one that kept clear of the nose would back away from every bite and
-    /// never swing.
+    /// One with a reach ahead of it whose prey has come in nearer than that reach, by walking, running or backing into it:
+    /// a swing or a bite from there would go into the prey's body rather than come to it, and its head would stay in him.
+    /// The reach is measured to the prey's capsule, not to a beast's nose: a dog that faces it stands with its nose out
+    /// that far, and one that kept clear of the nose would back away from every bite and never swing. One that presses on
+    /// stops a leap's carry short of its nose, and does not count that carry.
     /// </summary>
     private bool IsCrowding(Transform prey) =>
-        stopWhenAttack
-        && noseAhead > 0
-        && FlatDistanceTo(prey) < noseAhead + (prey.Root.Object.Get<CapsuleController>()?.Radius ?? 0)
+        noseAhead > 0
+        && FlatDistanceTo(prey)
+            < noseAhead + (prey.Root.Object.Get<CapsuleController>()?.Radius ?? 0) - (stopWhenAttack ? 0 : LeapCarry)
+        && IsLevelWith(prey)
         && HasRoomBehind(prey);
 
     /// <summary>
@@ -259,7 +283,23 @@ public sealed partial class AnimalAI
         foreach (var met in Physics.CollidersInSphere(at, own.Radius, hitTriggers: false, into: inTheWay))
             if (met.Transform.Root != Transform && met.Transform.Root != prey.Root)
                 return false;
-        return true;
+        return HasGroundBehind(own, back);
+    }
+
+    /// <summary>
+    /// Ground to step back onto: under the back of its body a step away, no lower than it walks down. Past the edge of a
+    /// pier, a roof or a loft it would step off into the drop. Nobody's body is ground to it.
+    /// </summary>
+    private bool HasGroundBehind(CapsuleController own, Vector3 back)
+    {
+        // As far down as a step and, beyond it, a slope as steep as it walks.
+        var reach = own.Radius + StepRoom;
+        var from = Transform.Position + back * reach + Vector3.Up * own.StepHeight;
+        var depth = 2 * own.StepHeight + reach;
+        foreach (var hit in Physics.RaycastAll(from, Vector3.Down, underfoot, depth, hitTriggers: false))
+            if (hit.Collider.Transform.Root.Object.Get<CapsuleController>() is null)
+                return true;
+        return false;
     }
 
     /// <summary>It steps straight back from the prey, still facing it, as fast as it runs.</summary>
