@@ -12,10 +12,15 @@ public sealed class CarriedGunTests : PeopleFixture
     /// </summary>
     private const float Width = 0.36f;
 
-    /// <summary>The pistol too: carried out in front, it reached 0.48 m, into the one its bearer followed through a door.</summary>
+    /// <summary>
+    /// The pistol too: carried out in front, it reached 0.48 m, into the one its bearer followed through a door. So does a
+    /// reload, which started and ended at that hold and worked on the rifle 0.77 m out from his middle.
+    /// </summary>
     [Theory]
     [InlineData("RifleCarry", "hunter")]
     [InlineData("PistolCarry", "medic")]
+    [InlineData("RifleReload", "hunter")]
+    [InlineData("PistolReload", "medic")]
     public void ACarriedGunStaysWithinItsBearersWidth(string clip, string bearer)
     {
         var hunter = Place<FriendlyAI>(bearer).Object;

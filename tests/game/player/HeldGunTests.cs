@@ -165,13 +165,64 @@ public sealed class HeldGunTests : PlayerFixture
         Assert.Empty(faults.Distinct());
     }
 
+    /// <summary>
+    /// A reload and a change of weapon start from the carry and come back to it, and he works on the gun close before his
+    /// chest: it does not swing out in front of him, into the wall or the one before whom he reloads or puts it away.
+    /// </summary>
+    [Theory]
+    [InlineData(Pistol)]
+    [InlineData(Rifle)]
+    [InlineData(RocketLauncher)]
+    public void ReloadingPuttingAwayAndDrawingKeepTheGunWithinHisWidth(int slot)
+    {
+        TakeInHand(slot);
+        Play(1);
+        var worst = (Reach: 0f, How: "");
+        void Watch(string how, Func<bool> until, float seconds = 4)
+        {
+            for (var left = seconds; left > 0 && !until(); left -= Host.FrameSeconds)
+            {
+                Host.Step();
+                if (HeldGunEnds() is not { } ends)
+                    continue;
+                foreach (var end in ends)
+                {
+                    var reach = Vector3.Dot(end - Hero.Transform.Position, Hero.Transform.Forward) + GunThickness / 2;
+                    if (reach > worst.Reach)
+                        worst = (reach, $"{how} at {seconds - left:0.00} s");
+                }
+            }
+        }
+
+        (Hero.CurrentGun!.bulletsLeft, Hero.CurrentGun.clips) = (1, 3);
+        Tap("r");
+        Assert.True(Body.reloading, "he does not reload");
+        Watch("reloading", () => !Body.reloading);
+        Watch("after the reload", () => false, 0.6f);
+        Hero.SelectWeapon(Wrench, false, true);
+        Watch("putting it away", () => Hero.currentWeapon == Wrench && !Body.weaponChanged);
+        Play(1);
+        Hero.SelectWeapon(slot, false, true);
+        Watch("drawing it", () => Hero.currentWeapon == slot && !Body.weaponChanged);
+        Watch("after the draw", () => false, 0.6f);
+        Assert.True(
+            worst.Reach <= WallReach,
+            $"the gun reaches {worst.Reach:0.00} m out in front of his middle {worst.How}"
+        );
+    }
+
     /// <summary>The two ends of the gun in his hand, along its barrel.</summary>
-    private static Vector3[] GunEnds()
+    private static Vector3[] GunEnds() =>
+        HeldGunEnds() ?? throw new InvalidOperationException("he holds no gun in his hand");
+
+    private static Vector3[]? HeldGunEnds()
     {
         var gun = Hero
             .Transform.FindBelow("RightGrip")!
             .Object.GetAllBelow<MeshRenderer>()
-            .First(renderer => renderer.Object.IsActiveInHierarchy && renderer.Mesh is not null);
+            .FirstOrDefault(renderer => renderer.Object.IsActiveInHierarchy && renderer.Mesh is not null);
+        if (gun is null)
+            return null;
         var box = gun.Mesh!.Bounds;
         return
         [

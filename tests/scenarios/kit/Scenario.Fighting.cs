@@ -73,6 +73,10 @@ public abstract partial class Scenario
             var point = AimPoint(target);
             float distance = (point - HeroPosition).Flat.Length();
             bool engages = distance < (Hero.CurrentGun is null ? ArmsReach : GunRange) && HasLineOfFire(target, point);
+
+            // One that hangs beyond a lintel or a beam, which leaves the gun no room to come up, is shot from under it.
+            if (engages && Hero.CurrentGun is not null && CameraAimTargets.tooClose && IsOverhead(target))
+                engages = false;
             Set([Buttons.Zoom], engages);
             if (!engages)
             {
@@ -166,6 +170,8 @@ public abstract partial class Scenario
     private static bool IsScreened(SceneObject target, Vector3 from, Vector3 point) =>
         Physics.CastLine(from, point, out var hit, LayerMask.Only(0), hitTriggers: false)
         && !hit.Object.Transform.IsWithin(target.Transform);
+
+    private static bool IsOverhead(SceneObject target) => FootingOf(target) != target.Transform.Position;
 
     /// <summary>Where a target stands, or the floor under one that flies or hangs from the ceiling.</summary>
     private static Vector3 FootingOf(SceneObject target)
