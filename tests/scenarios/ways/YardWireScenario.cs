@@ -12,7 +12,7 @@ public sealed class YardWireScenario : CampaignScenario
     private const float WireLine = 20;
     private const float Corner = 24;
 
-    /// <summary>How far the wire reaches from the yard, how far south a walk sets off and how far apart the walks are.</summary>
+    /// <summary>How far the moor reaches beside the yard, to the cliff wire behind the croft, how far south a walk sets off and how far apart the walks are.</summary>
     private const float WireEnd = 50;
     private const float Back = 2.5f;
     private const float Apart = 1.5f;
@@ -33,7 +33,10 @@ public sealed class YardWireScenario : CampaignScenario
             for (var along = Corner + 0.6f; along <= WireEnd; along += Apart)
                 foreach (var aslant in (ReadOnlySpan<float>)[0, 1, -1])
                 {
-                    var start = new Vector3(side * along, Moor, WireLine - Back);
+                    var start = GroundAt(side * along, WireLine - Back);
+                    if (start.Y < Moor - 1)
+                        continue;
+                    Hero.playerHealth.lives = 9;
                     LevelStatus.instance.TeleportPlayerWithControl(start);
                     UntilInControl();
                     StandDown();
