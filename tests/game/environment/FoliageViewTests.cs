@@ -2,17 +2,22 @@ namespace Kestrun.Game.Tests;
 
 /// <summary>
 /// Leaves and branches that the camera can come into are left out of its picture while they stand between the lens and
-/// the hero, so that a tree beside him never fills the screen with green.
+/// the hero, so that a tree beside him never fills the screen with green. So are the things that are not leaves but grow
+/// out past what keeps the lens off them where they are placed larger, such as the station's growths with their spikes.
 /// </summary>
 public sealed class FoliageViewTests : EnvironmentFixture
 {
     /// <summary>How far a drawing may reach past its colliders before a lens that they keep out fits inside it.</summary>
     private const float LensRoom = 0.25f;
 
+    /// <summary>Templates in other materials that are drawn out past their colliders, and stand aside at any size.</summary>
+    private static readonly string[] Outgrown = ["station/Growth"];
+
     [Fact]
     public void FoliageThatALensCanEnterStandsAside()
     {
         var templates = PlacedTemplates().ToList();
+        Assert.Subset(templates.ToHashSet(), Outgrown.ToHashSet());
         var leaves = Assets.Load<Material>("materials/Foliage.yaml");
         List<string> open = [];
         var foliage = 0;
@@ -22,6 +27,12 @@ public sealed class FoliageViewTests : EnvironmentFixture
             var solid = thing.GetAllBelow<Collider>().Where(collider => !collider.IsTrigger).ToList();
             foreach (var drawing in thing.GetAllBelow<MeshRenderer>())
             {
+                if (Outgrown.Contains(template))
+                {
+                    if (!drawing.StandsAside)
+                        open.Add($"{template}: {drawing.Object.Name}");
+                    continue;
+                }
                 if (drawing.Material != leaves)
                     continue;
                 foliage++;

@@ -4,7 +4,8 @@ namespace Kestrun.Scenarios;
 /// Out of doors, where a crate, a rock, a log, a drum or a growth may stand a little way off something solid: by the
 /// checkpoint's crate and container in Saltmarsh Landing, by the lay-by's crate and the cut stones on the heath of the Quarry
 /// Road, each walked across from twelve headings, and on the Headland behind its east wall, along the croft's wall and past
-/// the drums at the western blockhouse's corner, each walked along both ways at three distances off it. Every walk follows the
+/// the drums at the western blockhouse's corner, each walked along both ways at three distances off it, and round both of the
+/// yard's blockhouses, through the gaps between them and the yard's walls, and round the lighthouse, both ways. Every walk follows the
 /// route line as a person runs along the way, and must get there in the time that its length allows: a gap narrower than
 /// the hero holds him or turns him back.
 /// </summary>
@@ -43,6 +44,9 @@ public sealed class PocketsScenario : RouteWalkScenario
         AlongAWall(mark, "headland-wall", new(4, -73), new(2.3f, -62), offToTheRight: 1);
         AlongAWall(mark, "croft-wall", new(28, -26.6f), new(42, -23.6f), offToTheRight: -1);
         AlongAWall(mark, "blockhouse-drums", new(-15.5f, 36), new(-15.5f, 29.5f), offToTheRight: -1);
+        Round(mark, "west-blockhouse", [new(-13.6f, 30), new(-14.3f, 45.2f), new(-23.2f, 45.2f), new(-23.2f, 30.8f)]);
+        Round(mark, "east-blockhouse", [new(14.3f, 48.8f), new(14.3f, 63.2f), new(23.2f, 63.2f), new(23.2f, 48.8f)]);
+        Round(mark, "lighthouse", [new(6, 88), new(6, 100), new(-17.5f, 100), new(-17.5f, 88)]);
     }
 
     /// <summary>Starts a level, after the one before if there was one, with its raiders stood down.</summary>
@@ -111,6 +115,30 @@ public sealed class PocketsScenario : RouteWalkScenario
                 MarkOnRadar(mark, GroundAt(b.X, b.Y));
                 WaitSeconds(0.5f);
                 Run(mark, $"{name}-{off:0.0}-{way}", GroundAt(b.X, b.Y));
+            }
+        }
+    }
+
+    /// <summary>Round something from corner to corner, one way and then the other, turning to the next at each.</summary>
+    private void Round(SceneObject mark, string name, Vector2[] corners)
+    {
+        foreach (
+            var (way, loop) in (ReadOnlySpan<(string, Vector2[])>)[("left", corners), ("right", [.. corners.Reverse()])]
+        )
+        {
+            Find.First<Radar>()!.target = null;
+            LevelStatus.instance.TeleportPlayerWithControl(GroundAt(loop[0].X, loop[0].Y));
+            UntilInControl();
+            StandDown();
+            for (var i = 1; i <= loop.Length; i++)
+            {
+                var corner = loop[i % loop.Length];
+                var from = new Vector2(HeroPosition.X, HeroPosition.Z);
+                Find.First<Radar>()!.target = null;
+                Look(float.RadiansToDegrees(MathF.Atan2(corner.X - from.X, corner.Y - from.Y)));
+                MarkOnRadar(mark, GroundAt(corner.X, corner.Y));
+                WaitSeconds(0.5f);
+                Run(mark, $"{name}-{way}-{i}", GroundAt(corner.X, corner.Y));
             }
         }
     }
