@@ -66,7 +66,14 @@ public sealed class ArmsLengthScenario : CombatScenario
         var (from, toTarget) = (HeroPosition, (muzzle - HeroPosition).Flat.Length());
         Press(Buttons.Zoom);
         Tap(Buttons.Fire1);
-        WaitSeconds(0.3f);
+        WaitFrames(4);
+        if (distance == Distances[0])
+            Screenshot(
+                $"{Hero.weapons[Hero.currentWeapon].weaponName}-{Path.GetFileNameWithoutExtension(path)}"
+                    .ToLowerInvariant()
+                    .Replace(' ', '-')
+            );
+        WaitSeconds(0.25f);
         Release(Buttons.Zoom);
         bool hit = health.hitPoints < health.maximumHitPoints;
         seen =
