@@ -102,8 +102,9 @@ public sealed partial class UniversalGun
     private void Launch(Template template)
     {
         var spread = Quaternion.FromAngles(Rng.Range(-0.5f, 0.5f) * inaccuracy, Rng.Range(-0.5f, 0.5f) * inaccuracy, 0);
-        var aim = Transform.Rotation * spread;
-        var projectile = Spawner.Spawn(template, LaunchPoint(), aim);
+        var (from, line) = LaunchLine();
+        var aim = line * spread;
+        var projectile = Spawner.Spawn(template, from, aim);
         if (projectile.Get<RigidBody>() is { } body)
         {
             body.Velocity = aim * Vector3.Forward * bulletSpeed + OwnerVelocityAt(Transform.Position);
@@ -115,17 +116,57 @@ public sealed partial class UniversalGun
         projectile.Send(Messages.FromWhom, fromWhom);
     }
 
-    /// <summary>The muzzle, unless the player's barrel reaches into an attacker: a shot from inside it could not hit it.</summary>
-    private Vector3 LaunchPoint()
+    /// <summary>
+    /// Where a shot starts and which way it goes: the muzzle and its axis, unless the player's crosshair is on an attacker
+    /// within arm's length or his barrel reaches into one.
+    /// </summary>
+    private (Vector3 From, Quaternion Line) LaunchLine()
     {
+        var muzzle = (Transform.Position, Transform.Rotation);
         if (player is null)
-            return Transform.Position;
+            return muzzle;
 
-        var butt = Transform.Position - Transform.Forward * GunLength;
         var attackers = Layers.Mask(LayerNames.Enemy, LayerNames.Dog);
+        if (AttackerAtArmsLength(attackers) is { } shot)
+            return shot;
+
+        // A shot from inside a body could not hit it.
+        var butt = Transform.Position - Transform.Forward * GunLength;
         return Physics.CastLine(butt, Transform.Position, out _, attackers, hitTriggers: false)
-            ? butt
-            : Transform.Position;
+            ? (butt, Transform.Rotation)
+            : muzzle;
+    }
+
+    /// <summary>
+    /// A shot from the hero's chest to the point under the crosshair, when that point is on an attacker no farther from the
+    /// chest than the muzzle reaches and a little more. So near, the view looks past the hero's shoulder at the attacker
+    /// while the gun, which points along the view, goes by him.
+    /// </summary>
+    private (Vector3 From, Quaternion Line)? AttackerAtArmsLength(LayerMask attackers)
+    {
+        const float Margin = 0.6f;
+        const float Depth = 0.15f;
+
+        var aim = player!.cameraTargets;
+        var chest = aim.distanceFrom.Position;
+        var reach = Vector3.Distance(chest, Transform.Position) + Margin;
+        if (
+            !Physics.Raycast(
+                new Ray(aim.Transform.Position, aim.Transform.Forward),
+                out var hit,
+                aim.range,
+                aim.aimRaycastMask
+            )
+            || !attackers.Contains(hit.Object.Layer)
+            || Vector3.Distance(chest, hit.Point) > reach
+            || Physics.CastLine(chest, hit.Point, out _, LayerMask.Only(0), hitTriggers: false)
+        )
+            return null;
+
+        // The crosshair may sit on the edge of the body as the camera sees it, which the line from the chest only grazes, so the
+        // shot goes at a point a little way into the body along the view.
+        var way = hit.Point + aim.Transform.Forward * Depth - chest;
+        return way.IsNearZero ? null : (chest, Quaternion.Facing(way));
     }
 
     private Vector3 OwnerVelocityAt(Vector3 point) =>
