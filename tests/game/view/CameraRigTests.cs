@@ -179,6 +179,82 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.All(Hero.Object.GetAllBelow<Renderer>(), model => Assert.Equal(isLeftOut, model.ShadowOnly));
     }
 
+    [Fact]
+    public void AHeadThatBobsAtAThirdOfThePictureDoesNotBlink()
+    {
+        Body.inputY = 0;
+        Play(1);
+        var eyes =
+            Hero.Transform.ToLocalPoint(Rig.fstTarget!.Position) - Hero.Transform.ToLocalPoint(Rig.thdTarget!.Position);
+        (Rig.closeOffset, Rig.smoothSpeed) = (new(0, eyes.Y, 0), 1000);
+        var third = ClearView.HeadRadius / MathF.Sin(float.DegreesToRadians(Rig.cameraR.FieldOfView / 6));
+        bool Drawn() => !Hero.Object.GetAllBelow<Renderer>().First().ShadowOnly;
+        float FromHead() =>
+            ClearView.FromLine(Rig.cameraR.Transform.Position, Rig.thdTarget!.Position, Rig.fstTarget!.Position);
+
+        // Nearer than the third he is left out; then the lens sways a few centimetres either side of it.
+        Rig.camOffset = new(0, eyes.Y, -(third - 0.1f));
+        Play(0.3f);
+        Assert.False(Drawn());
+        var (nearest, furthest, changes, wasDrawn) = (float.MaxValue, 0f, 0, false);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Rig.camOffset = new(0, eyes.Y, -(third + (frame % 2 == 0 ? 0.03f : -0.03f)));
+            Host.Step();
+            Host.Step();
+            (nearest, furthest) = (MathF.Min(nearest, FromHead()), MathF.Max(furthest, FromHead()));
+            changes += Drawn() != wasDrawn ? 1 : 0;
+            wasDrawn = Drawn();
+        }
+        Assert.True(
+            nearest < third && furthest > third,
+            $"the lens swayed from {nearest} to {furthest} m, not across {third}"
+        );
+        Assert.Equal(0, changes);
+
+        // Well out, he is drawn again.
+        Rig.camOffset = new(0, eyes.Y, -2);
+        Play(0.3f);
+        Assert.True(Drawn());
+    }
+
+    [Fact]
+    public void AHeadThatSwaysAtThePicturesEdgeDoesNotBlink()
+    {
+        Body.inputY = 0;
+        Play(1);
+        var eyes =
+            Hero.Transform.ToLocalPoint(Rig.fstTarget!.Position) - Hero.Transform.ToLocalPoint(Rig.thdTarget!.Position);
+        const float behind = 0.5f;
+        Rig.smoothSpeed = 1000;
+        void Aside(float x) => (Rig.closeOffset, Rig.camOffset) = (new(x, eyes.Y, 0), new(x, eyes.Y, -behind));
+        bool Drawn() => !Hero.Object.GetAllBelow<Renderer>().First().ShadowOnly;
+        Vector3 Head() => Rig.cameraR.Transform.ToLocalPoint((Rig.thdTarget!.Position + Rig.fstTarget!.Position) / 2);
+
+        // Near enough for his head to fill the picture, with the middle of it inside the picture's side; then the lens
+        // sways a few centimetres either way across that side.
+        Aside(0.4f);
+        Play(0.3f);
+        Assert.False(Drawn());
+        var side = Head().Z * MathF.Tan(float.DegreesToRadians(Rig.cameraR.FieldOfView) / 2) * Rig.cameraR.Aspect;
+        var edge = 0.4f + side + Head().X;
+        var (changes, wasDrawn) = (0, false);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Aside(edge + (frame % 2 == 0 ? 0.03f : -0.03f));
+            Host.Step();
+            Host.Step();
+            changes += Drawn() != wasDrawn ? 1 : 0;
+            wasDrawn = Drawn();
+        }
+        Assert.Equal(0, changes);
+
+        // With all of his head out of the side of the picture, he is drawn again.
+        Aside(edge + 0.3f);
+        Play(0.3f);
+        Assert.True(Drawn());
+    }
+
     /// <summary>Somebody else, with a capsule and something drawn that he holds.</summary>
     /// <summary>A friend's body with something of his own hung under it.</summary>
     internal static CapsuleController Passer(Transform? parent = null)

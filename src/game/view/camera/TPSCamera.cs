@@ -128,6 +128,7 @@ public sealed partial class TPSCamera : Component
     /// <summary>The player or the ragdoll. A car that carries the player does not replace it.</summary>
     private Transform owner = null!;
     private bool heroHidden;
+    private bool headFills;
     private readonly ClearView.Bystanders bystanders = new();
     private Player player = null!;
 
@@ -187,6 +188,7 @@ public sealed partial class TPSCamera : Component
         HideHead(false);
         if (heroHidden)
             ClearView.Hide(owner.Object, heroHidden = false);
+        headFills = false;
         bystanders.BringBack();
     }
 
@@ -264,15 +266,14 @@ public sealed partial class TPSCamera : Component
         if (ragdollCamera)
             return;
 
+        var isOverShoulder = isCurrent && startThirdPerson && !ironSight && !GameStatus.headsetMode;
+        headFills = isOverShoulder && HeadFillsPicture(rotateTransform.Position, headFills);
         var inside =
-            isCurrent
-            && startThirdPerson
-            && !ironSight
-            && !GameStatus.headsetMode
+            isOverShoulder
             && player.cm.controller is { } body
             && (
                 ClearView.FromBody(rotateTransform.Position, body) < ClearView.BodyBerth
-                || HeadFillsPicture(rotateTransform.Position)
+                || headFills
                 || ClearView.IsInHeld(
                     rotateTransform.Position,
                     ClearView.LensRadius(cameraR),
@@ -286,21 +287,27 @@ public sealed partial class TPSCamera : Component
     }
 
     /// <summary>
-    /// Whether his head stands in the picture and fills a third of its height or more, as when a wall beside him has taken
-    /// the shoulder in to his neck and another behind has shortened the boom.
+    /// Whether his head stands in the picture and fills a part of its height or more, as when a wall beside him has taken
+    /// the shoulder in to his neck and another behind has shortened the boom. He is left out once his head fills a third
+    /// with its middle in the picture, and drawn again only once it fills less than a quarter or all of it has left the
+    /// picture, so that a head that bobs at the third or at the picture's edge does not blink.
     /// </summary>
-    private bool HeadFillsPicture(Vector3 lens)
+    private bool HeadFillsPicture(Vector3 lens, bool wasFilling)
     {
         var (neck, eyes) = (thdTarget!.Position, fstTarget!.Position);
+        var part = wasFilling ? 4 : 3;
         if (
-            ClearView.FromLine(lens, neck, eyes) * MathF.Sin(float.DegreesToRadians(cameraR.FieldOfView / 6))
+            ClearView.FromLine(lens, neck, eyes) * MathF.Sin(float.DegreesToRadians(cameraR.FieldOfView / (2 * part)))
             > ClearView.HeadRadius
         )
             return false;
 
         var seen = Quaternion.Inverse(rotateTransform.Rotation) * ((neck + eyes) / 2 - lens);
         var up = MathF.Tan(float.DegreesToRadians(cameraR.FieldOfView) / 2);
-        return seen.Z > 0 && MathF.Abs(seen.Y) < seen.Z * up && MathF.Abs(seen.X) < seen.Z * up * cameraR.Aspect;
+        var edge = wasFilling ? ClearView.HeadRadius : 0;
+        return seen.Z > 0
+            && MathF.Abs(seen.Y) < (seen.Z * up) + edge
+            && MathF.Abs(seen.X) < (seen.Z * up * cameraR.Aspect) + edge;
     }
 
     /// <summary>Whether the lens would be inside the weapon that he carries across his back or on his belt.</summary>
