@@ -86,11 +86,7 @@ public sealed class WaterTests : EnvironmentFixture
     [Fact]
     public void AFloodIsNeverSavedAndOutlastsTheLastQuest()
     {
-        var quest = new Quests { questState = QuestState.Activated };
-        GameStatus.instance = SceneObject
-            .CreateDormant("Manager")
-            .Add<GameStatus>(manager => manager.levels = [new() { quests = [quest] }]);
-        (GameStatus.currLevelIndex, GameStatus.currQuestIndex) = (0, 0);
+        var quest = RunningQuest();
         var surface = SceneObject.Create("Surface");
         var flood = Make<WaterLevel>(tide =>
             (
@@ -125,11 +121,7 @@ public sealed class WaterTests : EnvironmentFixture
     [Fact]
     public void AFloodWaitsWhileAnIntroHasTheView()
     {
-        var quest = new Quests { questState = QuestState.Activated };
-        GameStatus.instance = SceneObject
-            .CreateDormant("Manager")
-            .Add<GameStatus>(manager => manager.levels = [new() { quests = [quest] }]);
-        (GameStatus.currLevelIndex, GameStatus.currQuestIndex) = (0, 0);
+        RunningQuest();
         var surface = SceneObject.Create("Surface");
         Make<WaterLevel>(tide =>
             (tide.questIndex, tide.waterSurfNormal, tide.waterSurfToMove, tide.maxWaterLevel, tide.upTime) = (
@@ -141,11 +133,28 @@ public sealed class WaterTests : EnvironmentFixture
             )
         );
         LevelStatus.introIsPlaying = true;
-        Play(3);
+        try
+        {
+            Play(3);
+        }
+        finally
+        {
+            LevelStatus.introIsPlaying = false;
+        }
         Assert.Equal(0, surface.Transform.Position.Y);
 
-        LevelStatus.introIsPlaying = false;
         Play(1);
         Assert.InRange(surface.Transform.Position.Y, 1, 4);
+    }
+
+    /// <summary>The only level's only quest, under way.</summary>
+    private static Quests RunningQuest()
+    {
+        var quest = new Quests { questState = QuestState.Activated };
+        GameStatus.instance = SceneObject
+            .CreateDormant("Manager")
+            .Add<GameStatus>(manager => manager.levels = [new() { quests = [quest] }]);
+        (GameStatus.currLevelIndex, GameStatus.currQuestIndex) = (0, 0);
+        return quest;
     }
 }
