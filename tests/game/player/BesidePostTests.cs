@@ -1,3 +1,5 @@
+using Kestrun.Scenarios;
+
 namespace Kestrun.Game.Tests;
 
 /// <summary>
@@ -70,26 +72,8 @@ public sealed class BesidePostTests : PlayerFixture
     /// <summary>The vertices of his body where the bones hold them now, each with its heaviest bone, and his gun's ends.</summary>
     private static IEnumerable<(Vector3 Point, string Part)> Points()
     {
-        foreach (var renderer in Hero.Object.GetAllBelow<SkinnedMeshRenderer>())
-        {
-            if (renderer.Mesh is not { } mesh || !renderer.Object.IsActiveInHierarchy)
-                continue;
-            var count = Math.Min(renderer.Bones.Length, mesh.InverseBindPoses.Length);
-            var poses = new Matrix4x4[count];
-            for (var bone = 0; bone < count; bone++)
-                poses[bone] = mesh.InverseBindPoses[bone] * renderer.Bones[bone].Matrix;
-            for (var i = 0; i < mesh.Positions.Length; i++)
-            {
-                float[] joints = [mesh.Joints[i].X, mesh.Joints[i].Y, mesh.Joints[i].Z, mesh.Joints[i].W];
-                float[] weights = [mesh.Weights[i].X, mesh.Weights[i].Y, mesh.Weights[i].Z, mesh.Weights[i].W];
-                var point = Vector3.Zero;
-                for (var k = 0; k < 4; k++)
-                    if (weights[k] > 0 && (int)joints[k] < count)
-                        point += Vector3.Transform(mesh.Positions[i], poses[(int)joints[k]]) * weights[k];
-                var heaviest = (int)joints[Array.IndexOf(weights, weights.Max())];
-                yield return (point, heaviest < count ? renderer.Bones[heaviest].Object.Name : "body");
-            }
-        }
+        foreach (var vertex in Skinning.VerticesWithBones(Hero.Object))
+            yield return vertex;
         var gun = Hero
             .Transform.FindBelow("RightGrip")!
             .Object.GetAllBelow<MeshRenderer>()

@@ -20,15 +20,12 @@ public sealed class CavesNewcomerScenario : CampaignScenario
         UntilLevel(Level03.Level);
         Level03.Quests[0]();
         UntilQuest(0, QuestState.Done);
-        int lives = Hero.playerHealth.lives;
-
-        PlayAsNewcomer(() => Find.Named("Battery") is not { IsActiveInHierarchy: true }, within: ToTheBattery);
-        Screenshot("battery");
-        PlayAsNewcomer(() => GameStatus.currQuestIndex == 2, within: ToTheArch);
-        Screenshot("laboratory");
-        Expect(
-            Hero.playerHealth.lives >= lives - 1,
-            $"the newcomer to lose no more than one life in the caves, not {lives - Hero.playerHealth.lives}"
-        );
+        LosingAtMostOneLife("in the caves", () =>
+        {
+            PlayAsNewcomer(() => Find.Named("Battery") is not { IsActiveInHierarchy: true }, within: ToTheBattery);
+            Screenshot("battery");
+            PlayAsNewcomer(() => GameStatus.currQuestIndex == 2, within: ToTheArch);
+            Screenshot("laboratory");
+        });
     }
 }

@@ -35,27 +35,22 @@ public sealed class CordonNewcomerScenario : CampaignScenario
 
     private void PlayTo(string pickup, string way, float within)
     {
-        int lives = Hero.playerHealth.lives;
         var thing = Named(pickup);
         var (most, where) = (0, Vector3.Zero);
-        PlayAsNewcomer(
-            () =>
-            {
-                int after = Find.All<AnimalAI>()
-                    .Count(turned => !IsDestroyed(turned.Object) && turned.target?.Root == Hero.Transform.Root);
-                if (!Hero.isDead && after > most)
-                    (most, where) = (after, HeroPosition);
-                return !thing.IsActiveInHierarchy;
-            },
-            within: within
-        );
+        LosingAtMostOneLife($"on {way}", () => PlayAsNewcomer(
+                () =>
+                {
+                    int after = Find.All<AnimalAI>()
+                        .Count(turned => !IsDestroyed(turned.Object) && turned.target?.Root == Hero.Transform.Root);
+                    if (!Hero.isDead && after > most)
+                        (most, where) = (after, HeroPosition);
+                    return !thing.IsActiveInHierarchy;
+                },
+                within: within
+            ));
         Expect(
             most <= Pack,
             $"no more than {Pack} of the turned after the newcomer at once on {way}, but {most} were at {where}"
-        );
-        Expect(
-            Hero.playerHealth.lives >= lives - 1,
-            $"the newcomer to lose no more than one life on {way}, not {lives - Hero.playerHealth.lives}"
         );
     }
 }

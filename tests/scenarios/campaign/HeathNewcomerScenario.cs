@@ -19,22 +19,19 @@ public sealed class HeathNewcomerScenario : CampaignScenario
         UntilLevel(Level02.Level);
         Level02.Quests[0]();
         UntilQuest(0, QuestState.Done);
-        int lives = Hero.playerHealth.lives;
+        LosingAtMostOneLife("on the heath", () =>
+        {
+            Until(() => Find.First<Radar>()?.target?.Object.Name == "GateCard", within: 20);
+            PlayAsNewcomer(() => Find.First<Radar>()!.target?.Object.Name == "GateDoors", within: ToTheCard);
+            Screenshot("card");
 
-        Until(() => Find.First<Radar>()?.target?.Object.Name == "GateCard", within: 20);
-        PlayAsNewcomer(() => Find.First<Radar>()!.target?.Object.Name == "GateDoors", within: ToTheCard);
-        Screenshot("card");
-
-        var doors = Named("GateDoors").Get<Doors>()!;
-        PlayAsNewcomer(
-            () => GameStatus.currQuestIndex == 1,
-            goal: () => doors.closed ? null : doors.Transform.Position + new Vector3(0, 0, 5),
-            within: ThroughTheGate
-        );
-        Screenshot("inside-the-gate");
-        Expect(
-            Hero.playerHealth.lives >= lives - 1,
-            $"the newcomer to lose no more than one life on the heath, not {lives - Hero.playerHealth.lives}"
-        );
+            var doors = Named("GateDoors").Get<Doors>()!;
+            PlayAsNewcomer(
+                () => GameStatus.currQuestIndex == 1,
+                goal: () => doors.closed ? null : doors.Transform.Position + new Vector3(0, 0, 5),
+                within: ThroughTheGate
+            );
+            Screenshot("inside-the-gate");
+        });
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestrun.Scenarios;
 
 // Playing as somebody new to the game: the way is the radar's route line, an enemy is one that shows on the screen, and
@@ -53,6 +55,24 @@ public abstract partial class Scenario
             Hand = Aim,
             Unsnag = Unsnag.Sidestep,
         };
+
+    /// <summary>Plays the way, and fails where the newcomer loses more than one life on it.</summary>
+    protected void LosingAtMostOneLife(
+        string where,
+        Action play,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    )
+    {
+        int lives = Hero.playerHealth.lives;
+        play();
+        Expect(
+            Hero.playerHealth.lives >= lives - 1,
+            $"the newcomer to lose no more than one life {where}, not {lives - Hero.playerHealth.lives}",
+            file,
+            line
+        );
+    }
 
     /// <summary>
     /// Plays as a newcomer until the condition holds: follows the route line, fights whoever shows on the screen, turns round

@@ -4,9 +4,13 @@ namespace Kestrun.Scenarios;
 public static class Skinning
 {
     /// <summary>The world positions of the vertices of every skinned mesh under the thing.</summary>
-    public static List<Vector3> Vertices(SceneObject thing)
+    public static List<Vector3> Vertices(SceneObject thing) =>
+        [.. VerticesWithBones(thing).Select(vertex => vertex.Point)];
+
+    /// <summary>The same, each with the name of the bone that holds it most.</summary>
+    public static List<(Vector3 Point, string Bone)> VerticesWithBones(SceneObject thing)
     {
-        List<Vector3> found = [];
+        List<(Vector3, string)> found = [];
         foreach (var renderer in thing.GetAllBelow<SkinnedMeshRenderer>())
         {
             if (renderer.Mesh is not { } mesh || !renderer.Object.IsActiveInHierarchy)
@@ -23,7 +27,8 @@ public static class Skinning
                 position += Bent(mesh.Positions[i], poses, joints.Y, weights.Y);
                 position += Bent(mesh.Positions[i], poses, joints.Z, weights.Z);
                 position += Bent(mesh.Positions[i], poses, joints.W, weights.W);
-                found.Add(position);
+                var heaviest = (int)Heaviest(joints, weights);
+                found.Add((position, heaviest < count ? renderer.Bones[heaviest].Object.Name : "body"));
             }
         }
         return found;
@@ -36,6 +41,19 @@ public static class Skinning
         var half = body.Height / 2 - body.Radius;
         var axis = middle with { Y = Math.Clamp(point.Y, middle.Y - half, middle.Y + half) };
         return body.Radius - Vector3.Distance(point, axis);
+    }
+
+    // The first of the joints with the greatest weight.
+    private static float Heaviest(Vector4 joints, Vector4 weights)
+    {
+        var (joint, most) = (joints.X, weights.X);
+        if (weights.Y > most)
+            (joint, most) = (joints.Y, weights.Y);
+        if (weights.Z > most)
+            (joint, most) = (joints.Z, weights.Z);
+        if (weights.W > most)
+            joint = joints.W;
+        return joint;
     }
 
     private static Vector3 Bent(Vector3 position, Matrix4x4[] poses, float joint, float weight) =>
