@@ -22,11 +22,7 @@ public sealed class BrawlScenario : CreaturesScenario
         UntilInControl();
         var body = Hero.Get<CapsuleController>()!;
         var from = HeroPosition + Hero.Transform.Forward.Flat.Normalized * Away;
-        var brawler = Assets
-            .Load<Template>("templates/ai/raider-brawler.yaml")
-            .Instantiate(from, Quaternion.Facing((HeroPosition - from).Flat));
-        var ai = brawler.Get<AnimalAI>()!;
-        ai.waypointsGroupName = "";
+        var (brawler, ai) = SetLoose("templates/ai/raider-brawler.yaml", from, (HeroPosition - from).Flat);
         var own = brawler.Get<CapsuleController>()!;
 
         var (deepest, overlap, hits, health, shown) = (float.MinValue, float.MinValue, 0, HeroHealth, 0);
@@ -107,11 +103,7 @@ public sealed class BrawlScenario : CreaturesScenario
         var health = farmer.Get<CharacterDamage>()!;
         health.maximumHitPoints = health.hitPoints = Toughness;
         var from = HeroPosition + ahead * (12 + Away);
-        var brawler = Assets
-            .Load<Template>("templates/ai/raider-brawler.yaml")
-            .Instantiate(from, Quaternion.Facing(-ahead));
-        var ai = brawler.Get<AnimalAI>()!;
-        ai.waypointsGroupName = "";
+        var (brawler, ai) = SetLoose("templates/ai/raider-brawler.yaml", from, -ahead);
         WaitFrames();
         brawler.Send(Messages.DamageEnemy, farmer.Transform.FindBelow("Eye"));
 

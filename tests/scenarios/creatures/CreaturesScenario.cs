@@ -9,6 +9,15 @@ public abstract class CreaturesScenario : Scenario
 
     protected static float DistanceTo(SceneThing thing) => (thing.Transform.Position - HeroPosition).Flat.Length();
 
+    /// <summary>Sets a creature or a fighter from the template at the place, facing the given way, with no round to walk.</summary>
+    protected static (SceneObject Body, AnimalAI Brain) SetLoose(string template, Vector3 at, Vector3 facing)
+    {
+        var body = Assets.Load<Template>(template).Instantiate(at, Quaternion.Facing(facing));
+        var brain = body.Get<AnimalAI>()!;
+        brain.waypointsGroupName = "";
+        return (body, brain);
+    }
+
     protected void TakeRifle()
     {
         WalkTo("Rifle", until: () => Hero.weapons[WeaponSlot.Rifle].hasWeapon);

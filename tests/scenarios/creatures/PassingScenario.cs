@@ -29,11 +29,7 @@ public sealed class PassingScenario : CreaturesScenario
         UntilInControl();
         var body = Hero.Get<CapsuleController>()!;
         var from = HeroPosition + Hero.Transform.Forward.Flat.Normalized * Away;
-        var crawler = Assets
-            .Load<Template>("templates/creatures/crawler.yaml")
-            .Instantiate(from, Quaternion.Facing((HeroPosition - from).Flat));
-        var ai = crawler.Get<AnimalAI>()!;
-        ai.waypointsGroupName = "";
+        var (crawler, ai) = SetLoose("templates/creatures/crawler.yaml", from, (HeroPosition - from).Flat);
         var own = crawler.Get<CapsuleController>()!;
 
         var (deepest, overlap, where, phase) = (float.MinValue, float.MinValue, "", "waiting");

@@ -37,11 +37,11 @@ public sealed class StruckScenario : CreaturesScenario
         {
             // From his side, so that the camera behind him sees both in profile.
             var from = HeroPosition + Hero.Transform.Right.Flat.Normalized * away;
-            var attacker = Assets
-                .Load<Template>(name.Contains('/') ? $"templates/{name}.yaml" : $"templates/creatures/{name}.yaml")
-                .Instantiate(from, Quaternion.Facing((HeroPosition - from).Flat));
-            var ai = attacker.Get<AnimalAI>()!;
-            ai.waypointsGroupName = "";
+            var (attacker, ai) = SetLoose(
+                name.Contains('/') ? $"templates/{name}.yaml" : $"templates/creatures/{name}.yaml",
+                from,
+                (HeroPosition - from).Flat
+            );
 
             var (deepest, hits, health, striking) = (float.MinValue, 0, HeroHealth, 0);
             var start = Clock.RealTime;
