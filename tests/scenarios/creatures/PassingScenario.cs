@@ -5,7 +5,7 @@ namespace Kestrun.Scenarios;
 /// runs by it close enough to brush it. No part of it, feelers, mandibles or legs, passes into his body, nor its body into
 /// his, whichever of the two moves.
 /// </summary>
-public sealed class PassingScenario : CreaturesScenario
+public class PassingScenario : CreaturesScenario
 {
     private const float Away = 6;
 
@@ -24,21 +24,26 @@ public sealed class PassingScenario : CreaturesScenario
 
     public override string Name => "creatures/passing";
 
+    protected virtual string Creature => "crawler";
+
     protected override void Play()
     {
         UntilInControl();
         var body = Hero.Get<CapsuleController>()!;
         var from = HeroPosition + Hero.Transform.Forward.Flat.Normalized * Away;
-        var (crawler, ai) = SetLoose("templates/creatures/crawler.yaml", from, (HeroPosition - from).Flat);
+        var (crawler, ai) = SetLoose($"templates/creatures/{Creature}.yaml", from, (HeroPosition - from).Flat);
         var own = crawler.Get<CapsuleController>()!;
 
         var (deepest, overlap, where, phase) = (float.MinValue, float.MinValue, "", "waiting");
         void Track()
         {
             TurnViewTo(crawler.Transform.Position + Vector3.Up * 0.5f);
-            var depth = Skinning.Vertices(crawler).Max(v => Skinning.DepthIn(body, v));
+            var (depth, bone) = Skinning
+                .VerticesWithBones(crawler)
+                .Select(vertex => (Skinning.DepthIn(body, vertex.Point), vertex.Bone))
+                .MaxBy(vertex => vertex.Item1);
             if (depth > deepest)
-                (deepest, where) = (depth, phase);
+                (deepest, where) = (depth, $"{phase}, its {bone}{(ai.attack ? " as it snapped" : "")}");
             var apart = (crawler.Transform.Position - HeroPosition).Flat.Length();
             overlap = MathF.Max(overlap, own.Radius + body.Radius - apart);
             Hero.playerHealth.hitPoints = Hero.playerHealth.maximumHitPoints;
@@ -63,9 +68,20 @@ public sealed class PassingScenario : CreaturesScenario
 
         List<string> faults = [];
         if (deepest > 0)
-            faults.Add($"the crawler went {deepest:F2} m into the hero while he was {where}");
+            faults.Add($"the {Creature} went {deepest:F2} m into the hero while he was {where}");
         if (overlap > 0.01f)
             faults.Add($"their bodies overlapped by {overlap:F2} m");
         Expect(faults.Count == 0, string.Join("; ", faults));
     }
+}
+
+/// <summary>
+/// The same with a skirmisher, which snaps on its way in and runs off: its tail, curled up over its back, reaches further
+/// behind it than its capsule.
+/// </summary>
+public sealed class SkirmisherPassingScenario : PassingScenario
+{
+    public override string Name => "creatures/passing-skirmisher";
+
+    protected override string Creature => "skirmisher";
 }

@@ -195,7 +195,13 @@ public sealed partial class AnimalAI
             return;
         }
 
-        // Hit and run snaps on the way in, and still stops with the nose at the prey.
+        // Hit and run snaps on the way in, and still stops with the nose at the prey. One who runs on into its snap pushes
+        // it back instead of taking its head into him, and is still bitten at its nose.
+        if (IsCrowding(target))
+        {
+            GiveGround(target);
+            return;
+        }
         if (stopWhenAttack)
             RotateTowards(target.Position);
         else if (IsNoseAt(target))

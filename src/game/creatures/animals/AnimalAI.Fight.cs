@@ -139,12 +139,19 @@ public sealed partial class AnimalAI
         ExpectNewGoal();
         notWalkable = false;
         var start = Transform.Position;
+        var backing = false;
         var left = retreatDistance / RunSpeed;
         for (; left > 0 && !IsThreatened && !notWalkable; left -= Clock.FrameTime)
         {
             SetHeadLookEffect(target, 0, 1, QuickLook);
             SetSpeed(RunSpeed);
-            if (!retreatBackwards)
+            // One that turned its back on prey still at its nose would swing its hind end, a tail curled over its back
+            // and out past its capsule, into him as he comes on: it gives ground facing him for the rest of the run,
+            // for one that turned on the edge of its reach would step back into it.
+            backing |= !retreatBackwards && target.Exists() && IsCrowding(target);
+            if (backing && target.Exists() && HasRoomBehind(target))
+                GiveGround(target);
+            else if (!retreatBackwards)
                 RetreatByPath(position);
             else if (IsAtBrinkBehind())
             {
