@@ -4,7 +4,8 @@ namespace Kestrun.Scenarios;
 /// A person in doorways with people behind him: the harbour master and the hired hunter follow the hero through the
 /// smokehouse's doors, then the hunter through the doors of the inn, two cottages and the teal house. At each door he does
 /// what people do: goes out and back in at once, stops just inside and waits, turns back in the doorway, and goes in and
-/// straight out again. He must never push on for long without headway, and no two bodies may stand inside each other.
+/// straight out again. He must never push on for long without headway, no two bodies may stand inside each other, and no
+/// part of the hero or of anybody near him may pass into another's body but for a moment.
 /// A follower's arms, legs and gun stay out of other people, but for a few brief touches; the frames in which they meet
 /// somebody, and those in which they meet something, are counted and told.
 /// </summary>
@@ -70,10 +71,23 @@ public class DoorwaysScenario : CampaignScenario
     // over, with up to 7 frames of the harbour master's hand in the wall by the side door; with paths that keep a body's
     // width from walls, none does, and what is left on any seed is 3 frames at most.
 
+    /// <summary>
+    /// Metres that a vertex of one person, the hero or anybody near him, may come into another's capsule. People are 0.36 m
+    /// wide and the hero 0.3 m, and their chests, hips and arms lie 0.2 m to 0.25 m from the middle: what comes in further
+    /// is inside the other's body. The hero's thigh, running into a follower who stepped back before him, came 0.13 m into
+    /// her capsule at most, in up to 27 frames; further in, there was only his swinging arm in the harbour master, on one
+    /// seed of four, for 3 frames.
+    /// </summary>
+    private const float BodyDepth = 0.15f;
+
+    /// <summary>Frames in which one person may be that far into another: a tenth of a second, too brief to be seen.</summary>
+    private const int FairBodyFrames = 6;
+
     private static readonly string[] Followers = ["Hunter", "HarbourMaster"];
 
     private readonly List<string> holdUps = [];
     private readonly List<string> meetings = [];
+    private readonly List<string> inBodies = [];
     private int touches;
     private int scrapes;
     private int gunScrapes;
@@ -107,6 +121,13 @@ public class DoorwaysScenario : CampaignScenario
         );
         foreach (var (what, frames) in meetings.CountBy(met => met[..met.IndexOf(" at ", StringComparison.Ordinal)]))
             Console.WriteLine($"    {frames} {what}");
+        Console.WriteLine($"  a person was more than {BodyDepth} m into another in {inBodies.Count} frames");
+        foreach (var (what, frames) in inBodies.CountBy(met => met[..met.IndexOf(" at ", StringComparison.Ordinal)]))
+            Console.WriteLine($"    {frames} {what}");
+        Expect(
+            inBodies.Count <= FairBodyFrames,
+            $"a person to be more than {BodyDepth} m into another in at most {FairBodyFrames} frames"
+        );
         Expect(
             touches <= FairTouches,
             $"a follower's limbs or gun to be inside somebody in at most {FairTouches} frames"
@@ -195,10 +216,35 @@ public class DoorwaysScenario : CampaignScenario
                 gunScrapes += !IsSomebody(found.Met) && found.Part == "gun" ? 1 : 0;
                 inSomething |= !IsSomebody(found.Met);
             }
+        if (PersonInAnother() is { } inside)
+            inBodies.Add($"{inside}, {leg}");
         // A picture of each of the first few contacts with something that lasts a second.
         held = inSomething ? held + 1 : 0;
         if (held == LongContact && heldShots++ < ContactShots)
             Screenshot($"in-something-{heldShots}");
+    }
+
+    /// <summary>The deepest that a vertex of the hero or of somebody near him comes into another's capsule, if too deep.</summary>
+    private static string? PersonInAnother()
+    {
+        const float Near = 8;
+        var people = Find.All<CapsuleController>()
+            .Where(body => body.Enabled && body.Transform.FindBelow("LeftHand") is not null)
+            .Where(body => (body.Transform.Position - HeroPosition).Length() < Near)
+            .ToList();
+        var (deepest, found) = (BodyDepth, (string?)null);
+        foreach (var person in people)
+        {
+            var vertices = Skinning.VerticesWithBones(person.Object);
+            foreach (var other in people.Where(other => other != person))
+            foreach (var (point, bone) in vertices)
+                if (Skinning.DepthIn(other, point) is var depth && depth > deepest)
+                    (deepest, found) = (
+                        depth,
+                        $"{person.Object.Name}'s {bone} in {other.Object.Name} at {person.Transform.Position}, {depth:F2} m deep"
+                    );
+        }
+        return found;
     }
 
     /// <summary>Who stands within reach of the hero, and where.</summary>
