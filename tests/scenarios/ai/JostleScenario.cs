@@ -99,6 +99,7 @@ public sealed class JostleScenario : CreaturesScenario
         Press("w");
         var start = Clock.RealTime;
         Until(() => Clock.RealTime > start + Bout, within: Bout + 1, steer: Track);
+        Screenshot($"{gunman}-{manner.ToString().ToLowerInvariant()}-pressing");
         Release("w");
         person.Destroy();
         WaitFrames();
