@@ -1,8 +1,9 @@
 namespace Kestrun.Scenarios;
 
 /// <summary>
-/// Somebody who walks on past the end of the croft's wall, or round the croft, and straight on towards the sea, is stopped
-/// at the top of the headland's cliff and does not walk off it to his death.
+/// Somebody who walks on past the end of the croft's wall, or round the croft, or from anywhere on the headland's top
+/// straight on towards the sea, on either cliff or round the lighthouse's point, is stopped at the top of the cliff and does
+/// not walk off it to his death.
 /// </summary>
 public sealed class CroftBrinkScenario : CampaignScenario
 {
@@ -10,11 +11,32 @@ public sealed class CroftBrinkScenario : CampaignScenario
     private const float Stubbornness = 6;
     private const float TopOfTheCliff = 16;
 
-    /// <summary>Where one stands to set off for the sea: the end of the croft's wall, the croft's back and the way north.</summary>
-    private static readonly Vector3[] Starts = [new(44, 18, -27), new(44, 18, -8), new(46, 18, 10)];
+    /// <summary>
+    /// Where one stands to set off for the sea, and which way the sea lies: the end of the croft's wall, the croft's back
+    /// and the way north, walked to from the road; then places along the east cliff south of the croft, the west cliff and
+    /// round the point, stood at.
+    /// </summary>
+    private static readonly (Vector3 Start, Vector3 Seaward, bool WalkedTo)[] Starts =
+    [
+        (new(44, 18, -27), new(1, 0, 0), true),
+        (new(44, 18, -8), new(1, 0, 0), true),
+        (new(46, 18, 10), new(1, 0, 0), true),
+        (new(33, 18, -112), new(1, 0, 0), false),
+        (new(32, 18, -78), new(1, 0, 0), false),
+        (new(40, 18, -50), new(1, 0, -0.4f), false),
+        (new(-38, 18, -104), new(-1, 0, 0), false),
+        (new(-40, 18, -62), new(-1, 0, 0), false),
+        (new(-46, 18, -20), new(-1, 0, 0), false),
+        (new(-46, 18, 10), new(-1, 0, 0), false),
+        (new(-40, 18, 42), new(-1, 0, 0), false),
+        (new(-27, 18, 84), new(-1, 0, 0.6f), false),
+        (new(-2, 18, 103), new(0, 0, 1), false),
+        (new(26, 18, 86), new(1, 0, 0.6f), false),
+        (new(38, 18, 46), new(1, 0, 0), false),
+    ];
 
-    /// <summary>The ways out to sea from each, straight across and aslant.</summary>
-    private static readonly Vector3[] Seawards = [new(1, 0, 0), new(1, 0, 1), new(1, 0, -1)];
+    /// <summary>Headings off the way straight out to sea, in degrees: straight across and aslant.</summary>
+    private static readonly float[] Aslant = [0, 45, -45];
 
     public override string Name => "ways/croft-brink";
 
@@ -24,15 +46,22 @@ public sealed class CroftBrinkScenario : CampaignScenario
         UntilLevel(Level03.Level);
         StandDown();
         List<string> falls = [];
-        foreach (var start in Starts)
-        foreach (var seaward in Seawards)
+        foreach (var (start, seaward, walkedTo) in Starts)
+        foreach (var turn in Aslant)
         {
-            Hero.playerHealth.lives = Starts.Length * Seawards.Length;
-            WalkTo(start);
-            Face(HeroPosition + seaward * 10 + Vector3.Up * 1.5f);
+            Hero.playerHealth.lives = Starts.Length * Aslant.Length;
+            if (walkedTo)
+                WalkTo(start);
+            else
+            {
+                LevelStatus.instance.TeleportPlayerWithControl(GroundAt(start.X, start.Z));
+                UntilInControl();
+            }
+            var way = Vector3.Transform(Vector3.Normalize(seaward), Quaternion.FromAngles(0, turn, 0));
+            Face(HeroPosition + way * 10 + Vector3.Up * 1.5f);
             Hold("w", seconds: Stubbornness);
             if (Hero.isDead || HeroPosition.Y < TopOfTheCliff)
-                falls.Add($"from {start} towards {seaward}, to {HeroPosition}");
+                falls.Add($"from {start} towards {way}, to {HeroPosition}");
             UntilInControl();
         }
         Screenshot("brink");

@@ -18,8 +18,11 @@ internal sealed partial class ViewBuilder
     /// <summary>How wide a berth undergrowth that stands aside gives the line from the lens to what the camera follows.</summary>
     private const float AsideMargin = 0.3f;
 
-    /// <summary>Nearer than this to the lens, a tree's boughs fill the picture, whether or not they cross the line.</summary>
-    private const float AsideAtLens = 1;
+    /// <summary>
+    /// Nearer than this to the lens, a tree's boughs or a bush fill the picture, whether or not they cross the line: a bush
+    /// as high as a car that comes this near takes up half of the picture.
+    /// </summary>
+    private const float AsideAtLens = 2;
 
     // Bands of sort keys, each wider than any distance.
     private const float GroundBand = 1e4f;
