@@ -32,6 +32,9 @@ public sealed partial class TPSCamera
         else
         {
             look += LookInput.GyroTurn;
+            // Held between the rig's own limits, as the living player's look is: a body lies low, and a view turned up
+            // past them swings the boom under it into the floor, to the lens among its limbs and the legs of what stands over it.
+            look.Y = TPSAnimation.ClampAngle(look.Y, yMinLimit, yMaxLimit);
             Body.gyroRotation = Quaternion.FromAngles(look.Y, look.X, 0);
         }
 

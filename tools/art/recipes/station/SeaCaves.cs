@@ -10,6 +10,14 @@ public sealed class SeaCaves : Recipe
     /// <summary>The height at which floor and roof meet.</summary>
     private const float Waist = 3.6f;
 
+    /// <summary>
+    /// Metres into the room between which stalagmites stand at the wall's foot: where the floor is already too steep to walk,
+    /// so that the widest of them stays out of the floor one walks on and leaves no gap between it and the rock to be caught in.
+    /// </summary>
+    private const float StalagmitesFrom = 0.35f;
+
+    private const float StalagmitesTo = 0.85f;
+
     private static readonly Paint Rock = Stone.Mix(Slate, 0.35f);
     private static readonly Paint Gloom = new(0.1f, 0.15f, 0.21f);
 
@@ -166,7 +174,7 @@ public sealed class SeaCaves : Recipe
             return room switch
             {
                 > 4 => cone.Turned(pitch: 180).At(spot.X, RoofAt(spot), spot.Y),
-                > 0.9f and < 1.4f => cone.At(spot.X, FloorAt(spot), spot.Y),
+                > StalagmitesFrom and < StalagmitesTo => cone.At(spot.X, FloorAt(spot), spot.Y),
                 _ => [],
             };
         });

@@ -1,0 +1,76 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// A player who stands at the sea caves' cavern mouth and lets the crawlers there kill him, looking about with the mouse
+/// all the while as a person does, and on as he lies dead. The view that follows his body must never sit among the legs of
+/// a crawler that it still draws, nor inside the limbs of his own body, from the fall until he begins again at the arch.
+/// </summary>
+public sealed class CavesDeathViewScenario : CampaignScenario
+{
+    /// <summary>Pixels a frame by which the hand moves the mouse sideways, and at most up and down, as it looks about.</summary>
+    private const float Sideways = 2;
+
+    private const float UpAndDown = 4;
+
+    private const float Lifting = 5;
+
+    /// <summary>The frame of lying there at which he has looked furthest up.</summary>
+    private const int LookingUp = 180;
+
+    /// <summary>Seconds that the crawlers may take to come and kill a hero who stands still.</summary>
+    private const float Falling = 60;
+
+    public override string Name => "campaign/caves-death-view";
+
+    protected override void Play()
+    {
+        StartAtLevel(Level03.Level);
+        UntilLevel(Level03.Level);
+        Level03.Quests[0]();
+        UntilQuest(0, QuestState.Done);
+
+        LevelStatus.instance.TeleportPlayerWithControl(GroundAt(12, -72.5f));
+        UntilInControl();
+        Look(60);
+        var (frame, seen) = (0, new List<string>());
+        void LookAbout() =>
+            NudgeMouse(new(Sideways * MathF.Sign(MathF.Sin(frame / 90f)), UpAndDown * MathF.Sin(++frame / 25f)));
+        Until(
+            () => Hero.isDead,
+            within: Falling,
+            steer: LookAbout,
+            what: "the crawlers to kill a hero who stands still"
+        );
+        Screenshot("fallen");
+
+        // Lying there, he looks up at what stands over him, and down again.
+        var lying = 0;
+        while (Hero.isDead)
+        {
+            NudgeMouse(new(Sideways, Lifting * MathF.Sign(MathF.Sin(++lying / 60f))));
+            WaitFrames();
+            if (lying == LookingUp)
+                Screenshot("looking-up");
+            if (Find.All<TPSCamera>().FirstOrDefault(rig => rig.ragdollCamera && rig.IsRunning) is not { } view)
+                continue;
+            var lens = view.cameraR.Transform.Position;
+            var radius = ClearView.LensRadius(view.cameraR);
+            foreach (var body in Find.All<SkinnedMeshRenderer>())
+            {
+                if (!body.IsRunning || body.ShadowOnly)
+                    continue;
+                var owner = body.Transform.Root.Object;
+                if (ClearView.IsAmongLimbs(lens, radius, owner) && seen.Count < 10)
+                {
+                    seen.Add($"{owner.Name} at {owner.Transform.Position}, the lens at {lens}");
+                    Screenshot($"among-{seen.Count}");
+                }
+            }
+        }
+        Screenshot("again");
+        Expect(
+            seen.Count == 0,
+            $"the view of the fallen hero to stay out of bodies, but it was among {string.Join("; ", seen)}"
+        );
+    }
+}
