@@ -4,12 +4,12 @@ namespace Kestrun.Scenarios;
 /// Somebody new to the game comes to the laboratory's refuge, throws the hall's switch that he sees beside its doors, and
 /// fights the Keeper as he shows on the screen, with the mouse at a person's speed and without knowing the drums' trick.
 /// When the Keeper falls and the sea comes in, he does not know the way out of the hall either: he follows the radar's
-/// route line to the pump room and up its stairs. He loses no life to the Keeper, nor to the water.
+/// route line to the pump room and up its stairs to the gallery. He loses no life to the Keeper, nor to the water.
 /// </summary>
 public sealed class LaboratoryNewcomerScenario : CampaignScenario
 {
     private const float ToTheKeeper = 240;
-    private const float ToTheStairhead = 90;
+    private const float OutOfTheFlood = 90;
 
     public override string Name => "campaign/laboratory-newcomer";
 
@@ -43,7 +43,8 @@ public sealed class LaboratoryNewcomerScenario : CampaignScenario
 
         UntilQuest(4, QuestState.Activated, within: 15);
         var (lives, deepest, longestUnder, under) = (livesBefore, 0f, 0f, 0f);
-        var stairhead = Named("Stairhead").Transform.Position;
+        // Out of it is on the gallery's floor, above the highest the water comes.
+        float above = Named("Flood").Get<WaterLevel>()!.maxWaterLevel;
         float floodFrom = Clock.Time;
         PlayAsNewcomer(
             () =>
@@ -51,9 +52,9 @@ public sealed class LaboratoryNewcomerScenario : CampaignScenario
                 deepest = MathF.Max(deepest, LevelStatus.underwaterScript!.waterLevel - HeroPosition.Y);
                 under = Hero.underWater ? under + FrameSeconds : 0;
                 longestUnder = MathF.Max(longestUnder, under);
-                return HeroPosition.Y > stairhead.Y - 0.5f && Vector3.Distance(HeroPosition, stairhead) < 10;
+                return HeroPosition.Y > above;
             },
-            within: ToTheStairhead
+            within: OutOfTheFlood
         );
         Screenshot("out-of-the-flood");
         Console.WriteLine(
