@@ -93,6 +93,30 @@ public sealed class BrainTests : PeopleFixture
         Assert.Equal(gun.origBullets, gun.bulletsLeft);
     }
 
+    /// <summary>
+    /// A target nearer than a gunman lets him stand makes him step back before he fires; one with a wall at his back,
+    /// who cannot, fires from where he stands rather than step back and break off his aim for ever.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGunmanStepsBackFromANearTargetOrFiresWhereAWallStopsHim(bool walled)
+    {
+        var raider = Place<EnemyAI>("raider");
+        if (walled)
+        {
+            var wall = SceneObject.Create("Wall");
+            wall.Transform.Position = Middle + new Vector3(0, 0, -0.6f);
+            wall.Add<BoxCollider>(box => box.Size = new(8, 6, 0.4f));
+        }
+        var farmer = Place<FriendlyAI>("farmer", new(0, 0, 1), yaw: 180);
+        farmer.Enabled = false;
+        var gun = raider.Get<AIWeapons>()!.CurrentGun!;
+        Until(() => gun.bulletsLeft < gun.origBullets, within: 6);
+        var apart = (farmer.Transform.Position - raider.Transform.Position).Flat.Length();
+        Assert.True(walled ? apart < 1.2f : apart > 2, $"He fired from {apart:F2} m.");
+    }
+
     [Fact]
     public void AFriendSearchingForAnEnemyThatIsTakenAwayKeepsItsLastPoint()
     {

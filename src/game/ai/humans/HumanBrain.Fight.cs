@@ -19,6 +19,15 @@ public abstract partial class HumanBrain
     /// <summary>The earliest time of the next burst at longer range.</summary>
     private float shootTimer = Never;
 
+    /// <summary>Metres of ground below which a step back counts as stopped at a wall or a drop.</summary>
+    private const float StoppedStep = 0.25f;
+
+    /// <summary>
+    /// Its last step back was stopped, by a wall or a drop at its back, with the target still too near. It fires its
+    /// next burst from where it stands, for stepping back again would only keep it from ever firing.
+    /// </summary>
+    private bool cornered;
+
     protected virtual bool CanFight => !IsThreatened;
 
     /// <summary>Whether a near target makes it chase, and a very near one makes it step back.</summary>
@@ -33,14 +42,22 @@ public abstract partial class HumanBrain
     {
         ExpectNewGoal();
         var lastSeen = (target.IfExists() ?? Transform).Root.Position;
+        cornered = false;
         while (PrepareFightStep() is { } foe)
         {
             if (CanSeeTarget(foe, FightSightRange()))
             {
                 lastSeen = foe.Root.Position;
                 NoticeFoe();
-                if (distance < TooClose && MindsDistance)
+                if (distance < TooClose && MindsDistance && !cornered)
+                {
+                    var from = Transform.Position;
                     yield return Run(MoveBackwards());
+                    cornered =
+                        IsPresent(target)
+                        && DistanceTo(target) < TooClose
+                        && (Transform.Position - from).Flat.Length() < StoppedStep;
+                }
                 else if (!IsBurstDue())
                 {
                     if (!Manoeuvre(lastSeen))
