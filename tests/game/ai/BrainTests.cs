@@ -93,6 +93,43 @@ public sealed class BrainTests : PeopleFixture
         Assert.Equal(gun.origBullets, gun.bulletsLeft);
     }
 
+    public enum AtHisBack
+    {
+        Room,
+        Wall,
+        Drop,
+    }
+
+    /// <summary>
+    /// A target nearer than a gunman lets him stand makes him step back before he fires; one with a wall or the edge of a
+    /// deck at his back, who cannot, fires from where he stands rather than step back for ever or off the edge.
+    /// </summary>
+    [Theory]
+    [InlineData(AtHisBack.Room)]
+    [InlineData(AtHisBack.Wall)]
+    [InlineData(AtHisBack.Drop)]
+    public void AGunmanStepsBackFromANearTargetOrFiresWhereHeCannot(AtHisBack behind)
+    {
+        var rise = behind == AtHisBack.Drop ? 1.5f : 0;
+        if (behind != AtHisBack.Room)
+        {
+            var block = SceneObject.Create(behind.ToString());
+            (block.Transform.Position, var size) =
+                behind == AtHisBack.Wall
+                    ? (Middle + new Vector3(0, 0, -0.6f), new Vector3(8, 6, 0.4f))
+                    : (Middle + new Vector3(0, rise / 2, 2.5f), new Vector3(8, rise, 5.6f));
+            block.Add<BoxCollider>(box => box.Size = size);
+        }
+        var raider = Place<EnemyAI>("raider", new(0, rise, 0));
+        var farmer = Place<FriendlyAI>("farmer", new(0, rise, 1), yaw: 180);
+        farmer.Enabled = false;
+        var gun = raider.Get<AIWeapons>()!.CurrentGun!;
+        Until(() => gun.bulletsLeft < gun.origBullets, within: 6);
+        var apart = (farmer.Transform.Position - raider.Transform.Position).Flat.Length();
+        Assert.True(behind == AtHisBack.Room ? apart > 2 : apart < 1.2f, $"He fired from {apart:F2} m.");
+        Assert.True(raider.Transform.Position.Y > Middle.Y + rise - 0.1f, "He stepped off the edge.");
+    }
+
     [Fact]
     public void AFriendSearchingForAnEnemyThatIsTakenAwayKeepsItsLastPoint()
     {

@@ -7,6 +7,11 @@ public abstract partial class HumanBrain
     private const float TooClose = 2;
     private const float StepBackTime = 0.5f;
 
+    /// <summary>Metres behind its body that must hold ground for it to step back.</summary>
+    private const float StepRoom = 0.15f;
+
+    private readonly List<CastHit> underfoot = [];
+
     /// <summary>Seconds after a run from danger in which it does not turn on an attacker that it cannot see.</summary>
     private const float ShakenTime = 1;
 
@@ -18,6 +23,15 @@ public abstract partial class HumanBrain
 
     /// <summary>The earliest time of the next burst at longer range.</summary>
     private float shootTimer = Never;
+
+    /// <summary>Metres of ground below which a step back counts as stopped at a wall or a drop.</summary>
+    private const float StoppedStep = 0.25f;
+
+    /// <summary>
+    /// Its last step back was stopped, by a wall or the edge of a drop at its back, with the target still too near. It fires its
+    /// next burst from where it stands, for stepping back again would only keep it from ever firing.
+    /// </summary>
+    private bool cornered;
 
     protected virtual bool CanFight => !IsThreatened;
 
@@ -33,14 +47,22 @@ public abstract partial class HumanBrain
     {
         ExpectNewGoal();
         var lastSeen = (target.IfExists() ?? Transform).Root.Position;
+        cornered = false;
         while (PrepareFightStep() is { } foe)
         {
             if (CanSeeTarget(foe, FightSightRange()))
             {
                 lastSeen = foe.Root.Position;
                 NoticeFoe();
-                if (distance < TooClose && MindsDistance)
+                if (distance < TooClose && MindsDistance && !cornered)
+                {
+                    var from = Transform.Position;
                     yield return Run(MoveBackwards());
+                    cornered =
+                        IsPresent(target)
+                        && DistanceTo(target) < TooClose
+                        && (Transform.Position - from).Flat.Length() < StoppedStep;
+                }
                 else if (!IsBurstDue())
                 {
                     if (!Manoeuvre(lastSeen))
@@ -80,9 +102,36 @@ public abstract partial class HumanBrain
                 yield break;
             }
 
+            // Stepping back off the edge of a deck or a pier is no way out: it stands there, and fires from there.
+            if (!HasGroundBehind(target))
+            {
+                SetSpeed(0);
+                yield break;
+            }
+
             BackAwayFrom(target, RunSpeed);
             yield return Wait.Frame;
         }
+    }
+
+    /// <summary>
+    /// Ground under the back of its body a step away from the thing: no lower than a step and a walkable slope down.
+    /// Nobody's body is ground to it.
+    /// </summary>
+    private bool HasGroundBehind(Transform thing)
+    {
+        if (Object.Get<CapsuleController>() is not { } own)
+            return true;
+
+        var reach = own.Radius + StepRoom;
+        var back = (Transform.Position - thing.Position).Flat.Normalized;
+        var from = Transform.Position + back * reach + Vector3.Up * own.StepHeight;
+        foreach (
+            var hit in Physics.RaycastAll(from, Vector3.Down, underfoot, 2 * own.StepHeight + reach, hitTriggers: false)
+        )
+            if (hit.Collider.Transform.Root.Object.Get<CapsuleController>() is null)
+                return true;
+        return false;
     }
 
     protected abstract Routine SearchForTarget(Vector3 lastSeen);

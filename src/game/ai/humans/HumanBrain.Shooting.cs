@@ -47,9 +47,10 @@ public abstract partial class HumanBrain
 
     /// <summary>
     /// A target that comes nearer than the fight lets it stand, while it takes aim or fires: a gun held up from there goes
-    /// into his body. It breaks off the burst, and the fight's next step takes it back out of his way.
+    /// into his body. It breaks off the burst, and the fight's next step takes it back out of his way; one that could not
+    /// get clear of him fires all the same.
     /// </summary>
-    private bool IsCrowded() => MindsDistance && IsPresent(target) && DistanceTo(target) < TooClose;
+    private bool IsCrowded() => MindsDistance && !cornered && IsPresent(target) && DistanceTo(target) < TooClose;
 
     /// <summary>Whether it may fire at its target now.</summary>
     public abstract bool CanSeeAimed();
@@ -104,6 +105,7 @@ public abstract partial class HumanBrain
 
     private void EndBurst()
     {
+        cornered = false;
         Object.Send(nameof(AIAnimation.MagicShoot), false);
         aiAnim.ShowShooting(false);
 
