@@ -64,6 +64,8 @@ public static class Joinery
                 .BothSides()
                 .Painted(paint * 0.7f),
             Slope(width, rise, run, Surface.Wood),
+            // Down to the stringers' lower edge, which hangs below the treads.
+            Slope(width, rise, run, Surface.Wood).At(0, -0.15f, 0),
         ];
     }
 

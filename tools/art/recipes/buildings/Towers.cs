@@ -73,7 +73,11 @@ public sealed class Towers : Recipe
                 .BothEnds()
                 .Painted(DarkTimber),
             Block(3.9f, 0.2f, 3.9f).At(0, Platform - 0.24f, 0).Painted(DarkTimber),
-            Lathe(4, (3.4f, 2.6f), (3.4f, 2.7f), (0, 3.8f)).At(0, Platform, 0).Painted(Rust).Mottled(0.08f),
+            Lathe(4, (3.4f, 2.6f), (3.4f, 2.7f), (0, 3.8f))
+                .Solid(Surface.Metal)
+                .At(0, Platform, 0)
+                .Painted(Rust)
+                .Mottled(0.08f),
         ];
 
     /// <summary>The parapet is open at the front, where a ladder leans.</summary>

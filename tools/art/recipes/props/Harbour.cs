@@ -55,7 +55,7 @@ public sealed class Harbour : Recipe
         [
             (
                 Rod(V(1.4f, 0, 0.45f), V(1.4f, 2.1f, -0.08f), 0.05f, 4).BothEnds().BothSides()
-                + Rod(V(-1.6f, 1.85f, 0), V(1.6f, 1.85f, 0), 0.04f, 4)
+                + Rod(V(-1.47f, 1.85f, 0), V(1.47f, 1.85f, 0), 0.04f, 4)
             ).Painted(Driftwood),
             Shape.Many(6, i =>
                 Fish()
