@@ -98,13 +98,17 @@ internal sealed record Wall(Building House, float Length, float Peak, Opening[] 
 
     private static float Stain(Vector3 point) => 0.97f + 0.05f * Noise.Smooth(point.X * 0.7f, point.Y * 0.7f);
 
+    /// <summary>
+    /// Stones along the wall's foot, standing out of it no further than a lens keeps from it where the ground falls away and
+    /// shows them. A solid of their own, or the door's step, would catch the feet of whoever walks along the wall to the door.
+    /// </summary>
     private Shape Footing(Dice dice) =>
         Shape.Join(
             from span in Between(Length / 2 + 0.06f, Openings.Where(o => o.IsDoor))
             from piece in Cladding.Masonry(Stone).Pieces(span.From, span.To, 0)
             select Block(piece.To - piece.From, 1.5f + dice.Spread(0.07f), 0.14f)
                 .Without(face => face.Normal.Y < -0.5f || face.Normal.Z < -0.5f)
-                .At((piece.From + piece.To) / 2, -1, 0.01f)
+                .At((piece.From + piece.To) / 2, -1, -0.02f)
                 .Painted(Weathered(Stone * 0.92f, dice, 0.1f))
         );
 

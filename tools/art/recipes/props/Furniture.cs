@@ -40,7 +40,7 @@ public sealed class Furniture : Recipe
         Table()
         + Shape
             .Join([
-                Lantern().Scaled(0.7f).At(0.35f, 0, 0.1f),
+                Lantern().Scaled(0.7f).Solid(Surface.Metal).At(0.35f, 0, 0.1f),
                 Lathe(6, (0.08f, 0), (0.16f, 0.07f)).At(-0.25f, 0, -0.1f).Painted(Chalk),
             ])
             .At(0, TableHeight, 0);
