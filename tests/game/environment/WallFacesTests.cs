@@ -34,6 +34,8 @@ public sealed class WallFacesTests : EnvironmentFixture
         ["props/RowingBoat"] = "not yet: the gunwales",
         ["props/RedRowingBoat"] = "not yet: the gunwales",
         ["props/Den"] = "not yet: the rocks of its walls and roof, which stand into the den past its solids",
+        ["props/Sandbags"] =
+            "not yet: the ends of its courses, which its solid reaching out to would change the cover fought round",
         ["props/Stage"] = "not yet: the rails",
         ["props/Crusher"] = "not yet: the hopper",
         ["props/Floodlight"] = "not yet: the lamps",

@@ -108,8 +108,7 @@ public sealed class Barriers : Recipe
                     .At((i - 1) * 0.78f + (row % 2 - 0.5f) * 0.3f, row * 0.255f - 0.03f, dice.Spread(0.03f))
                     .Painted(Weathered(Canvas * 0.95f, dice))
             );
-        // Out to the ends of the courses, which stand a bag's third further out each way by turns.
-        return Shape.Many(4, Course) + Bulk(2.75f, 1.03f, 0.6f, Surface.Dirt);
+        return Shape.Many(4, Course) + Bulk(2.5f, 1.03f, 0.55f, Surface.Dirt);
     }
 
     private static Shape RoadBlock() =>
