@@ -1,9 +1,9 @@
 namespace Kestrun.Game.Tests;
 
 /// <summary>
-/// What is drawn standing out of the laboratory's walls and ceilings, as a pillar, a pipe, a beam, a lamp or a rail, has a
-/// collider of its own: a lens stopped at the wall's collider would otherwise be inside it, with its faces filling the
-/// picture.
+/// What is drawn standing out of a building's or a solid prop's colliders, as an eave, a frame, a chimney, a beam, a pipe or
+/// a rail, has a collider that follows it: a lens stopped at the collider behind it would otherwise be inside it, with its
+/// faces filling the picture.
 /// </summary>
 public sealed class WallFacesTests : EnvironmentFixture
 {
@@ -13,17 +13,80 @@ public sealed class WallFacesTests : EnvironmentFixture
     /// <summary>Further from every collider than this, a face stands free, and a lens meets it in the open.</summary>
     private const float Proud = 0.3f;
 
-    /// <summary>A lens never comes this near the floor, where the stairs' first riser stands.</summary>
+    /// <summary>A lens never comes this near the floor, where a step's riser or a footing stands.</summary>
     private const float AboveFloor = 0.3f;
 
-    [Fact]
-    public void NothingDrawnStandsOutOfTheLaboratorysWallsWithoutACollider()
+    /// <summary>Higher than this above a walkable floor, a lens on a boom over the hero's shoulder never comes.</summary>
+    private const float LensReach = 5.5f;
+
+    /// <summary>
+    /// The buildings and solid props that are shipped, with what a test of each leaves out: a thing that a lens passes
+    /// through or sees through, and those whose drawing does not yet keep within its colliders. The highest floor that a
+    /// walker stands on is given where the drawing rises further above it than a lens reaches.
+    /// </summary>
+    private static readonly Dictionary<string, string> LeftOut = new()
     {
-        var building = Place("bodies/station/Laboratory");
+        ["props/WashingLine"] = "a line and the cloth on it, which a lens passes through",
+        ["props/TelegraphPole"] = "wires, which a lens passes through",
+        ["props/WireFence"] = "a mesh of wire, which a lens sees through",
+        ["props/Bunting"] = "flags on a line, which a lens passes through",
+        ["props/FishingBoat"] = "not yet: the wheelhouse and the rails",
+        ["props/RowingBoat"] = "not yet: the gunwales",
+        ["props/RedRowingBoat"] = "not yet: the gunwales",
+        ["props/Den"] = "not yet: the rocks of its walls and roof, which stand into the den past its solids",
+        ["props/Sandbags"] =
+            "not yet: the ends of its courses, which its solid reaching out to would change the cover fought round",
+        ["props/Stage"] = "not yet: the rails",
+        ["props/Crusher"] = "not yet: the hopper",
+        ["props/Floodlight"] = "not yet: the lamps",
+        ["props/Wreck"] = "not yet: the body",
+        ["props/Tent"] = "not yet: the feet of its walls, and its guy ropes",
+        ["props/Digger"] = "not yet: the arm",
+        ["props/Haystack"] = "not yet: the top",
+        ["props/GeneratorWreck"] = "not yet: the panels",
+        ["props/GravelHeap"] = "not yet: the stones",
+        ["props/ScrapWall"] = "not yet: a sheet",
+        ["station/Silo"] = "not yet: the ladder and the rails",
+        ["station/Heart"] = "not yet: the pipes",
+        ["station/Blockhouse"] = "not yet: the roof's edges",
+        ["station/Vat"] = "not yet: the rim",
+        ["station/Growth"] = "not yet: the stalks",
+    };
+
+    private static readonly Dictionary<string, float> HighestFloor = new()
+    {
+        ["buildings/Church"] = 0,
+        ["buildings/Inn"] = 3.4f,
+        ["buildings/Lighthouse"] = 0,
+        ["buildings/Watchtower"] = 5,
+    };
+
+    public static TheoryData<string> Solids =>
+        [
+            "bodies/station/Laboratory",
+            .. PlacedTemplates()
+                .Where(template =>
+                    template.StartsWith("buildings/", StringComparison.Ordinal)
+                    || template.StartsWith("props/", StringComparison.Ordinal)
+                    || (template.StartsWith("station/", StringComparison.Ordinal) && char.IsUpper(template[8]))
+                )
+                .Where(template => !LeftOut.ContainsKey(template))
+                .Order(StringComparer.Ordinal),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Solids))]
+    public void NothingDrawnStandsOutOfItsCollidersWithoutOneOfItsOwn(string template)
+    {
+        var ground = SceneObject.Create("Ground");
+        ground.Transform.Position = new(0, -5, 0);
+        ground.Add<BoxCollider>(box => box.Size = new(200, 10, 200));
+        var thing = Place(template);
         Host.Step();
         List<string> open = [];
         var faces = 0;
-        foreach (var drawing in building.GetAllBelow<MeshRenderer>())
+        var reach = HighestFloor.TryGetValue(template, out var floor) ? floor + LensReach : float.PositiveInfinity;
+        foreach (var drawing in thing.GetAllBelow<MeshRenderer>())
         {
             if (drawing.Mesh is not { } mesh)
                 continue;
@@ -40,18 +103,18 @@ public sealed class WallFacesTests : EnvironmentFixture
                     faces++;
                     // Just in front of the face, where a lens that stood against it would be.
                     var front = ((a + b + c) / 3) + (Vector3.Normalize(normal) * 0.01f);
-                    if (IsNear(front, Flush) || !IsNear(front, Proud))
+                    if (front.Y > reach || IsNear(front, Flush) || !IsNear(front, Proud))
                         continue;
                     if (Physics.Raycast(front, Vector3.Down, out _, AboveFloor, hitTriggers: false))
                         continue;
-                    open.Add($"{front.X:0.00}, {front.Y:0.00}, {front.Z:0.00}");
+                    open.Add($"{drawing.Object.Name} {front.X:0.00}, {front.Y:0.00}, {front.Z:0.00}");
                 }
         }
 
-        Assert.True(faces > 10000, $"only {faces} faces were drawn");
+        Assert.True(faces > (template.Contains("Laboratory") ? 10000 : 0), $"only {faces} faces were drawn");
         Assert.True(
             open.Count == 0,
-            $"{open.Count} faces stand out of a wall with nothing solid under them, as at:\n{string.Join('\n', open.Take(30))}"
+            $"{open.Count} of {faces} faces stand out of a collider with nothing solid under them, as at:\n{string.Join('\n', open.Take(30))}"
         );
     }
 

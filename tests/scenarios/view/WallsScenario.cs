@@ -21,6 +21,9 @@ public sealed class WallsScenario : CampaignScenario
 
     private readonly List<string> faults = [];
     private readonly Dictionary<string, int> watched = [];
+
+    /// <summary>The drawn faces of the buildings round the spot that the hero stands at.</summary>
+    private readonly List<DrawnFace> faces = [];
     private bool isWatching;
     private string where = "";
 
@@ -99,6 +102,7 @@ public sealed class WallsScenario : CampaignScenario
             where = $"{place} spot {index} at {spot}";
             if (!StandAt(spot))
                 continue;
+            GatherFaces(spot);
             stood++;
             Draw(index % 2 == 0 ? WeaponSlot.Wrench : WeaponSlot.Pistol);
 
@@ -124,6 +128,69 @@ public sealed class WallsScenario : CampaignScenario
                 Screenshot($"{place}-first-spot");
         }
         Console.Error.WriteLine($"{place}: stood at {stood} of {spots.Count} spots; {faults.Count} faults so far");
+
+        var eaves = EavesSpots();
+        stood = 0;
+        foreach (var (index, (spot, wall)) in eaves.Index())
+        {
+            where = $"{place} eaves spot {index} at {spot}";
+            if (!StandAt(spot))
+                continue;
+            stood++;
+            GatherFaces(spot);
+            isWatching = true;
+            // Facing the wall, and with his back to it, so that the boom rises under the eaves as the view looks down.
+            foreach (
+                var (heading, pitch) in (ReadOnlySpan<(float, float)>)
+                    [(0, -45), (0, 40), (180, 55), (135, 50), (225, 50), (180, -40)]
+            )
+                Look(wall + heading, pitch);
+            isWatching = false;
+        }
+        Console.Error.WriteLine($"{place}: stood at {stood} of {eaves.Count} spots by the buildings' walls");
+    }
+
+    /// <summary>Most spots by the buildings' walls in a place.</summary>
+    private const int EavesSpotsInEachPlace = 40;
+
+    /// <summary>
+    /// Spots on the ground outside the buildings' walls, under the eaves, with the heading that faces the wall: one on each
+    /// side of each building, a metre off its middle so as to miss the door.
+    /// </summary>
+    private static List<(Vector3 Spot, float Wall)> EavesSpots()
+    {
+        List<(Vector3, float)> spots = [];
+        foreach (var drawing in Find.All<MeshRenderer>())
+        {
+            if (drawing is not { IsRunning: true, Mesh: not null } || !Buildings.Contains(drawing.Object.Name))
+                continue;
+            var house = drawing.Transform;
+            var box = drawing.Bounds;
+            var middle = box.Center with { Y = house.Position.Y + 1.2f };
+            var far = box.Size.Length();
+            foreach (var side in (ReadOnlySpan<Vector3>)[Vector3.Forward, Vector3.Back, Vector3.Left, Vector3.Right])
+            {
+                var outward = house.ToWorldDirection(side);
+                var along = Vector3.Cross(Vector3.Up, outward);
+                var from = middle + (outward * far) + along;
+                if (!Physics.Raycast(from, -outward, out var wall, far, Walls, hitTriggers: false))
+                    continue;
+                var above = wall.Point + (wall.Normal with { Y = 0 } * 0.5f) + (Vector3.Up * 2);
+                if (!Physics.Raycast(above, Vector3.Down, out var ground, 4, Walls, hitTriggers: false))
+                    continue;
+                var spot = ground.Point + (Vector3.Up * 0.05f);
+                if (
+                    Physics
+                        .CollidersInCapsule(spot + (Vector3.Up * 0.4f), spot + (Vector3.Up * 1.5f), 0.32f, Walls, false)
+                        .Count > 0
+                )
+                    continue;
+                var facing = Quaternion.Facing(-wall.Normal with { Y = 0 }).Angles.Y;
+                spots.Add((spot, facing));
+            }
+        }
+        var step = (spots.Count + EavesSpotsInEachPlace - 1) / EavesSpotsInEachPlace;
+        return [.. spots.Where((_, index) => index % Math.Max(1, step) == 0)];
     }
 
     /// <summary>Puts the hero at a spot as a portal would, and waits for him to have control there.</summary>
@@ -169,6 +236,9 @@ public sealed class WallsScenario : CampaignScenario
         var touching = Physics.CollidersInSphere(lens, reach, Walls, hitTriggers: false);
         if (touching.Count > 0)
             Fault($"the near plane touches {Names(touching)}");
+        // What is drawn standing out of a collider, as an eave or a frame, the lens can be inside of though it touches none.
+        if (FaceBeforeTheNearPlane(camera, lens, reach) is { } face)
+            Fault($"the near plane cuts the drawn {face.Name} at {face.Centre}");
 
         // The lens sees his head, his neck, or his shoulder where the rig's boom begins, with nothing between.
         var neck = rig.thdTarget!.Position;
@@ -243,6 +313,107 @@ public sealed class WallsScenario : CampaignScenario
 
     private static string Names(List<Collider> colliders) =>
         string.Join(", ", colliders.Select(collider => collider.Object.Name).Distinct());
+
+    /// <summary>A drawn triangle of a building, with its bounds.</summary>
+    private readonly record struct DrawnFace(string Name, Vector3 A, Vector3 B, Vector3 C, Bounds Box)
+    {
+        public Vector3 Centre => (A + B + C) / 3;
+    }
+
+    /// <summary>The drawn shells of the buildings, as their models name them.</summary>
+    private static readonly HashSet<string> Buildings =
+    [
+        "Barn",
+        "Church",
+        "Cottage",
+        "Inn",
+        "Lighthouse",
+        "RedHouse",
+        "Shed",
+        "Smokehouse",
+        "TealHouse",
+        "ThatchedCottage",
+        "Watchtower",
+    ];
+
+    /// <summary>Within this of a spot, a building's faces are near enough for the lens to meet.</summary>
+    private const float FaceReach = 6;
+
+    private void GatherFaces(Vector3 spot)
+    {
+        faces.Clear();
+        var near = new Bounds(spot - new Vector3(FaceReach), spot + new Vector3(FaceReach));
+        foreach (var drawing in Find.All<MeshRenderer>())
+        {
+            if (
+                drawing is not { IsRunning: true, ShadowOnly: false, Mesh: { } mesh }
+                || !(Buildings.Contains(drawing.Object.Name) || drawing.Object.Name == "Furniture")
+                || !drawing.Bounds.Overlaps(near)
+            )
+                continue;
+            var positions = mesh.Positions;
+            foreach (var indices in mesh.Submeshes)
+                for (var i = 0; i + 2 < indices.Length; i += 3)
+                {
+                    var a = drawing.Transform.ToWorldPoint(positions[indices[i]]);
+                    var b = drawing.Transform.ToWorldPoint(positions[indices[i + 1]]);
+                    var c = drawing.Transform.ToWorldPoint(positions[indices[i + 2]]);
+                    var box = Bounds.Of([a, b, c]);
+                    if (box.Overlaps(near))
+                        faces.Add(new(drawing.Object.Name, a, b, c, box));
+                }
+        }
+    }
+
+    /// <summary>A drawn face that has a part inside the picture's frustum nearer than its near plane, where it is cut away.</summary>
+    private DrawnFace? FaceBeforeTheNearPlane(Camera camera, Vector3 lens, float reach)
+    {
+        var ball = new Bounds(lens - new Vector3(reach), lens + new Vector3(reach));
+        var up = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
+        var across = up * camera.Aspect;
+        // Inside where each is at least 0: ahead of the lens, short of the near plane, and within the four sides.
+        Func<Vector3, float>[] sides =
+        [
+            point => point.Z - 0.001f,
+            point => camera.Near - point.Z,
+            point => (point.Z * across) - point.X,
+            point => (point.Z * across) + point.X,
+            point => (point.Z * up) - point.Y,
+            point => (point.Z * up) + point.Y,
+        ];
+        List<Vector3> polygon = [];
+        List<Vector3> clipped = [];
+        foreach (var face in faces)
+        {
+            if (!face.Box.Overlaps(ball))
+                continue;
+            polygon.Clear();
+            polygon.Add(camera.Transform.ToLocalPoint(face.A));
+            polygon.Add(camera.Transform.ToLocalPoint(face.B));
+            polygon.Add(camera.Transform.ToLocalPoint(face.C));
+            foreach (var side in sides)
+            {
+                clipped.Clear();
+                for (var i = 0; i < polygon.Count; i++)
+                {
+                    Vector3 from = polygon[i],
+                        to = polygon[(i + 1) % polygon.Count];
+                    float fromSide = side(from),
+                        toSide = side(to);
+                    if (fromSide >= 0)
+                        clipped.Add(from);
+                    if ((fromSide >= 0) != (toSide >= 0))
+                        clipped.Add(Vector3.Lerp(from, to, fromSide / (fromSide - toSide)));
+                }
+                (polygon, clipped) = (clipped, polygon);
+                if (polygon.Count == 0)
+                    break;
+            }
+            if (polygon.Count > 0)
+                return face;
+        }
+        return null;
+    }
 
     /// <summary>
     /// Places to stand near the level's solid things, where walls are close on several sides or a ceiling is overhead:

@@ -7,6 +7,16 @@ public static class Joinery
     public static Shape Bulk(float width, float height, float depth, string surface) =>
         Block(width, height, depth).Solid(surface).Without(_ => true);
 
+    /// <summary>
+    /// An unseen solid that stands on the origin and fills a lathe's ring of an even number of sides, whose corners are at
+    /// <paramref name="radius"/>: a strip across it between each two facing sides.
+    /// </summary>
+    public static Shape Round(int sides, float radius, float height, string surface) =>
+        Shape.Many(sides / 2, i =>
+            Bulk(2 * radius * MathF.Sin(MathF.PI / sides), height, 2 * radius * MathF.Cos(MathF.PI / sides), surface)
+                .Turned(i * 360f / sides)
+        );
+
     /// <summary>An unseen slope that climbs along +z from the origin.</summary>
     public static Shape Slope(float width, float rise, float run, string surface)
     {
@@ -64,6 +74,8 @@ public static class Joinery
                 .BothSides()
                 .Painted(paint * 0.7f),
             Slope(width, rise, run, Surface.Wood),
+            // Down to the stringers' lower edge, which hangs below the treads.
+            Slope(width, rise, run, Surface.Wood).At(0, -0.15f, 0),
         ];
     }
 

@@ -82,11 +82,9 @@ internal sealed record Building(float Width, float Depth, Cladding Walls, Claddi
     {
         var top = Height + Rise + 0.7f;
         return Chimney is { } at
-            ? (Block(0.75f, top - Height + 1, 0.75f).At(0, Height - 1, 0).Painted(Brick * 0.9f) + cap(top)).At(
-                at.X,
-                0,
-                at.Y
-            )
+            ? (Block(0.75f, top - Height + 1, 0.75f).At(0, Height - 1, 0).Painted(Brick * 0.9f) + cap(top))
+                .Solid(Surface.Concrete)
+                .At(at.X, 0, at.Y)
             : [];
     }
 

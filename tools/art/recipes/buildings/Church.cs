@@ -75,6 +75,7 @@ public sealed class Church : Recipe
                     .At(0, 0, 0.15f)
                     .Painted(Brass),
             ])
+            .Solid(Surface.Metal)
             .At(0, 7.6f, 2.35f);
 
     private static Shape Buttresses() =>

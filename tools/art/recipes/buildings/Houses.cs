@@ -17,7 +17,7 @@ public sealed class Houses : Recipe
             Left = [Window(0)],
             Chimney = new(3.3f, 0),
         };
-        var flowers = FlowerBox().At(2.4f, 0.85f, 3.22f).BothSides();
+        var flowers = FlowerBox().Solid(Surface.Wood).At(2.4f, 0.85f, 3.22f).BothSides();
         cottage.Write(output, "Cottage", flowers + Canopy(cottage), Parlour(cottage, SeaTeal));
 
         var thatched = cottage with
@@ -48,7 +48,7 @@ public sealed class Houses : Recipe
         red.Write(
             output,
             "RedHouse",
-            Canopy(red).At(0.9f, 0, 0) + Pickups.LifeRing().Turned(pitch: 90).At(-1.5f, 3, 3.6f),
+            Canopy(red).At(0.9f, 0, 0) + Pickups.LifeRing().Solid(Surface.Wood).Turned(pitch: 90).At(-1.5f, 3, 3.6f),
             Parlour(red, Navy)
         );
     }
@@ -66,9 +66,16 @@ public sealed class Houses : Recipe
     private static Shape Canopy(Building house) =>
         Shape
             .Join([
-                Box(2.2f, 0.08f, 1.05f).Turned(pitch: 16).At(0, 2.86f, 0.5f).Painted(house.Roofing!.Paint * 0.9f),
-                Beam(V(0.95f, 2.2f, 0), V(0.95f, 2.74f, 0.75f), 0.08f, 0.08f).BothSides().Painted(house.Trim),
-                Lantern().Scaled(0.8f).At(1.2f, 1.85f, 0.18f),
+                Box(2.2f, 0.08f, 1.05f)
+                    .Solid(house.Roofing!.Surface)
+                    .Turned(pitch: 16)
+                    .At(0, 2.86f, 0.5f)
+                    .Painted(house.Roofing.Paint * 0.9f),
+                Beam(V(0.95f, 2.2f, 0), V(0.95f, 2.74f, 0.75f), 0.08f, 0.08f)
+                    .Solid(Surface.Wood)
+                    .BothSides()
+                    .Painted(house.Trim),
+                Lantern().Scaled(0.8f).Solid(Surface.Metal).At(1.2f, 1.85f, 0.18f),
             ])
             .At(0, 0, house.Depth / 2);
 
@@ -77,11 +84,11 @@ public sealed class Houses : Recipe
             .Join([
                 Deck(2, 6, Driftwood, 3).Turned(90).At(0, Building.FloorHeight + 0.01f, 1)
                     + Bulk(6, 0.6f, 2, Surface.Wood).At(0, Building.FloorHeight - 0.6f, 1),
-                Deck(2.4f, 6.4f, Slate, 4, 0.6f).Turned(90).Turned(pitch: 12).At(0, 3.12f, 1.1f),
+                Deck(2.4f, 6.4f, Slate, 4, 0.6f).Solid(Surface.Wood).Turned(90).Turned(pitch: 12).At(0, 3.12f, 1.1f),
                 Box(6.2f, 0.06f, 2.3f).Turned(pitch: 12).At(0, 3.03f, 1.1f).Painted(Timber),
                 Block(0.14f, 2.85f, 0.14f).Solid(Surface.Wood).At(2.85f, 0, 1.85f).BothSides().Painted(house.Trim),
                 Railing(2.5f, house.Trim).At(-1.55f, 0, 1.85f),
-                Lantern().Scaled(0.8f).At(2.1f, 1.9f, 0.18f),
+                Lantern().Scaled(0.8f).Solid(Surface.Metal).At(2.1f, 1.9f, 0.18f),
             ])
             .At(0, 0, house.Depth / 2);
 

@@ -59,7 +59,8 @@ public sealed class Inn : Recipe
                 Box(0.06f, 0.8f, 1.1f, 0.02f).At(0, 0.03f, 0.9f).Painted(DeepTeal),
                 Harbour.Fish(0.08f).Scaled(1, 1.7f, 1.7f).At(0, 0.03f, 0.9f).Painted(Lamp),
             ])
-            .At(1.65f, 3.2f, 4) + Lantern().At(1.35f, 1.9f, 4.2f).BothSides();
+            .Solid(Surface.Metal)
+            .At(1.65f, 3.2f, 4) + Lantern().Solid(Surface.Metal).At(1.35f, 1.9f, 4.2f).BothSides();
 
     private static Shape UpperFloor()
     {
@@ -83,13 +84,15 @@ public sealed class Inn : Recipe
         var table = LaidTable() + Chair().Turned(90).At(-1, 0, 0).BothSides();
         Shape room =
         [
-            Shape.Many(6, i => Box(0.2f, 0.22f, 5.8f).At((i - 2.5f) * 1.7f, 2.97f, 0.85f)).Painted(DarkTimber),
+            Shape
+                .Many(6, i => Box(0.2f, 0.22f, 5.8f).Solid(Surface.Wood).At((i - 2.5f) * 1.7f, 2.97f, 0.85f))
+                .Painted(DarkTimber),
             Hearth().Turned(90).At(-4.82f, 0, 0),
             table.At(-3.1f, 0, 3.3f),
             Rug(Rust).Scaled(1.3f).At(-1, 0, 0.6f),
             Block(3, 1.02f, 0.6f).Solid(Surface.Wood).At(3.7f, 0, -1).Painted(DarkTimber)
-                + Block(3.1f, 0.07f, 0.8f).At(3.65f, 1.02f, -1).Painted(Timber),
-            Lantern().At(2.6f, 1.09f, -1),
+                + Block(3.04f, 0.07f, 0.68f).At(3.68f, 1.02f, -1).Painted(Timber),
+            Lantern().Solid(Surface.Metal).At(2.6f, 1.09f, -1),
             Shelf().At(4.3f, 0, -3.5f) + Containers.Barrel().At(2.9f, 0, -3.2f),
         ];
         Shape loft =

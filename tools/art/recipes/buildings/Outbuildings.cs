@@ -42,7 +42,7 @@ public sealed class Outbuildings : Recipe
         barn.Write(
             output,
             "Barn",
-            SlidingDoor().At(3.45f, 0.1f, 6.66f).BothSides(),
+            SlidingDoor().Solid(Surface.Wood).At(3.45f, 0.1f, 6.66f).BothSides(),
             hay.At(0, Building.FloorHeight, 0)
         );
 
@@ -80,7 +80,12 @@ public sealed class Outbuildings : Recipe
             Harbour.FishRack().Turned(90).At(-2.1f, 0, 1),
             Containers.Barrel().At(2.2f, 0, 3),
         ];
-        smokehouse.Write(output, "Smokehouse", Lantern().At(1.5f, 2, 4.2f), inside.At(0, Building.FloorHeight, 0));
+        smokehouse.Write(
+            output,
+            "Smokehouse",
+            Lantern().Solid(Surface.Metal).At(1.5f, 2, 4.2f),
+            inside.At(0, Building.FloorHeight, 0)
+        );
     }
 
     private static Shape SlidingDoor() =>

@@ -19,6 +19,7 @@ internal sealed record Roof(Cladding Cover, float Length, float Span, float Rise
         [
             Tilted(Side(dice)) + Tilted(Side(dice)).Turned(180),
             Rod(V(-Width / 2 - 0.08f, 0, 0), V(Width / 2 + 0.08f, 0, 0), 0.13f + Cover.Lap * 0.6f)
+                .Solid(Cover.Surface)
                 .At(0, Rise + Thickness + 0.05f, 0)
                 .Painted(Cover.Paint * 0.8f),
         ];
@@ -33,9 +34,11 @@ internal sealed record Roof(Cladding Cover, float Length, float Span, float Rise
     {
         Shape side =
         [
+            // Solid out to the bargeboards, down to their feet, up to the covering's top and out to its lowest row.
+            Bulk(Width + 0.1f, Thickness + Cover.Lap + 0.1f, Fall + 0.12f, Cover.Surface)
+                .At(0, -0.06f, Fall / 2 + 0.02f),
             Block(Width - 0.04f, Thickness - 0.02f, Fall - 0.04f)
                 .At(0, 0, Fall / 2)
-                .Solid(Cover.Surface)
                 .Without(face => face.Normal.Y > 0.5f)
                 .Divided(4)
                 .Painted(Timber * 0.8f),

@@ -34,7 +34,10 @@ public sealed class Towers : Recipe
         };
         return
         [
-            Bulk(7, Gallery, 7, Surface.Concrete),
+            // The tower and its plinth are solid as drawn, a slice at a time, each as wide as the tower at its foot.
+            Round(12, 5.13f, 1.4f, Surface.Concrete),
+            Round(12, 5, 0.3f, Surface.Concrete).At(0, 1.4f, 0),
+            Shape.Many(13, i => Round(12, float.Lerp(4.3f, 2.7f, i / 13f), 2, Surface.Concrete).At(0, i * 2, 0)),
             Lathe(12, (5.4f, -3), (5, 1.4f), (4.2f, 1.7f)).Painted(Stone),
             Shape.Many(Bands, i =>
                 Loft(
@@ -73,7 +76,11 @@ public sealed class Towers : Recipe
                 .BothEnds()
                 .Painted(DarkTimber),
             Block(3.9f, 0.2f, 3.9f).At(0, Platform - 0.24f, 0).Painted(DarkTimber),
-            Lathe(4, (3.4f, 2.6f), (3.4f, 2.7f), (0, 3.8f)).At(0, Platform, 0).Painted(Rust).Mottled(0.08f),
+            Lathe(4, (3.4f, 2.6f), (3.4f, 2.7f), (0, 3.8f))
+                .Solid(Surface.Metal)
+                .At(0, Platform, 0)
+                .Painted(Rust)
+                .Mottled(0.08f),
         ];
 
     /// <summary>The parapet is open at the front, where a ladder leans.</summary>

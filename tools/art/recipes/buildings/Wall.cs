@@ -98,13 +98,17 @@ internal sealed record Wall(Building House, float Length, float Peak, Opening[] 
 
     private static float Stain(Vector3 point) => 0.97f + 0.05f * Noise.Smooth(point.X * 0.7f, point.Y * 0.7f);
 
+    /// <summary>
+    /// Stones along the wall's foot, standing out of it no further than a lens keeps from it where the ground falls away and
+    /// shows them. A solid of their own, or the door's step, would catch the feet of whoever walks along the wall to the door.
+    /// </summary>
     private Shape Footing(Dice dice) =>
         Shape.Join(
             from span in Between(Length / 2 + 0.06f, Openings.Where(o => o.IsDoor))
             from piece in Cladding.Masonry(Stone).Pieces(span.From, span.To, 0)
             select Block(piece.To - piece.From, 1.5f + dice.Spread(0.07f), 0.14f)
                 .Without(face => face.Normal.Y < -0.5f || face.Normal.Z < -0.5f)
-                .At((piece.From + piece.To) / 2, -1, 0.01f)
+                .At((piece.From + piece.To) / 2, -1, -0.02f)
                 .Painted(Weathered(Stone * 0.92f, dice, 0.1f))
         );
 
@@ -116,7 +120,10 @@ internal sealed record Wall(Building House, float Length, float Peak, Opening[] 
             .Without(face => Math.Abs(face.Normal.Y) > 0.5f)
             .At(opening.Width / 2, 0, 0)
             .BothSides();
-        var lintel = Block(opening.Width + 0.36f, 0.17f, Depth + 0.04f).At(0, height - 0.03f, 0);
+        // The lintel stands out of the wall on both sides, and a lens that the wall stops would be inside it.
+        var lintel = Block(opening.Width + 0.36f, 0.17f, Depth + 0.04f)
+            .Solid(House.Walls.Surface)
+            .At(0, height - 0.03f, 0);
         return (jambs + lintel).At(0, 0, -Thickness / 2).Painted(House.Trim);
     }
 
@@ -133,7 +140,10 @@ internal sealed record Wall(Building House, float Length, float Peak, Opening[] 
         Shape window =
         [
             Casing(opening),
-            Box(width + 0.3f, 0.09f, Thickness + 0.26f).At(0, 0, -Thickness / 2 + 0.04f).Painted(House.Trim),
+            Box(width + 0.3f, 0.09f, Thickness + 0.26f)
+                .Solid(House.Walls.Surface)
+                .At(0, 0, -Thickness / 2 + 0.04f)
+                .Painted(House.Trim),
             (Panel(0.06f, height) + Panel(width, 0.06f)).TwoSided().At(0, height / 2, -0.04f).Painted(House.Trim),
             // The pane faces outwards only, so that from inside one sees the day.
             Panel(width, height).At(0, height / 2, -0.07f).Painted(Pane).Made(Finish.Window),
@@ -141,7 +151,7 @@ internal sealed record Wall(Building House, float Length, float Peak, Opening[] 
         if (House.Shutters is { } shutters)
             window.Add(
                 Block(width * 0.42f, height, 0.06f)
-                    .At(width * 0.71f + 0.07f, 0, 0.06f)
+                    .At(width * 0.71f + 0.07f, 0, 0.035f)
                     .BothSides()
                     .Painted(Weathered(shutters, dice))
             );
@@ -153,14 +163,17 @@ internal sealed record Wall(Building House, float Length, float Peak, Opening[] 
         var doors = Openings.Where(o => o.IsDoor).ToList();
         Shape Slab(float from, float to, float low, float high) =>
             Bulk(to - from, high - low, Thickness, House.Walls.Surface).At((from + to) / 2, low, -Thickness / 2);
+        // Steps as wide as the gable at their feet, so that none of the gable's face is left beside them, and low enough
+        // that their corners stay within the roof.
+        var steps = (int)MathF.Ceiling(Peak / 0.35f);
         var gable =
             Peak > 0
-                ? Shape.Many(3, i =>
+                ? Shape.Many(steps, i =>
                     Slab(
-                        -Length / 8 * (3 - i),
-                        Length / 8 * (3 - i),
-                        House.Height + Peak * i / 4,
-                        House.Height + Peak * (i + 1) / 4
+                        -Length / 2 * (1 - (float)i / steps),
+                        Length / 2 * (1 - (float)i / steps),
+                        House.Height + Peak * i / steps,
+                        House.Height + Peak * (i + 1) / steps
                     )
                 )
                 : [];

@@ -52,12 +52,12 @@ public sealed class Course : Recipe
                 .Solid(Surface.Concrete)
                 .Divided(2)
                 .Graded(Stone * 0.85f, Stone * 1.15f),
-            Block(0.4f, 3.55f, 0.6f, 0.05f).At(1.8f, -0.4f, 0).BothSides().Painted(Stone),
+            Block(0.4f, 3.55f, 0.6f, 0.05f).Solid(Surface.Concrete).At(1.8f, -0.4f, 0).BothSides().Painted(Stone),
             Box(3.2f, 0.25f, 0.42f).At(0, 2.4f, 0).Painted(MarshOchre),
         ];
 
     private static Shape TargetBoard() =>
-        Block(0.1f, 1.6f, 0.1f).At(0, 0, -0.07f).Painted(DarkTimber)
+        Block(0.1f, 1.6f, 0.1f).Solid(Surface.Wood).At(0, 0, -0.07f).Painted(DarkTimber)
         + Shape
             .Many(4, i =>
                 Rod(V(0, 1.5f, 0), V(0, 1.5f, 0.05f + i * 0.006f), 0.55f - i * 0.145f, 12)

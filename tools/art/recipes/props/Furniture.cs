@@ -21,8 +21,8 @@ public sealed class Furniture : Recipe
         [
             Bulk(1.15f, 0.55f, 2.1f, Surface.Wood),
             (
-                Block(1.15f, 1, 0.08f).At(0, 0, -1.02f)
-                + Block(1.15f, 0.65f, 0.08f).At(0, 0, 1.02f)
+                Block(1.15f, 1, 0.08f).Solid(Surface.Wood).At(0, 0, -1.02f)
+                + Block(1.15f, 0.65f, 0.08f).Solid(Surface.Wood).At(0, 0, 1.02f)
                 + Block(1.08f, 0.16f, 2).At(0, 0.2f, 0)
             ).Painted(DarkTimber),
             Block(1.02f, 0.16f, 1.96f).At(0, 0.35f, 0).Painted(Chalk),
@@ -40,7 +40,7 @@ public sealed class Furniture : Recipe
         Table()
         + Shape
             .Join([
-                Lantern().Scaled(0.7f).At(0.35f, 0, 0.1f),
+                Lantern().Scaled(0.7f).Solid(Surface.Metal).At(0.35f, 0, 0.1f),
                 Lathe(6, (0.08f, 0), (0.16f, 0.07f)).At(-0.25f, 0, -0.1f).Painted(Chalk),
             ])
             .At(0, TableHeight, 0);
@@ -101,7 +101,8 @@ public sealed class Furniture : Recipe
                 .Painted(Stone)
                 .Mottled(0.04f)
                 .Solid(Surface.Concrete),
-            Block(1.8f, 0.12f, 0.9f).At(0, 1.05f, 0.05f).Painted(DarkTimber),
+            // The shelf overhangs the stone no further than a lens keeps from it.
+            Block(1.7f, 0.12f, 0.85f).At(0, 1.05f, 0.03f).Painted(DarkTimber),
             Block(0.9f, 1.1f, 0.1f).At(0, 0, -0.3f).Painted(Charcoal),
             Embers().Scaled(0.7f),
         ];

@@ -34,7 +34,7 @@ public sealed class Harbour : Recipe
             output,
             "props/LifeRingPost",
             Block(0.12f, 1.7f, 0.12f).Painted(Chalk).Solid(Surface.Wood)
-                + Pickups.LifeRing().Turned(pitch: 90).At(0, 1.25f, 0.13f)
+                + Pickups.LifeRing().Solid(Surface.Wood).Turned(pitch: 90).At(0, 1.25f, 0.13f)
         );
     }
 
@@ -55,7 +55,7 @@ public sealed class Harbour : Recipe
         [
             (
                 Rod(V(1.4f, 0, 0.45f), V(1.4f, 2.1f, -0.08f), 0.05f, 4).BothEnds().BothSides()
-                + Rod(V(-1.6f, 1.85f, 0), V(1.6f, 1.85f, 0), 0.04f, 4)
+                + Rod(V(-1.47f, 1.85f, 0), V(1.47f, 1.85f, 0), 0.04f, 4)
             ).Painted(Driftwood),
             Shape.Many(6, i =>
                 Fish()
@@ -161,13 +161,16 @@ public sealed class Harbour : Recipe
     private static Shape Crane() =>
         [
             Lathe(8, (0.7f, 0), (0.6f, 0.5f)).Painted(Stone)
+                + Round(8, 0.7f, 0.5f, Surface.Concrete)
                 + Block(0.34f, 4.6f, 0.34f).Painted(DarkTimber).Solid(Surface.Wood),
             (
                 Beam(V(0, 1.2f, 0), V(0, 5.2f, 3.6f), 0.2f, 0.24f)
                 + Beam(V(0, 4.4f, -0.5f), V(0, 5.2f, 3.7f), 0.12f, 0.14f)
             ).Painted(MarshOchre),
-            Hoop(0.42f, 0.04f, 8, 3).Turned(roll: 90).At(0.28f, 1.3f, -0.1f).Painted(Iron)
-                + Rod(V(-0.3f, 1.3f, -0.1f), V(0.3f, 1.3f, -0.1f), 0.2f).Painted(Canvas),
+            (
+                Hoop(0.42f, 0.04f, 8, 3).Turned(roll: 90).At(0.28f, 1.3f, -0.1f).Painted(Iron)
+                + Rod(V(-0.3f, 1.3f, -0.1f), V(0.3f, 1.3f, -0.1f), 0.2f).Painted(Canvas)
+            ).Solid(Surface.Metal),
             Rod(V(0, 5.1f, 3.5f), V(0, 2.7f, 3.5f), 0.025f, 3).Painted(Canvas),
             new Shape(Containers.Crate().Faces).Turned(25).At(0, 1.75f, 3.5f),
         ];

@@ -49,7 +49,9 @@ public sealed class Lairs : Recipe
             Masonry(0.6f, PitDepth + 1, 19).At(5.3f, 0, 0).BothSides(),
             Masonry(11.2f, PitDepth + 1, 0.6f).At(0, 0, 9.8f),
             Shape
-                .Many(5, i => Block(0.9f, PitDepth + 1.3f, 0.9f, 0.08f).At(5.3f, 0, 4.8f * (i - 2)))
+                .Many(5, i =>
+                    Block(0.9f, PitDepth + 1.3f, 0.9f, 0.08f).Solid(Surface.Concrete).At(5.3f, 0, 4.8f * (i - 2))
+                )
                 .BothSides()
                 .Painted(Stone),
             Stairs(3, PitDepth, 5, Timber).At(0, 0, -14.5f),

@@ -31,7 +31,10 @@ public sealed class Logging : Recipe
             Shape.Many(4 - row, i =>
                 Trunk(6 - (i + row) % 3 * 0.3f).At(0, 0.33f + row * 0.58f, (i + row / 2f - 1.5f) * 0.7f)
             )
-        ) + Bulk(5.6f, 1.8f, 2.2f, Surface.Wood);
+        )
+        + Bulk(6, 1.8f, 2.2f, Surface.Wood)
+        // The bottom row, which lies wider than the rows on it.
+        + Bulk(6, 0.7f, 2.85f, Surface.Wood);
 
     private static Shape SawShed() =>
         [

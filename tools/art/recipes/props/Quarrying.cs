@@ -137,9 +137,10 @@ public sealed class Quarrying : Recipe
     private static Shape Adit()
     {
         const float Pier = 3;
+        // The posts are let into the rock, so that they leave the passage as wide as its solid; the lintel is solid.
         var frame =
-            Block(0.3f, AditHeight, 0.3f).At(AditWidth / 2 - 0.15f, 0, 0).BothSides()
-            + Block(AditWidth, 0.3f, 0.3f).At(0, AditHeight - 0.3f, 0);
+            Block(0.3f, AditHeight, 0.3f).At(AditWidth / 2 + 0.1f, 0, 0).BothSides()
+            + Block(AditWidth, 0.3f, 0.3f).Solid(Surface.Wood).At(0, AditHeight - 0.3f, 0);
         Shape mass =
         [
             Block(Pier, AditHeight, AditDepth)
@@ -152,18 +153,23 @@ public sealed class Quarrying : Recipe
         [
             mass.Divided(1.5f).Painted(Stone).Mottled(0.1f),
             Shape
-                .Many(4, i => Block(1 + i % 2 * 0.5f, 0.85f, 0.4f, 0.05f).At(2.5f + i % 2 * 0.25f, i * 0.9f, 0.1f))
+                .Many(4, i =>
+                    Block(1 + i % 2 * 0.5f, 0.85f, 0.4f, 0.05f)
+                        .Solid(Surface.Concrete)
+                        .At(2.5f + i % 2 * 0.25f, i * 0.9f, 0.1f)
+                )
                 .BothSides()
                 .Painted(Limestone),
-            (Block(7, 0.9f, 0.6f, 0.06f).At(0, AditHeight, 0.1f) + Block(10.6f, 0.4f, 0.8f, 0.06f).At(0, 6, 0)).Painted(
-                Limestone
-            ),
+            (
+                Block(7, 0.9f, 0.6f, 0.06f).Solid(Surface.Concrete).At(0, AditHeight, 0.1f)
+                + Block(10.6f, 0.4f, 0.8f, 0.06f).Solid(Surface.Concrete).At(0, 6, 0)
+            ).Painted(Limestone),
             Shape.Many(4, i => frame.At(0, 0, -1.4f - i * 1.7f)).Painted(DarkTimber),
             Block(AditWidth, AditHeight, 0.2f)
                 .Painted(Charcoal * 0.2f)
                 .Solid(Surface.Concrete)
                 .At(0, 0, 1.6f - AditDepth),
-            Lantern().At(3.9f, 2.4f, 0.25f).BothSides(),
+            Lantern().Solid(Surface.Metal).At(3.9f, 2.4f, 0.25f).BothSides(),
         ];
     }
 

@@ -26,7 +26,7 @@ public sealed class Street : Recipe
             Lathe(6, (0.19f, -0.2f), (0.15f, 0.7f), (0.07f, 0.9f), (0.05f, 3.3f), (0.11f, 3.4f))
                 .Painted(DeepTeal * 0.8f)
                 .Solid(Surface.Metal),
-            Box(0.6f, 0.04f, 0.04f).At(0, 3.05f, 0).Painted(Charcoal),
+            Box(0.6f, 0.04f, 0.04f).Solid(Surface.Metal).At(0, 3.05f, 0).Painted(Charcoal),
             Lantern(Finish.Window).Scaled(1.6f).At(0, 3.38f, 0),
         ];
 
@@ -50,7 +50,10 @@ public sealed class Street : Recipe
         Paint[] paints = [Chalk, PaleTeal, Straw];
         return Block(0.13f, 2.8f, 0.13f).At(0, -0.2f, 0).Painted(DarkTimber).Solid(Surface.Wood)
             + Shape.Many(3, i =>
-                (arm.Painted(paints[i]) + lettering).At(0.08f, 2.35f - i * 0.3f, 0).Turned(i * 125, i * 3 - 3)
+                (arm.Painted(paints[i]) + lettering)
+                    .Solid(Surface.Wood)
+                    .At(0.08f, 2.35f - i * 0.3f, 0)
+                    .Turned(i * 125, i * 3 - 3)
             );
     }
 
@@ -71,7 +74,7 @@ public sealed class Street : Recipe
 
     private static Shape Well() =>
         [
-            Bulk(1.8f, 1, 1.8f, Surface.Concrete),
+            Round(10, 1.08f, 1, Surface.Concrete),
             Lathe(
                     10,
                     (1.35f, 0),
@@ -87,8 +90,8 @@ public sealed class Street : Recipe
                 .Painted(Stone)
                 .Mottled(0.09f)
                 .PaintedWhere(f => f.Normal.Y > 0.9f && f.Centre.Y is > 0.3f and < 0.5f, DeepTeal),
-            Block(0.15f, 1.9f, 0.15f).At(0.9f, 0.9f, 0).BothSides().Painted(DarkTimber),
-            Rod(V(-1.15f, 1.8f, 0), V(1.15f, 1.8f, 0), 0.07f).Painted(Timber)
+            Block(0.15f, 1.9f, 0.15f).Solid(Surface.Wood).At(0.9f, 0.9f, 0).BothSides().Painted(DarkTimber),
+            Rod(V(-1, 1.8f, 0), V(1, 1.8f, 0), 0.07f).Painted(Timber)
                 + Rod(V(-0.2f, 1.8f, 0), V(0.2f, 1.8f, 0), 0.12f).Painted(Canvas),
             Rod(V(0, 1.8f, 0.1f), V(0, 1.35f, 0.1f), 0.015f, 3).Painted(Canvas)
                 + Lathe(6, (0.12f, 1.1f), (0.17f, 1.38f)).At(0, 0, 0.1f).Painted(Timber),
@@ -133,7 +136,8 @@ public sealed class Street : Recipe
             + Ball(0.11f, 4).At(0.12f, 0.22f, 0).Around(4).Painted(fruit);
         return
         [
-            Bulk(3.1f, 0.95f, 0.8f, Surface.Wood).At(0, 0, 0.6f),
+            // Out to the counter's top and the posts at its front corners.
+            Bulk(3.3f, 0.95f, 0.85f, Surface.Wood).At(0, 0, 0.625f),
             Shape.Many(8, Strip),
             (Block(0.1f, 2.45f, 0.1f).At(1.6f, 0, 1) + Block(0.1f, 2.68f, 0.1f).At(1.6f, 0, -1.1f))
                 .BothSides()
@@ -165,7 +169,8 @@ public sealed class Street : Recipe
                 .Many(3, i => Containers.Sack(1, 0.4f, 0.55f).Turned(i * 14).At(0, 0.1f, (i - 1) * 0.6f))
                 .Painted(Canvas),
         ];
-        return Bulk(1.7f, 1.15f, 2.2f, Surface.Wood)
+        // Out to where the tilted bed and the shafts leave it at the front.
+        return Bulk(1.7f, 1.15f, 2.5f, Surface.Wood).At(0, 0, 0.15f)
             + body.Turned(pitch: 13).At(0, 0.68f, 0)
             + wheel.Turned(roll: 90).At(0.82f, 0.58f, -0.1f).BothSides();
     }

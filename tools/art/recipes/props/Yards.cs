@@ -61,7 +61,7 @@ public sealed class Yards : Recipe
                 .Turned(90)
                 .Painted(Timber)
                 .Solid(Surface.Wood),
-            Deck(1, 1.8f, Rust, 2).Turned(roll: -37).At(0.38f, 1.1f, 0).BothSides(),
+            Deck(1, 1.8f, Rust, 2).Solid(Surface.Wood).Turned(roll: -37).At(0.38f, 1.1f, 0).BothSides(),
             Polygon(V(-0.3f, 0.03f, 0), V(0.3f, 0.03f, 0), V(0.3f, 0.6f, 0), V(0, 0.82f, 0), V(-0.3f, 0.6f, 0))
                 .At(0, 0, 0.76f)
                 .Painted(Charcoal),
