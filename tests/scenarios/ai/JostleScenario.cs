@@ -2,7 +2,7 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The hero walks and runs into gunmen as a person does who has not seen them or means to push past: one standing with
-/// his back to him, one who has not noticed him walking across his way, and one fighting him. Neither the gunman's body,
+/// his back to him and one who has not noticed him walking across his way. Neither the gunman's body,
 /// limbs nor gun goes into the hero's, nor the hero's body into the gunman's, whichever of the two moves.
 /// </summary>
 public sealed class JostleScenario : CreaturesScenario
@@ -22,7 +22,6 @@ public sealed class JostleScenario : CreaturesScenario
     {
         Standing,
         Walking,
-        Fighting,
     }
 
     public override string Name => "ai/jostle";
@@ -49,15 +48,13 @@ public sealed class JostleScenario : CreaturesScenario
         var (from, facing) = manner switch
         {
             Manner.Standing => (at, ahead),
-            Manner.Walking => (at - side * 3, side),
-            _ => (at, -ahead),
+            _ => (at - side * 3, side),
         };
         var person = Assets.Load<Template>($"templates/ai/{gunman}.yaml").Instantiate(from, Quaternion.Facing(facing));
         var ai = person.Get<EnemyAI>()!;
         ai.waypointsGroupName = "";
         // One who has not noticed him sees nobody, ahead or behind.
-        if (manner != Manner.Fighting)
-            (ai.attackRange, ai.backSightRange) = (0, 0);
+        (ai.attackRange, ai.backSightRange) = (0, 0);
         var own = person.Get<CapsuleController>()!;
         WaitFrames();
 
@@ -94,8 +91,6 @@ public sealed class JostleScenario : CreaturesScenario
             Hero.playerHealth.hitPoints = Hero.playerHealth.maximumHitPoints;
         }
 
-        if (manner == Manner.Fighting)
-            Until(() => ai.target is not null, within: 5, steer: Track);
         Press("w");
         var start = Clock.RealTime;
         Until(() => Clock.RealTime > start + Bout, within: Bout + 1, steer: Track);

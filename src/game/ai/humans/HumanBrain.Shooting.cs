@@ -16,11 +16,6 @@ public abstract partial class HumanBrain
         var aimingTime = Rng.Range(burstIntervalMin, burstIntervalMax);
         for (var aimed = 0f; aimed < aimingTime; aimed += Clock.FrameTime)
         {
-            if (IsCrowded())
-            {
-                EndBurst();
-                yield break;
-            }
             if (!HoldAim() && aimed >= AimPatience)
             {
                 EndBurst();
@@ -34,23 +29,12 @@ public abstract partial class HumanBrain
         if (target.Exists())
         {
             OpenFire(target);
-            for (
-                var left = Rng.Range(burstTimeMin, burstTimeMax);
-                PullTrigger(left > 0 && !IsCrowded());
-                left -= Clock.FrameTime
-            )
+            for (var left = Rng.Range(burstTimeMin, burstTimeMax); PullTrigger(left > 0); left -= Clock.FrameTime)
                 yield return Wait.Frame;
         }
 
         EndBurst();
     }
-
-    /// <summary>
-    /// A target that comes nearer than the fight lets it stand, while it takes aim or fires: a gun held up from there goes
-    /// into his body. It breaks off the burst, and the fight's next step takes it back out of his way; one that could not
-    /// get clear of him fires all the same.
-    /// </summary>
-    private bool IsCrowded() => MindsDistance && !cornered && IsPresent(target) && DistanceTo(target) < TooClose;
 
     /// <summary>Whether it may fire at its target now.</summary>
     public abstract bool CanSeeAimed();
