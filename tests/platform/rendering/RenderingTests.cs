@@ -162,6 +162,37 @@ public sealed class RenderingTests : IDisposable
         static int Drawn(DrawList list) => list.Views[0].Queue.Batches.ToArray().Sum(batch => batch.Poses.Count);
     }
 
+    /// <summary>
+    /// A bush near the lens and off the line to what it follows: one that fills much of the picture stands aside from two
+    /// metres, and one that the lens passes over, in a corner of the picture, only from one.
+    /// </summary>
+    [Theory]
+    [InlineData(1.1f, 0.2f, 1.6f, 1, false)] // a bush as high as the lens beside the line, a third of the picture
+    [InlineData(1.2f, -1.3f, 1.6f, 0.6f, true)] // a small bush below and beside the lens, under two metres from it
+    [InlineData(0.7f, -0.6f, 0.7f, 0.4f, false)] // the same within a metre
+    public void ABushNearTheLensStandsAsideOnlyWhereItCrowdsThePicture(
+        float aside,
+        float height,
+        float ahead,
+        float size,
+        bool isDrawn
+    )
+    {
+        Camera camera = SceneObject.Create("Eye").Add<Camera>();
+        camera.Focus = new Vector3(0, 0, 6);
+        var mesh = TwoBoxes(Matrix4x4.CreateScale(size), Matrix4x4.CreateScale(size * 0.5f));
+        var bush = SceneObject.Create("Bush").Add<MeshRenderer>(bush => (bush.Mesh, bush.StandsAside) = (mesh, true));
+        bush.Transform.Position = new Vector3(aside, height, ahead);
+        var nearest = mesh.Positions.Min(p => Vector3.Distance(p + bush.Transform.Position, Vector3.Zero));
+        Assert.InRange(nearest, 0.3f, 2);
+
+        DrawList list = new DrawList().Fill();
+        Assert.Equal(isDrawn ? 1 : 0, Drawn(list));
+        Assert.Equal(0, Allocated.By(() => list.Fill()));
+
+        static int Drawn(DrawList list) => list.Views[0].Queue.Batches.ToArray().Sum(batch => batch.Poses.Count);
+    }
+
     private static Mesh TwoBoxes(Matrix4x4 first, Matrix4x4 second)
     {
         var box = MeshShapes.Of(MeshShape.Box)!;

@@ -3,7 +3,8 @@ namespace Kestrun.Scenarios;
 /// <summary>
 /// A player who stands at the sea caves' cavern mouth and lets the crawlers there kill him, looking about with the mouse
 /// all the while as a person does, and on as he lies dead. The view that follows his body must never sit among the legs of
-/// a crawler that it still draws, nor inside the limbs of his own body, from the fall until he begins again at the arch.
+/// a crawler that it still draws, nor inside the limbs of his own body, from the fall until he begins again at the arch;
+/// and however far he looks up, it looks down on his body from above and keeps it in the picture.
 /// </summary>
 public sealed class CavesDeathViewScenario : CampaignScenario
 {
@@ -32,7 +33,7 @@ public sealed class CavesDeathViewScenario : CampaignScenario
         LevelStatus.instance.TeleportPlayerWithControl(GroundAt(12, -72.5f));
         UntilInControl();
         Look(60);
-        var (frame, seen) = (0, new List<string>());
+        var (frame, seen, lost) = (0, new List<string>(), new List<string>());
         void LookAbout() =>
             NudgeMouse(new(Sideways * MathF.Sign(MathF.Sin(frame / 90f)), UpAndDown * MathF.Sin(++frame / 25f)));
         Until(
@@ -54,6 +55,13 @@ public sealed class CavesDeathViewScenario : CampaignScenario
             if (Find.All<TPSCamera>().FirstOrDefault(rig => rig.ragdollCamera && rig.IsRunning) is not { } view)
                 continue;
             var lens = view.cameraR.Transform.Position;
+            var chest = view.thdTarget!.Position;
+            var inPicture = view.cameraR.WorldToViewport(chest) is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
+            if ((lens.Y < chest.Y || !inPicture) && lost.Count < 10)
+            {
+                lost.Add($"the lens at {lens}, the chest at {chest}");
+                Screenshot($"lost-{lost.Count}");
+            }
             var radius = ClearView.LensRadius(view.cameraR);
             foreach (var body in Find.All<SkinnedMeshRenderer>())
             {
@@ -68,6 +76,10 @@ public sealed class CavesDeathViewScenario : CampaignScenario
             }
         }
         Screenshot("again");
+        Expect(
+            lost.Count == 0,
+            $"the view to look down on the fallen hero, but it lost him: {string.Join("; ", lost)}"
+        );
         Expect(
             seen.Count == 0,
             $"the view of the fallen hero to stay out of bodies, but it was among {string.Join("; ", seen)}"

@@ -24,6 +24,15 @@ internal sealed partial class ViewBuilder
     /// </summary>
     private const float AsideAtLens = 2;
 
+    /// <summary>
+    /// Undergrowth whose box takes up less than this share of the picture does not fill it, and stands aside at the lens only
+    /// from <see cref="AsideAtLensUncrowded"/>: a bush beside a walker's path, which his view passes over, is a corner of the
+    /// picture, and drops out of it only when it is almost at the lens.
+    /// </summary>
+    private const float CrowdingShare = 0.25f;
+
+    private const float AsideAtLensUncrowded = 1;
+
     // Bands of sort keys, each wider than any distance.
     private const float GroundBand = 1e4f;
     private const float DecalBand = 2e4f;
@@ -96,18 +105,40 @@ internal sealed partial class ViewBuilder
             return StandsAside(renderer, renderer.Bounds);
 
         Bounds bounds = renderer.Bounds;
-        return (bounds.Grown(AsideMargin).Meets(eye, followed) || bounds.Grown(AsideAtLens).Contains(eye))
-            && ComesBetween(mesh, renderer.Transform.Matrix, followed);
+        bool nearLens = bounds.Grown(AsideAtLens).Contains(eye);
+        float atLens = nearLens && ShareOfPicture(bounds) < CrowdingShare ? AsideAtLensUncrowded : AsideAtLens;
+        return (bounds.Grown(AsideMargin).Meets(eye, followed) || nearLens)
+            && ComesBetween(mesh, renderer.Transform.Matrix, followed, atLens);
     }
 
-    private bool ComesBetween(Mesh mesh, in Matrix4x4 pose, Vector3 followed)
+    /// <summary>How much of the picture a box takes up; all of it where the box reaches behind the lens.</summary>
+    private float ShareOfPicture(in Bounds bounds)
+    {
+        var (low, high) = (new Vector2(1), new Vector2(-1));
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            Vector4 clip = Vector4.Transform(new Vector4(point, 1), view.WorldToClip);
+            if (clip.W <= 0)
+                return 1;
+            var seen = Vector2.Clamp(new Vector2(clip.X, clip.Y) / clip.W, new Vector2(-1), new Vector2(1));
+            (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+        }
+        return MathF.Max(0, high.X - low.X) * MathF.Max(0, high.Y - low.Y) / 4;
+    }
+
+    private bool ComesBetween(Mesh mesh, in Matrix4x4 pose, Vector3 followed, float nearLens)
     {
         if (!Matrix4x4.Invert(pose, out Matrix4x4 toMesh))
             return true;
 
         // Measured in the mesh's own space, where the berths shrink by the scale that the pose grows it by.
         float scale = MathF.Max(new Vector3(pose.M11, pose.M12, pose.M13).Length(), 1e-4f);
-        (float berth, float atLens) = (AsideMargin / scale, AsideAtLens / scale);
+        (float berth, float atLens) = (AsideMargin / scale, nearLens / scale);
         var sight = new Segment(Vector3.Transform(eye, toMesh), Vector3.Transform(followed, toMesh));
         var lens = new Segment(sight.A, sight.A);
         var alongSight = new Bounds(Vector3.Min(sight.A, sight.B), Vector3.Max(sight.A, sight.B)).Grown(berth);
