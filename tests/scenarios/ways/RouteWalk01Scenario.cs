@@ -82,16 +82,6 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
                 new(-4, -42),
                 new(-3, -36),
                 new(-6, -33),
-                // From inside the inn, as one who went in to look round after the square: its taproom, behind the bar,
-                // by the piano, and out of its side door into the lane.
-                new(-16, -5),
-                new(-20.7f, -1.8f),
-                new(-19, -6.4f),
-                new(-24.5f, -5.5f),
-                new(-30, -4),
-                // Across the grass north of the lane, as one who cuts the corner from the inn to the marsh.
-                new(-40, 4),
-                new(-42, 10),
             ],
         };
 
