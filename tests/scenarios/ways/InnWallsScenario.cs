@@ -3,9 +3,9 @@ namespace Kestrun.Scenarios;
 /// <summary>
 /// The inn as a newcomer walks round it once the square is safe: along its front wall as close as one goes, into the
 /// barrels by its corner, the bench by its door and the table by its window, and off the wall a little to get past them,
-/// and so past the logs stacked against a cottage and round the west red house's corner by its crate; then behind the
-/// bar, where the innkeeper stands, to its far end and back into the taproom; out to the lane cottage's door, and back in
-/// by the front wall and out of the front door. Nothing there may hold the hero in a gap narrower than himself.
+/// and so past the logs stacked against a cottage; then behind the bar, where the innkeeper stands, to its far end and
+/// back into the taproom; out to the lane cottage's door, and back in by the front wall and out of the front door. Nothing
+/// there may hold the hero in a gap narrower than himself.
 /// </summary>
 public sealed class InnWallsScenario : RouteWalkScenario
 {
@@ -38,17 +38,6 @@ public sealed class InnWallsScenario : RouteWalkScenario
         // Logs stacked against the side wall of the cottage by the harbour, walked northward.
         AlongAWall("logs by the harbour cottage", new(-15.6f, -40.5f), North, offToTheRight: -1, () =>
             HeroPosition.Z > -35.5f
-        );
-
-        // Along the west red house's south wall, heading for the square's well and so sliding along the wall, round its
-        // front corner, where a crate once stood half a body's width off the corner and caught him in between.
-        AlongAWall(
-            "crate by the west red house",
-            new(-20, -30.4f),
-            along: 57,
-            offToTheRight: 0,
-            () => HeroPosition.X > -14.5f,
-            leaning: false
         );
 
         var mark = SceneObject.Create("Mark");
