@@ -66,5 +66,20 @@ public sealed class InnWallsScenario : RouteWalkScenario
         // Back into the inn, to stand by its front wall between the piano and the door, and out of the front door.
         Go(mark, "by-the-front-wall", new(-19.6f, 3, -7.2f), 14);
         Go(mark, "out-of-the-front-door", new(-17, 3, -12), 8, FairHold);
+
+        // From behind the bar, and from the grass north of the lane, along the line towards the smokehouse: whichever way
+        // one leaves the village for the marsh, the marsh's lantern takes the next life, not the quay's end.
+        foreach (var (name, x, z) in (ReadOnlySpan<(string, float, float)>)[("bar", -20.7f, -1.8f), ("grass", -42, 10)])
+        {
+            LevelStatus.instance.TeleportPlayerWithControl(GroundAt(x, z));
+            UntilInControl();
+            var lantern = Named("MarshCheckpoint").Get<Respawn>()!;
+            Respawn.currentRespawn = Named("FirstCheckpoint").Get<Respawn>()!;
+            Go(mark, $"marsh-from-the-{name}", new(-56, 2, -9), 20);
+            Expect(
+                Respawn.currentRespawn == lantern,
+                $"the way to the marsh from the {name} to pass the marsh's lantern, but a new life begins at {Respawn.currentRespawn.Object.Name}"
+            );
+        }
     }
 }

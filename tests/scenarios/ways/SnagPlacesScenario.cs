@@ -2,7 +2,8 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The places in the village and the marsh where a newcomer got caught: round the inn's corner, behind its bar, by its piano
-/// and its loft bed, and at the smokehouse's fish rack, which stops a body like any other rack.
+/// and its loft bed, past the west garden on the way to the marsh, and at the smokehouse's fish rack, which stops a body
+/// like any other rack.
 /// </summary>
 public sealed class SnagPlacesScenario : RouteWalkScenario
 {
@@ -42,6 +43,16 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
         Release("w");
         Go(mark, "bed", new(-14.4f, 6.4f, -3.2f), 12);
         Go(mark, "taproom", new(-16, 3, -5), 10);
+
+        // From the lane south of the west garden, straight at the marsh's boardwalk as one who cuts the corner: the garden
+        // once stood open to the south, and took him in to the corner of its fences.
+        Go(mark, "south-of-the-garden", new(-28, 3, -36), 16);
+        Face(new(-60, 2.5f, -8));
+        Press("w");
+        WaitSeconds(1);
+        Screenshot("past-the-garden");
+        Until(() => HeroPosition.X < -45, within: 6, what: "the hero to get past the west garden towards the marsh");
+        Release("w");
         Go(mark, "smokehouse-door", new(-101, 1.4f, -4), 34);
         Go(mark, "smokehouse", new(-106, 1.4f, -4), 5);
         Go(mark, "fish-rack", new(-105, 1.4f, 0.5f), 6);
