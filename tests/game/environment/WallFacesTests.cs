@@ -1,3 +1,5 @@
+using Kestrun.Scenarios;
+
 namespace Kestrun.Game.Tests;
 
 /// <summary>
@@ -87,28 +89,19 @@ public sealed class WallFacesTests : EnvironmentFixture
         var faces = 0;
         var reach = HighestFloor.TryGetValue(template, out var floor) ? floor + LensReach : float.PositiveInfinity;
         foreach (var drawing in thing.GetAllBelow<MeshRenderer>())
+        foreach (var (a, b, c) in Faces.Of(drawing))
         {
-            if (drawing.Mesh is not { } mesh)
+            var normal = Vector3.Cross(b - a, c - a);
+            if (normal.LengthSquared() < 1e-6f)
                 continue;
-            var positions = mesh.Positions;
-            foreach (var indices in mesh.Submeshes)
-                for (var i = 0; i + 2 < indices.Length; i += 3)
-                {
-                    var a = drawing.Transform.ToWorldPoint(positions[indices[i]]);
-                    var b = drawing.Transform.ToWorldPoint(positions[indices[i + 1]]);
-                    var c = drawing.Transform.ToWorldPoint(positions[indices[i + 2]]);
-                    var normal = Vector3.Cross(b - a, c - a);
-                    if (normal.LengthSquared() < 1e-6f)
-                        continue;
-                    faces++;
-                    // Just in front of the face, where a lens that stood against it would be.
-                    var front = ((a + b + c) / 3) + (Vector3.Normalize(normal) * 0.01f);
-                    if (front.Y > reach || IsNear(front, Flush) || !IsNear(front, Proud))
-                        continue;
-                    if (Physics.Raycast(front, Vector3.Down, out _, AboveFloor, hitTriggers: false))
-                        continue;
-                    open.Add($"{drawing.Object.Name} {front.X:0.00}, {front.Y:0.00}, {front.Z:0.00}");
-                }
+            faces++;
+            // Just in front of the face, where a lens that stood against it would be.
+            var front = ((a + b + c) / 3) + (Vector3.Normalize(normal) * 0.01f);
+            if (front.Y > reach || IsNear(front, Flush) || !IsNear(front, Proud))
+                continue;
+            if (Physics.Raycast(front, Vector3.Down, out _, AboveFloor, hitTriggers: false))
+                continue;
+            open.Add($"{drawing.Object.Name} {front.X:0.00}, {front.Y:0.00}, {front.Z:0.00}");
         }
 
         Assert.True(faces > (template.Contains("Laboratory") ? 10000 : 0), $"only {faces} faces were drawn");

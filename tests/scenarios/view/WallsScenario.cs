@@ -346,22 +346,17 @@ public sealed class WallsScenario : CampaignScenario
         foreach (var drawing in Find.All<MeshRenderer>())
         {
             if (
-                drawing is not { IsRunning: true, ShadowOnly: false, Mesh: { } mesh }
+                drawing is not { IsRunning: true, ShadowOnly: false, Mesh: not null }
                 || !(Buildings.Contains(drawing.Object.Name) || drawing.Object.Name == "Furniture")
                 || !drawing.Bounds.Overlaps(near)
             )
                 continue;
-            var positions = mesh.Positions;
-            foreach (var indices in mesh.Submeshes)
-                for (var i = 0; i + 2 < indices.Length; i += 3)
-                {
-                    var a = drawing.Transform.ToWorldPoint(positions[indices[i]]);
-                    var b = drawing.Transform.ToWorldPoint(positions[indices[i + 1]]);
-                    var c = drawing.Transform.ToWorldPoint(positions[indices[i + 2]]);
-                    var box = Bounds.Of([a, b, c]);
-                    if (box.Overlaps(near))
-                        faces.Add(new(drawing.Object.Name, a, b, c, box));
-                }
+            foreach (var (a, b, c) in Faces.Of(drawing))
+            {
+                var box = Bounds.Of([a, b, c]);
+                if (box.Overlaps(near))
+                    faces.Add(new(drawing.Object.Name, a, b, c, box));
+            }
         }
     }
 
