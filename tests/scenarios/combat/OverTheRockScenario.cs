@@ -62,6 +62,9 @@ public sealed class OverTheRockScenario : CampaignScenario
                 }
                 Tap(Buttons.Fire1);
             }
+            WaitFrames(3);
+            if (behind.Count == 1)
+                Screenshot("fired-over-the-rock");
             WaitSeconds(0.5f);
             Release(Buttons.Zoom);
             int onTheRock = struck.Count(what => what == rock.Object.Name);
