@@ -139,7 +139,8 @@ public sealed partial class UniversalGun
 
     /// <summary>
     /// A shot from the view's line beside the muzzle to the point under the crosshair, when the view passes over cover that
-    /// the lower muzzle's line meets: behind a low rock the crosshair is on what lies beyond, and so is the shot.
+    /// the lower muzzle's line meets: behind a low rock the crosshair is on what lies beyond, and so is the shot. A grenade
+    /// keeps the hand's line, which is pitched up so that the throw arcs over the cover.
     /// </summary>
     private (Vector3 From, Quaternion Line)? OverCover()
     {
@@ -148,7 +149,8 @@ public sealed partial class UniversalGun
         var solid = LayerMask.Only(0);
         var target = CameraAimTargets.aimTargetPos;
         if (
-            !CameraAimTargets.aimed
+            IsPlayersGrenade
+            || !CameraAimTargets.aimed
             || CameraAimTargets.tooClose
             || !Physics.CastLine(Transform.Position, target, out var cover, solid, hitTriggers: false)
             || cover.Distance > Vector3.Distance(Transform.Position, target) - Margin
