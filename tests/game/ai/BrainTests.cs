@@ -104,11 +104,15 @@ public sealed class BrainTests : PeopleFixture
     /// A target nearer than a gunman lets him stand makes him step back before he fires; one with a wall or the edge of a
     /// deck at his back, who cannot, fires from where he stands rather than step back for ever or off the edge.
     /// </summary>
+    /// <remarks>
+    /// A target at his side, with the edge at his back, keeps him from backing to the edge while he turns to it.
+    /// </remarks>
     [Theory]
-    [InlineData(AtHisBack.Room)]
-    [InlineData(AtHisBack.Wall)]
-    [InlineData(AtHisBack.Drop)]
-    public void AGunmanStepsBackFromANearTargetOrFiresWhereHeCannot(AtHisBack behind)
+    [InlineData(AtHisBack.Room, false)]
+    [InlineData(AtHisBack.Wall, false)]
+    [InlineData(AtHisBack.Drop, false)]
+    [InlineData(AtHisBack.Drop, true)]
+    public void AGunmanStepsBackFromANearTargetOrFiresWhereHeCannot(AtHisBack behind, bool targetBeside)
     {
         var rise = behind == AtHisBack.Drop ? 1.5f : 0;
         if (behind != AtHisBack.Room)
@@ -121,12 +125,16 @@ public sealed class BrainTests : PeopleFixture
             block.Add<BoxCollider>(box => box.Size = size);
         }
         var raider = Place<EnemyAI>("raider", new(0, rise, 0));
-        var farmer = Place<FriendlyAI>("farmer", new(0, rise, 1), yaw: 180);
+        var farmer = targetBeside
+            ? Place<FriendlyAI>("farmer", new(1, rise, 0), yaw: -90)
+            : Place<FriendlyAI>("farmer", new(0, rise, 1), yaw: 180);
         farmer.Enabled = false;
         var gun = raider.Get<AIWeapons>()!.CurrentGun!;
         Until(() => gun.bulletsLeft < gun.origBullets, within: 6);
         var apart = (farmer.Transform.Position - raider.Transform.Position).Flat.Length();
         Assert.True(behind == AtHisBack.Room ? apart > 2 : apart < 1.2f, $"He fired from {apart:F2} m.");
+        if (behind == AtHisBack.Drop)
+            Assert.True(raider.Transform.Position.Z > Middle.Z - 0.1f, "He backed to the edge.");
         Assert.True(raider.Transform.Position.Y > Middle.Y + rise - 0.1f, "He stepped off the edge.");
     }
 

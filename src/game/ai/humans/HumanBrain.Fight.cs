@@ -103,7 +103,7 @@ public abstract partial class HumanBrain
             }
 
             // Stepping back off the edge of a deck or a pier is no way out: it stands there, and fires from there.
-            if (!HasGroundBehind(target))
+            if (!HasGroundBehind())
             {
                 SetSpeed(0);
                 yield break;
@@ -115,16 +115,17 @@ public abstract partial class HumanBrain
     }
 
     /// <summary>
-    /// Ground under the back of its body a step away from the thing: no lower than a step and a walkable slope down.
-    /// Nobody's body is ground to it.
+    /// Ground under the back of its body a step away, where its step back takes it: no lower than a step and a walkable
+    /// slope down. It steps along its own back while it still turns to the target, so that is where it looks. Nobody's
+    /// body is ground to it.
     /// </summary>
-    private bool HasGroundBehind(Transform thing)
+    private bool HasGroundBehind()
     {
         if (Object.Get<CapsuleController>() is not { } own)
             return true;
 
         var reach = own.Radius + StepRoom;
-        var back = (Transform.Position - thing.Position).Flat.Normalized;
+        var back = -Transform.Forward.Flat.Normalized;
         var from = Transform.Position + back * reach + Vector3.Up * own.StepHeight;
         foreach (
             var hit in Physics.RaycastAll(from, Vector3.Down, underfoot, 2 * own.StepHeight + reach, hitTriggers: false)
