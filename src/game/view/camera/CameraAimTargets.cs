@@ -28,6 +28,13 @@ public sealed class CameraAimTargets : Component
     public float minDistance = 1;
     public Transform distanceFrom = null!;
 
+    /// <summary>
+    /// How far the raised arms and gun reach out to the sides of <see cref="distanceFrom"/>. The room ahead is looked
+    /// for with a sphere this wide, so that a post beside the gun's line stops the aim as well as one on it; 0 looks along
+    /// a line.
+    /// </summary>
+    public float minDistanceWidth;
+
     public LayerMask aimRaycastMask = LayerMask.All;
     public LayerMask fixedRaycastMask = LayerMask.All;
 
@@ -76,8 +83,26 @@ public sealed class CameraAimTargets : Component
             && IsInCone(hit.Point);
         aimTargetPos = isHit ? hit.Point : fixedTargetPos;
 
-        tooClose = Physics.Raycast(distanceFrom.Position, view.Direction, out _, minDistance, fixedRaycastMask);
+        tooClose =
+            minDistanceWidth > 0 ? IsArmsRoomTaken(view.Direction, isHit ? hit : null) : IsLineTaken(view.Direction);
         return IsInCone(fixedTargetPos);
+    }
+
+    private bool IsLineTaken(Vector3 direction) =>
+        Physics.Raycast(distanceFrom.Position, direction, out _, minDistance, fixedRaycastMask);
+
+    /// <summary>
+    /// Whether something stands in the room that the raised arms and gun would take: in the sphere swept ahead, or where
+    /// the view meets it within that reach, which is where the gun would point.
+    /// </summary>
+    private bool IsArmsRoomTaken(Vector3 direction, CastHit? aimedAt)
+    {
+        var from = distanceFrom.Position;
+        if (Physics.CastSphere(from, minDistanceWidth, direction, out _, minDistance, fixedRaycastMask))
+            return true;
+        return aimedAt is { } hit
+            && fixedRaycastMask.Contains(hit.Object.Layer)
+            && Vector3.Distance(from, hit.Point) < minDistance + minDistanceWidth;
     }
 
     private bool IsInCone(Vector3 point) => Vector3.Angle(angleFrom.Forward, point - angleFrom.Position) < maxAimAngle;
