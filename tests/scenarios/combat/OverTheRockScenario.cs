@@ -17,7 +17,9 @@ public sealed class OverTheRockScenario : CampaignScenario
     private static readonly Vector3[] Headings = [Vector3.Forward, Vector3.Right, -Vector3.Forward, -Vector3.Right];
 
     private readonly Dictionary<UniversalBullet, Vector3> flying = [];
-    private readonly List<string> struck = [];
+
+    /// <summary>What each of the hero's rounds ended on: another rock further on can hide a raider who falls.</summary>
+    private readonly List<Collider?> struck = [];
 
     public override string Name => "combat/over-the-rock";
 
@@ -67,7 +69,7 @@ public sealed class OverTheRockScenario : CampaignScenario
                 Screenshot("fired-over-the-rock");
             WaitSeconds(0.5f);
             Release(Buttons.Zoom);
-            int onTheRock = struck.Count(what => what == rock.Object.Name);
+            int onTheRock = struck.Count(what => what == rock);
             if (onTheRock > 0)
                 faults.Add($"{onTheRock} of {struck.Count} rounds fired {where} ended on it");
             raider.Destroy();
@@ -157,7 +159,7 @@ public sealed class OverTheRockScenario : CampaignScenario
                 continue;
             flying.Remove(bullet);
             bool hit = Physics.Raycast(last, bullet.Transform.Forward, out var end, 10, bullet.bulletLayerMask, false);
-            struck.Add(hit ? end.Collider.Object.Name : "nothing");
+            struck.Add(hit ? end.Collider : null);
         }
     }
 }
