@@ -123,6 +123,47 @@ public sealed class BesidePostTests : PlayerFixture
     }
 
     /// <summary>
+    /// He stands by a long wall at his gun side, raises the gun looking along it and turns the view towards it at a person's
+    /// pace. Until the gun's own line would meet the wall he keeps his aim, and the raised gun stays out of it: a wall that
+    /// he only stands beside takes none of the room in front of him.
+    /// </summary>
+    /// <param name="gap">Between his capsule and the wall.</param>
+    /// <param name="towards">How far he turns the view towards the wall, in degrees.</param>
+    [Theory]
+    [InlineData(Rifle, 0, 10)]
+    [InlineData(Rifle, 0.15f, 10)]
+    [InlineData(Rifle, 0.15f, 15)]
+    [InlineData(Rifle, 0.15f, 20)]
+    [InlineData(Pistol, 0.15f, 20)]
+    public void BesideAWallLookingALittleTowardsItHeKeepsHisAim(int slot, float gap, float towards)
+    {
+        TakeInHand(slot);
+        const float Capsule = 0.3f;
+        var wall = Block(new Vector3(Capsule + gap + 0.15f, 1.5f, 0), new Vector3(0.3f, 3, 12));
+        Hero.Transform.Position = Vector3.Zero;
+        Body.inputX = 0;
+        Play(0.5f);
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        Play(1.2f);
+        var deepest = 0f;
+        for (var turned = 0f; turned < towards; turned += 40 * Host.FrameSeconds)
+        {
+            Body.inputX = MathF.Min(turned, towards);
+            Host.Step();
+        }
+        for (var left = 1f; left > 0; left -= Host.FrameSeconds)
+        {
+            Host.Step();
+            foreach (var (point, part) in Points())
+                if (part == "gun")
+                    deepest = MathF.Max(deepest, DepthIn(wall, point) + GunThickness / 2);
+        }
+        var how = $"{gap} m from the wall, looking {towards} degrees towards it";
+        Assert.True(CameraAimTargets.aimed, $"he cannot aim {how}");
+        Assert.True(deepest <= Cloth, $"his gun goes {deepest:0.000} m into the wall {how}");
+    }
+
+    /// <summary>
     /// He aims over a low wall a little ahead, standing and crouched, and turns the view a little each way. Either the aim
     /// stops and the gun comes back to his carry, or the raised gun and his forearms pass over the wall; neither goes into it.
     /// </summary>
