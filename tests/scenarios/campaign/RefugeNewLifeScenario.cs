@@ -1,0 +1,95 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// A player who falls with the laboratory's refuge as his checkpoint begins again there, whichever way he looked as he fell,
+/// and sees himself: from the first frame of the new life, and as he turns round where he stands, the line from the lens to
+/// his neck is open, the lens touches no collider, and no wall, post or lantern stands just before the lens across the
+/// middle of the picture, as the checkpoint's own cairn once did behind him.
+/// </summary>
+public sealed class RefugeNewLifeScenario : CampaignScenario
+{
+    private static readonly float[] Headings = [0, 90, 180, 270];
+
+    /// <summary>Within this of the lens, a solid thing between it and the hero takes up much of the picture.</summary>
+    private const float Near = 1.5f;
+
+    private readonly List<string> faults = [];
+    private bool isWatching;
+    private float fellFacing;
+
+    public override string Name => "campaign/refuge-new-life";
+
+    protected override void Play()
+    {
+        StartAtLevel(Level03.Level);
+        UntilLevel(Level03.Level);
+        UntilInControl();
+        LevelStatus.instance.Run(LevelStatus.instance.LoadAdditionalLevel("Laboratory"));
+        Until(() => GameStatus.addLevel == "Laboratory" && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
+        var checkpoint = Find.All<Respawn>(includeInactive: true).First(each => each.Object.Name == "RefugeCheckpoint");
+        checkpoint.Object.IsActive = true;
+        Respawn.currentRespawn = checkpoint;
+        foreach (var pit in Find.All<InstantDeathCollider>())
+            pit.Object.IsActive = false;
+
+        foreach (var heading in Headings)
+        {
+            LevelStatus.instance.TeleportPlayerWithControl(checkpoint.Transform.Position + new Vector3(0, 0.05f, 2));
+            UntilInControl();
+            Look(heading);
+            fellFacing = heading;
+            Hero.playerHealth.noDamageTimer = 0;
+            Hero.ApplyDamage(
+                new DamageInfo(
+                    1000,
+                    Quaternion.About(Vector3.Up, heading) * Vector3.Back,
+                    DamageType.Strike,
+                    false,
+                    null
+                )
+            );
+            Until(() => Hero.isDead, within: 5);
+            Until(() => !Hero.isDead, within: 30, what: "a new life");
+            isWatching = true;
+            UntilInControl();
+            Screenshot($"new-life-after-facing-{heading:0}");
+            for (var look = 15; look <= 360; look += 15)
+            {
+                Look(checkpoint.Transform.Angles.Y + look);
+                if (look % 90 == 45 && heading == 0)
+                    Screenshot($"new-life-looking-{look}");
+            }
+            isWatching = false;
+        }
+        Expect(
+            faults.Count == 0,
+            $"the new life in sight, but {faults.Count} frames were not:\n{string.Join('\n', faults.Distinct().Take(20))}"
+        );
+    }
+
+    protected override void EveryFrame()
+    {
+        if (!isWatching || Hero.isDead || GameStatus.fade || Camera.Main is not { } camera)
+            return;
+        if (!Hero.tpsCam.startThirdPerson || TPSCamera.ironSight)
+            return;
+        var lens = camera.Transform.Position;
+        var walls = Layers.Mask("Default", "Glass");
+        var neck = Hero.tpsCam.thdTarget!.Position;
+        var where = $"fell facing {fellFacing:0}, yaw {camera.Transform.Angles.Y:0}, lens {lens}";
+        if (Physics.CastLine(lens, neck, out var wall, walls, hitTriggers: false))
+            faults.Add($"{where}: {wall.Collider.Object.Name} stands between the lens and the hero");
+        // Across the middle of the picture, no wall, post or lantern stands just before the lens; floor and ceiling aside.
+        var pixels = camera.PixelRect;
+        for (var across = 0.1f; across < 0.95f; across += 0.2f)
+        for (var up = 0.2f; up < 0.85f; up += 0.3f)
+        {
+            var sight = camera.ScreenToRay(new(pixels.X + (across * pixels.Width), pixels.Y + (up * pixels.Height)));
+            if (
+                Physics.Raycast(sight.Origin, sight.Direction, out var before, Near, walls, hitTriggers: false)
+                && MathF.Abs(before.Normal.Y) < 0.7f
+            )
+                faults.Add($"{where}: {before.Collider.Object.Name} fills the picture just before the lens");
+        }
+    }
+}
