@@ -1,12 +1,12 @@
 namespace Kestrun.Scenarios;
 
 /// <summary>
-/// A player who falls with the laboratory's refuge as his checkpoint begins again there, whichever way he looked as he fell,
+/// A player who falls with one of the laboratory's checkpoints as his begins again there, whichever way he looked as he fell,
 /// and sees himself: from the first frame of the new life, and as he turns round where he stands, the line from the lens to
 /// his neck is open, the lens touches no collider, and no wall, post or lantern stands just before the lens across the
-/// middle of the picture, as the checkpoint's own cairn once did behind him.
+/// middle of the picture, as the checkpoints' own cairns and the stairhead's south wall once did.
 /// </summary>
-public sealed class RefugeNewLifeScenario : CampaignScenario
+public sealed class LaboratoryNewLifeScenario : CampaignScenario
 {
     private static readonly float[] Headings = [0, 90, 180, 270];
 
@@ -15,9 +15,11 @@ public sealed class RefugeNewLifeScenario : CampaignScenario
 
     private readonly List<string> faults = [];
     private bool isWatching;
-    private float fellFacing;
+    private string fellAt = "";
 
-    public override string Name => "campaign/refuge-new-life";
+    private static readonly string[] Checkpoints = ["ReceptionCheckpoint", "RefugeCheckpoint", "StairheadCheckpoint"];
+
+    public override string Name => "campaign/laboratory-new-life";
 
     protected override void Play()
     {
@@ -26,19 +28,29 @@ public sealed class RefugeNewLifeScenario : CampaignScenario
         UntilInControl();
         LevelStatus.instance.Run(LevelStatus.instance.LoadAdditionalLevel("Laboratory"));
         Until(() => GameStatus.addLevel == "Laboratory" && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
-        var checkpoint = Find.All<Respawn>(includeInactive: true).First(each => each.Object.Name == "RefugeCheckpoint");
-        checkpoint.Object.IsActive = true;
-        Respawn.currentRespawn = checkpoint;
         foreach (var pit in Find.All<InstantDeathCollider>())
             pit.Object.IsActive = false;
+        foreach (var name in Checkpoints)
+            FallAndLookRound(name);
+        Expect(
+            faults.Count == 0,
+            $"the new life in sight, but {faults.Count} frames were not:\n{string.Join('\n', faults.Distinct().Take(20))}"
+        );
+    }
 
+    private void FallAndLookRound(string name)
+    {
+        var checkpoint = Find.All<Respawn>(includeInactive: true).First(each => each.Object.Name == name);
+        Respawn.currentRespawn.IfExists()?.Object.IsActive = false;
+        checkpoint.Object.IsActive = true;
+        Respawn.currentRespawn = checkpoint;
         foreach (var heading in Headings)
         {
             LevelStatus.instance.TeleportPlayerWithControl(checkpoint.Transform.Position + new Vector3(0, 0.05f, 2));
             UntilInControl();
             Look(heading);
-            fellFacing = heading;
-            Hero.playerHealth.noDamageTimer = 0;
+            fellAt = $"{name}, fell facing {heading:0}";
+            (Hero.playerHealth.noDamageTimer, Hero.playerHealth.lives) = (0, 9);
             Hero.ApplyDamage(
                 new DamageInfo(
                     1000,
@@ -52,19 +64,15 @@ public sealed class RefugeNewLifeScenario : CampaignScenario
             Until(() => !Hero.isDead, within: 30, what: "a new life");
             isWatching = true;
             UntilInControl();
-            Screenshot($"new-life-after-facing-{heading:0}");
+            Screenshot($"{name}-after-facing-{heading:0}");
             for (var look = 15; look <= 360; look += 15)
             {
                 Look(checkpoint.Transform.Angles.Y + look);
                 if (look % 90 == 45 && heading == 0)
-                    Screenshot($"new-life-looking-{look}");
+                    Screenshot($"{name}-looking-{look}");
             }
             isWatching = false;
         }
-        Expect(
-            faults.Count == 0,
-            $"the new life in sight, but {faults.Count} frames were not:\n{string.Join('\n', faults.Distinct().Take(20))}"
-        );
     }
 
     protected override void EveryFrame()
@@ -76,7 +84,7 @@ public sealed class RefugeNewLifeScenario : CampaignScenario
         var lens = camera.Transform.Position;
         var walls = Layers.Mask("Default", "Glass");
         var neck = Hero.tpsCam.thdTarget!.Position;
-        var where = $"fell facing {fellFacing:0}, yaw {camera.Transform.Angles.Y:0}, lens {lens}";
+        var where = $"{fellAt}, yaw {camera.Transform.Angles.Y:0}, lens {lens}";
         if (Physics.CastLine(lens, neck, out var wall, walls, hitTriggers: false))
             faults.Add($"{where}: {wall.Collider.Object.Name} stands between the lens and the hero");
         // Across the middle of the picture, no wall, post or lantern stands just before the lens; floor and ceiling aside.
