@@ -37,7 +37,7 @@ public sealed class RouteWalk03Scenario : RouteWalkScenario
             ],
             [3] =
             [
-                ("refuge-bed", 7, LaboratoryFloor, 39),
+                ("refuge-east-end", 7, LaboratoryFloor, 39),
                 ("refuge-shop", -5, LaboratoryFloor, 38),
                 ("control-room", -28, 9, 19),
                 ("control-desks", -28, 9, 16.6f),
@@ -72,11 +72,77 @@ public sealed class RouteWalk03Scenario : RouteWalkScenario
     {
         if (quest != 3)
             return;
+        AlongTheRefugesWestWall();
         var radar = Find.First<Radar>()!;
         var keeper = radar.target;
         var mark = SceneObject.Create("Mark");
         MarkOnRadar(mark, Named("HallSwitch").Transform.Position + Vector3.Up);
         WalkTheWay("the hall's switch", near: 1.5f);
         radar.target = keeper;
+    }
+
+    /// <summary>The back of the trader's counter, and half its length, in the stall's own frame.</summary>
+    private const float CounterBack = 0.2f;
+
+    private const float CounterHalf = 1.65f;
+
+    /// <summary>Degrees that the walk along the wall turns into it, and then off it as one makes to get by.</summary>
+    private const float IntoTheWall = 10;
+
+    private const float OffTheWall = 25;
+
+    /// <summary>Degrees off the wall that one turns, for a second, where a thing in the way holds him up.</summary>
+    private const float RoundIt = 80;
+
+    /// <summary>Seconds for the walk past the stall, the trader's greeting put away on the way.</summary>
+    private const float PastTheStall = 8;
+
+    /// <summary>
+    /// Along the refuge's west wall northward and back, past the trader's stall that stands by it, as a newcomer presses
+    /// along a wall: the walk gets past, putting away the trader's menu where it comes up, and never comes in behind the
+    /// counter.
+    /// </summary>
+    private void AlongTheRefugesWestWall()
+    {
+        var stall = Find.All<Shop>().MinBy(shop => Vector3.Distance(shop.Transform.Position, HeroPosition))!.Transform;
+        var cameBehind = false;
+        foreach (
+            var (from, to, along, offToTheRight) in (ReadOnlySpan<(float, float, float, float)>)
+                [(34.8f, 41.2f, 0, 1), (41.2f, 34.8f, 180, -1)]
+        )
+        {
+            WalkTo(-9.4f, from, near: 0.15f);
+            Look(along - (offToTheRight * IntoTheWall));
+            Press("w");
+            var end = Clock.Time + PastTheStall;
+            var (held, roundingUntil) = (0f, 0f);
+            while (along == 0 ? HeroPosition.Z < to : HeroPosition.Z > to)
+            {
+                Expect(
+                    Clock.Time < end,
+                    $"the walk along the refuge's west wall to get past the stall, but it stands at {HeroPosition}"
+                );
+                var local = stall.ToLocalPoint(HeroPosition);
+                cameBehind |= local.Z < CounterBack && MathF.Abs(local.X) < CounterHalf;
+                if (IsShown("Select Action"))
+                {
+                    Release("w");
+                    Choose("Exit");
+                    Press("w");
+                }
+                held = HeroSpeed < 0.5f ? held + FrameSeconds : 0;
+                if (held > 0.5f)
+                    roundingUntil = Clock.Time + 1;
+                var off =
+                    Clock.Time < roundingUntil ? RoundIt
+                    : Clock.Time > end - PastTheStall + 1 ? OffTheWall
+                    : -IntoTheWall;
+                TurnViewAtHandPace(along + (offToTheRight * off));
+                WaitFrames();
+            }
+            Release("w");
+            Screenshot($"refuge-west-wall-{along:0}");
+        }
+        Expect(!cameBehind, "a walk along the refuge's west wall to keep out from behind the trader's counter");
     }
 }
