@@ -5,6 +5,15 @@ namespace Kestrun.Art;
 /// <summary>What stands in gardens, farmyards, the churchyard and camps.</summary>
 public sealed class Yards : Recipe
 {
+    private static readonly (float, float)[] Stack =
+    [
+        (1.3f, -0.2f),
+        (1.5f, 0.8f),
+        (1.15f, 1.8f),
+        (0.15f, 2.6f),
+        (0.03f, 3.1f),
+    ];
+
     public override void Make(Output output)
     {
         Prop.Write(output, "props/Kennel", Kennel());
@@ -13,10 +22,7 @@ public sealed class Yards : Recipe
         Prop.Write(
             output,
             "props/Haystack",
-            Lathe(9, (1.3f, -0.2f), (1.5f, 0.8f), (1.15f, 1.8f), (0.15f, 2.6f), (0.03f, 3.1f))
-                .Jittered(0.09f)
-                .Graded(MarshOchre, Straw)
-                .Mottled(0.05f) + Bulk(2.3f, 2, 2.3f, Surface.Dirt)
+            Lathe(9, Stack).Jittered(0.09f).Graded(MarshOchre, Straw).Mottled(0.05f) + Tiers(0.75f, Surface.Dirt, Stack)
         );
         Prop.Write(
             output,
