@@ -38,10 +38,8 @@ public sealed class WallFacesTests : EnvironmentFixture
         ["props/Den"] = "not yet: the rocks of its walls and roof, which stand into the den past its solids",
         ["props/Sandbags"] =
             "not yet: the ends of its courses, which its solid reaching out to would change the cover fought round",
-        ["props/Stage"] = "not yet: the rails",
         ["props/Wreck"] = "not yet: the body",
         ["props/Tent"] = "not yet: the feet of its walls, and its guy ropes",
-        ["props/ScrapWall"] = "not yet: a sheet",
         ["station/Silo"] = "not yet: the ladder and the rails",
         ["station/Heart"] = "not yet: the pipes",
         ["station/Blockhouse"] = "not yet: the roof's edges",
