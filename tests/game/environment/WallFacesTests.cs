@@ -36,12 +36,17 @@ public sealed class WallFacesTests : EnvironmentFixture
         ["props/Sandbags"] =
             "not yet: the ends of its courses, which its solid reaching out to would change the cover fought round",
         ["props/Wreck"] = "not yet: the body",
-        ["props/Tent"] = "not yet: the feet of its walls, and its guy ropes",
         ["station/Silo"] = "not yet: the ladder and the rails",
         ["station/Heart"] = "not yet: the pipes",
         ["station/Blockhouse"] = "not yet: the roof's edges",
         ["station/Vat"] = "not yet: the rim",
         ["station/Growth"] = "not yet: the stalks",
+    };
+
+    /// <summary>Parts of a thing that a lens passes through, drawn apart from the rest of it.</summary>
+    private static readonly Dictionary<string, string> PartsLeftOut = new()
+    {
+        ["props/Tent GuyRopes"] = "ropes, which a lens passes through",
     };
 
     private static readonly Dictionary<string, float> HighestFloor = new()
@@ -77,7 +82,10 @@ public sealed class WallFacesTests : EnvironmentFixture
         List<string> open = [];
         var faces = 0;
         var reach = HighestFloor.TryGetValue(template, out var floor) ? floor + LensReach : float.PositiveInfinity;
-        foreach (var drawing in thing.GetAllBelow<MeshRenderer>())
+        var drawings = thing
+            .GetAllBelow<MeshRenderer>()
+            .Where(drawing => !PartsLeftOut.ContainsKey($"{template} {drawing.Object.Name}"));
+        foreach (var drawing in drawings)
         foreach (var (a, b, c) in Faces.Of(drawing))
         {
             var normal = Vector3.Cross(b - a, c - a);
