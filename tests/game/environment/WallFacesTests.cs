@@ -36,11 +36,8 @@ public sealed class WallFacesTests : EnvironmentFixture
         ["props/Sandbags"] =
             "not yet: the ends of its courses, which its solid reaching out to would change the cover fought round",
         ["props/Wreck"] = "not yet: the body",
-        ["station/Silo"] = "not yet: the ladder and the rails",
-        ["station/Heart"] = "not yet: the pipes",
-        ["station/Blockhouse"] = "not yet: the roof's edges",
-        ["station/Vat"] = "not yet: the rim",
-        ["station/Growth"] = "not yet: the stalks",
+        ["station/Growth"] =
+            "its spikes, which lean out past its solid: a solid out to them closes the way between the largest and the hall's end wall",
     };
 
     /// <summary>Parts of a thing that a lens passes through, drawn apart from the rest of it.</summary>
