@@ -35,7 +35,6 @@ public sealed class WallFacesTests : EnvironmentFixture
         ["props/Den"] = "not yet: the rocks of its walls and roof, which stand into the den past its solids",
         ["props/Sandbags"] =
             "not yet: the ends of its courses, which its solid reaching out to would change the cover fought round",
-        ["props/Wreck"] = "not yet: the body",
         ["station/Growth"] =
             "its spikes, which lean out past its solid: a solid out to them closes the way between the largest and the hall's end wall",
     };
