@@ -32,7 +32,6 @@ public sealed class WallFacesTests : EnvironmentFixture
         ["props/TelegraphPole"] = "wires, which a lens passes through",
         ["props/WireFence"] = "a mesh of wire, which a lens sees through",
         ["props/Bunting"] = "flags on a line, which a lens passes through",
-        ["props/Den"] = "not yet: the rocks of its walls and roof, which stand into the den past its solids",
         ["props/Sandbags"] =
             "not yet: the ends of its courses, which its solid reaching out to would change the cover fought round",
         ["station/Growth"] =
