@@ -32,27 +32,16 @@ public sealed class WallFacesTests : EnvironmentFixture
         ["props/TelegraphPole"] = "wires, which a lens passes through",
         ["props/WireFence"] = "a mesh of wire, which a lens sees through",
         ["props/Bunting"] = "flags on a line, which a lens passes through",
-        ["props/FishingBoat"] = "not yet: the wheelhouse and the rails",
-        ["props/RowingBoat"] = "not yet: the gunwales",
-        ["props/RedRowingBoat"] = "not yet: the gunwales",
-        ["props/Den"] = "not yet: the rocks of its walls and roof, which stand into the den past its solids",
         ["props/Sandbags"] =
             "not yet: the ends of its courses, which its solid reaching out to would change the cover fought round",
-        ["props/Stage"] = "not yet: the rails",
-        ["props/Crusher"] = "not yet: the hopper",
-        ["props/Floodlight"] = "not yet: the lamps",
-        ["props/Wreck"] = "not yet: the body",
-        ["props/Tent"] = "not yet: the feet of its walls, and its guy ropes",
-        ["props/Digger"] = "not yet: the arm",
-        ["props/Haystack"] = "not yet: the top",
-        ["props/GeneratorWreck"] = "not yet: the panels",
-        ["props/GravelHeap"] = "not yet: the stones",
-        ["props/ScrapWall"] = "not yet: a sheet",
-        ["station/Silo"] = "not yet: the ladder and the rails",
-        ["station/Heart"] = "not yet: the pipes",
-        ["station/Blockhouse"] = "not yet: the roof's edges",
-        ["station/Vat"] = "not yet: the rim",
-        ["station/Growth"] = "not yet: the stalks",
+        ["station/Growth"] =
+            "its spikes, which lean out past its solid: a solid out to them closes the way between the largest and the hall's end wall",
+    };
+
+    /// <summary>Parts of a thing that a lens passes through, drawn apart from the rest of it.</summary>
+    private static readonly Dictionary<string, string> PartsLeftOut = new()
+    {
+        ["props/Tent GuyRopes"] = "ropes, which a lens passes through",
     };
 
     private static readonly Dictionary<string, float> HighestFloor = new()
@@ -88,7 +77,10 @@ public sealed class WallFacesTests : EnvironmentFixture
         List<string> open = [];
         var faces = 0;
         var reach = HighestFloor.TryGetValue(template, out var floor) ? floor + LensReach : float.PositiveInfinity;
-        foreach (var drawing in thing.GetAllBelow<MeshRenderer>())
+        var drawings = thing
+            .GetAllBelow<MeshRenderer>()
+            .Where(drawing => !PartsLeftOut.ContainsKey($"{template} {drawing.Object.Name}"));
+        foreach (var drawing in drawings)
         foreach (var (a, b, c) in Faces.Of(drawing))
         {
             var normal = Vector3.Cross(b - a, c - a);

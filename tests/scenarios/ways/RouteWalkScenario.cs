@@ -122,7 +122,7 @@ public abstract class RouteWalkScenario : CampaignScenario
     protected virtual bool WalksWayOf(int quest) => true;
 
     /// <summary>Follows the route line to the radar's present target, with nobody to fight and no beam to dodge on the way.</summary>
-    protected Wayfaring WalkTheWay(string what, float near = 2, bool pastDoors = true)
+    protected Wayfaring WalkTheWay(string what, float near = 2, bool pastDoors = true, bool isVisit = false)
     {
         var radar = Find.First<Radar>()!;
         var target = radar.target!;
@@ -131,12 +131,16 @@ public abstract class RouteWalkScenario : CampaignScenario
         // the map until the line comes to the new marker, or would have.
         var routeLine = radar.GetBelow<LineRenderer>();
         WaitSeconds(Glance);
-        for (
-            var looked = 0f;
-            looked < 2 * radar.repathInterval && !LineLeadsTo(target.Position);
-            looked += FrameSeconds
-        )
-            WaitFrames();
+        GlanceUntilTheLineLeadsTo(target);
+        // A quest that the last walk's end set going may turn the radar to its own mark during the glance: a visit keeps to
+        // its place, and leaves the mark for afterwards.
+        if (isVisit && radar.target is { } turned && turned != target)
+        {
+            turnedTo = turned;
+            radar.target = target;
+            // The line to the mark may end near enough to the place to pass for one to it: the radar is given time to ask.
+            WaitSeconds(2 * radar.repathInterval);
+        }
         SoundTheRoute(what, target.Position);
         var way = target.Position - HeroPosition;
         var shown = routeLine is { Enabled: true, Points: { Count: > 1 } points }
@@ -185,6 +189,20 @@ public abstract class RouteWalkScenario : CampaignScenario
                 1
             )
             : 1;
+
+    /// <summary>The mark to which a quest turned the radar during a visit's glance at the map.</summary>
+    private Transform? turnedTo;
+
+    private void GlanceUntilTheLineLeadsTo(Transform target)
+    {
+        var radar = Find.First<Radar>()!;
+        for (
+            var looked = 0f;
+            looked < 2 * radar.repathInterval && !LineLeadsTo(target.Position);
+            looked += FrameSeconds
+        )
+            WaitFrames();
+    }
 
     private static bool LineLeadsTo(Vector3 goal) =>
         RouteLine is { Count: > 1 } line && (line[^1] - goal).Flat.Length() <= GoalReach;
@@ -380,7 +398,9 @@ public abstract class RouteWalkScenario : CampaignScenario
         foreach (var (name, x, y, z) in places)
         {
             MarkOnRadar(visit, new(x, y + 0.5f, z));
-            WalkTheWay(name, near: 0.8f, pastDoors: false);
+            WalkTheWay(name, near: 0.8f, pastDoors: false, isVisit: true);
+            if (turnedTo is { } turned)
+                (questTarget, turnedTo) = (turned, null);
             // A quest that the way's end set going may turn the radar to its own mark a moment later: that mark is the one
             // to go back to, and the place is walked to again.
             if (radar.target != visit.Transform && radar.target is not null)

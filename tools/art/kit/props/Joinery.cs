@@ -7,6 +7,18 @@ public static class Joinery
     public static Shape Bulk(float width, float height, float depth, string surface) =>
         Block(width, height, depth).Solid(surface).Without(_ => true);
 
+    /// <summary>An unseen collision box that fills a beam between two points, turned as the beam is.</summary>
+    public static Shape BeamBulk(Vector3 from, Vector3 to, float width, float height, string surface)
+    {
+        var along = to - from;
+        var pitch = -MathF.Asin(along.Y / along.Length());
+        return Box(width, height, along.Length())
+            .Solid(surface)
+            .Without(_ => true)
+            .Turned(float.RadiansToDegrees(MathF.Atan2(along.X, along.Z)), float.RadiansToDegrees(pitch))
+            .At((from + to) / 2);
+    }
+
     /// <summary>
     /// An unseen solid that stands on the origin and fills a lathe's ring of an even number of sides, whose corners are at
     /// <paramref name="radius"/>: a strip across it between each two facing sides.
@@ -16,6 +28,35 @@ public static class Joinery
             Bulk(2 * radius * MathF.Sin(MathF.PI / sides), height, 2 * radius * MathF.Cos(MathF.PI / sides), surface)
                 .Turned(i * 360f / sides)
         );
+
+    /// <summary>
+    /// Unseen tiers, each <paramref name="tier"/> high, that fill a lathe of <paramref name="profile"/> (radii upward from the
+    /// lowest height, which may lie below the origin): each is as wide as the lathe is at its widest along it, so that a
+    /// walker stops where the lathe begins at his feet and a lens short of it.
+    /// </summary>
+    public static Shape Tiers(float tier, string surface, params (float Radius, float Height)[] profile)
+    {
+        var top = profile[^1].Height;
+        return Shape.Many((int)MathF.Ceiling(top / tier), i =>
+        {
+            float from = i * tier,
+                to = MathF.Min(top, from + tier);
+            var widest = profile
+                .Where(point => point.Height > from && point.Height < to)
+                .Select(point => point.Radius)
+                .Append(RadiusAt(from))
+                .Append(RadiusAt(to))
+                .Max();
+            return Round(8, widest / MathF.Cos(MathF.PI / 8), to - from, surface).At(0, from, 0);
+        });
+
+        float RadiusAt(float y)
+        {
+            var above = Math.Max(1, Array.FindIndex(profile, point => point.Height >= y));
+            var (lower, upper) = (profile[above - 1], profile[above]);
+            return float.Lerp(lower.Radius, upper.Radius, (y - lower.Height) / (upper.Height - lower.Height));
+        }
+    }
 
     /// <summary>An unseen slope that climbs along +z from the origin.</summary>
     public static Shape Slope(float width, float rise, float run, string surface)

@@ -161,7 +161,10 @@ public sealed class Barriers : Recipe
         var rails =
             Shape.Many(2, i => Box(Length, 0.14f, 0.1f).At(0, 0.7f + i * 1.2f, -0.08f))
             + Beam(V(0, 1.9f, -0.1f), V(0, -0.2f, -1), 0.12f, 0.12f);
-        return Shape.Many(4, Sheet) + rails.Painted(DarkTimber) + Bulk(Length, 3, 0.2f, Surface.Metal).At(0, -0.4f, 0);
+        return Shape.Many(4, Sheet)
+            + rails.Painted(DarkTimber)
+            + Bulk(Length, 3, 0.2f, Surface.Metal).At(0, -0.4f, 0)
+            + BeamBulk(V(0, 1.9f, -0.1f), V(0, -0.2f, -1), 0.12f, 0.12f, Surface.Wood);
     }
 
     private static Shape Door(Shape leaf, Paint bands, string surface) =>

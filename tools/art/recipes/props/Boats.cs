@@ -15,18 +15,78 @@ public sealed class Boats : Recipe
     private static void Write(Output output, string name, Shape boat) =>
         Prop.Write(output, $"props/{name}", boat.Solids, new Part(name, boat.Occluded(0.6f, 0.4f, onGround: false)));
 
+    /// <summary>Where along the hull, from the stern (-1) to the bow (1), how wide it is at the rail.</summary>
+    private static readonly (float Along, float Width)[] Plan =
+    [
+        (-1, 0.62f),
+        (-0.6f, 0.92f),
+        (-0.1f, 1),
+        (0.4f, 0.86f),
+        (0.75f, 0.5f),
+        (1, 0.03f),
+    ];
+
+    /// <summary>How far the rail rises above the freeboard at a place along the hull.</summary>
+    private static float Sheer(float along, float freeboard) => 0.35f * freeboard * (along + 0.25f) * (along + 0.25f);
+
+    /// <summary>
+    /// A box between each two stations of the plan, as wide as the hull is there at its widest, from below the waterline up
+    /// to the rail, or, for a boat with a <paramref name="deck"/> to walk on, up to the deck, with walls as thick as the rail
+    /// above it along the sides and across the stern.
+    /// </summary>
+    private static Shape HullSolids(float length, float beam, float freeboard, float? deck = null)
+    {
+        // The lining inside the rail slopes in to the deck's edge, which keeps to this share of the hull's width.
+        const float Lining = 0.28f;
+        var keel = -0.45f * freeboard;
+        Vector3 AtRail((float Along, float Width) station, float y, float thickness) =>
+            V(station.Width * beam / 2 - thickness / 2, y, station.Along * length / 2);
+        var solids = new Shape();
+        foreach (var (stern, bow) in Plan.Zip(Plan.Skip(1)))
+        {
+            float from = stern.Along * length / 2,
+                to = bow.Along * length / 2,
+                rail = freeboard + Math.Max(Sheer(stern.Along, freeboard), Sheer(bow.Along, freeboard)),
+                top = deck ?? rail;
+            solids.Add(
+                Bulk(Math.Max(stern.Width, bow.Width) * beam, top - keel, to - from, Surface.Wood)
+                    .At(0, keel, (from + to) / 2)
+            );
+            if (deck is { } floor)
+            {
+                float middle = (floor + rail) / 2,
+                    thickness = Lining * Math.Max(stern.Width, bow.Width) * beam / 2;
+                solids.Add(
+                    BeamBulk(
+                            AtRail(stern, middle, thickness),
+                            AtRail(bow, middle, thickness),
+                            thickness,
+                            rail - floor,
+                            Surface.Wood
+                        )
+                        .BothSides()
+                );
+            }
+        }
+        // Past the deck's ends, which keep to this share of the hull's length, the lining meets across the stern, and in the
+        // bow, where the deck narrows to nothing, it fills the last of the plan.
+        const float DeckLength = 0.86f;
+        float afterDeck = (1 - DeckLength) * length / 2,
+            beforeDeck = (1 - Plan[^2].Along * DeckLength) * length / 2;
+        if (deck is { } above)
+            solids.Add(
+                Bulk(Plan[0].Width * beam, freeboard + Sheer(-1, freeboard) - above, afterDeck, Surface.Wood)
+                    .At(0, above, (afterDeck - length) / 2)
+                    + Bulk(Plan[^2].Width * beam, freeboard + Sheer(1, freeboard) - above, beforeDeck, Surface.Wood)
+                        .At(0, above, (length - beforeDeck) / 2)
+            );
+        return solids;
+    }
+
     /// <summary>Lofted from the keel up through one outline for each strake, over the rail and down to the deck.</summary>
     private static Shape Hull(float length, float beam, float freeboard, float deck, Paint paint, Paint stripe)
     {
-        (float Along, float Width)[] plan =
-        [
-            (-1, 0.62f),
-            (-0.6f, 0.92f),
-            (-0.1f, 1),
-            (0.4f, 0.86f),
-            (0.75f, 0.5f),
-            (1, 0.03f),
-        ];
+        var plan = Plan;
         Vector3[] Outline(float width, float reach, float y, float sheer)
         {
             Vector3[] side =
@@ -66,7 +126,7 @@ public sealed class Boats : Recipe
                 .Turned(8)
                 .At(0.2f, 0.44f, -0.2f)
                 .Painted(Straw),
-            Bulk(1.3f, 0.6f, 3.4f, Surface.Wood).At(0, -0.2f, -0.1f),
+            HullSolids(4, 1.55f, 0.5f),
         ];
 
     private static Shape FishingBoat()
@@ -76,7 +136,7 @@ public sealed class Boats : Recipe
         Shape wheelhouse =
         [
             Block(1.9f, 2.1f, 2.1f, 0.06f).Painted(Chalk).Solid(Surface.Wood),
-            Block(2.25f, 0.12f, 2.6f, 0.04f).At(0, 2.1f, 0.1f).Painted(Rust),
+            Block(2.25f, 0.12f, 2.6f, 0.04f).At(0, 2.1f, 0.1f).Painted(Rust).Solid(Surface.Wood),
             (
                 Panel(0.62f, 0.6f).At(0.4f, 1.5f, 1.06f).BothSides().BothEnds()
                 + Panel(1.3f, 0.6f).At(0, 1.5f, 0.96f).Turned(90).BothSides()
@@ -84,11 +144,11 @@ public sealed class Boats : Recipe
                 .Painted(Pane)
                 .Made(Finish.Window),
             Cylinder(0.17f, 0.9f, 6).At(0.5f, 2.2f, -0.6f).Painted(Charcoal),
-            Pickups.LifeRing().Turned(roll: 90).At(1, 0.7f, 0).BothSides(),
+            Pickups.LifeRing().Turned(roll: 90).Solid(Surface.Thing).At(1, 0.7f, 0).BothSides(),
         ];
         return
         [
-            Bulk(2.8f, 1.4f, 8, Surface.Wood).At(0, DeckHeight - 1.4f, -0.3f),
+            HullSolids(10, 3.5f, 1.25f, DeckHeight),
             Hull(10, 3.5f, 1.25f, DeckHeight, SeaTeal, Chalk),
             wheelhouse.At(0, DeckHeight, -1.6f),
             (
@@ -101,7 +161,7 @@ public sealed class Boats : Recipe
             ).Painted(Charcoal),
             Lantern().At(masthead),
             Shape
-                .Many(3, i => Ball(0.2f, 5).Scaled(1, 1.4f, 1).At(1.78f, 0.7f, i * 1.3f - 2))
+                .Many(3, i => Ball(0.2f, 5).Scaled(1, 1.4f, 1).Solid(Surface.Thing).At(1.78f, 0.7f, i * 1.3f - 2))
                 .BothSides()
                 .Painted(MarshOchre),
             Harbour.FishBox().At(0.3f, DeckHeight, 2.4f),

@@ -39,7 +39,10 @@ public sealed class Course : Recipe
             Deck(4, 4, Timber, 2).At(0, StageHeight, 0),
             (
                 Block(0.22f, StageHeight - 0.1f, 0.22f).Solid(Surface.Wood).At(1.8f, 0, 1.8f)
-                + Beam(V(1.8f, 1.5f, 1.8f), V(1, 2.3f, 1.8f), 0.1f, 0.1f).BothSides()
+                + (
+                    Beam(V(1.8f, 1.5f, 1.8f), V(1, 2.3f, 1.8f), 0.1f, 0.1f)
+                    + BeamBulk(V(1.8f, 1.5f, 1.8f), V(1, 2.3f, 1.8f), 0.1f, 0.1f, Surface.Wood)
+                ).BothSides()
             )
                 .Around(4)
                 .Painted(DarkTimber),

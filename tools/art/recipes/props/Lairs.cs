@@ -18,15 +18,26 @@ public sealed class Lairs : Recipe
         Prop.Write(output, "props/Pit", Pit());
     }
 
-    /// <summary>Open at both ends, where lintels keep what lives on the roof inside.</summary>
+    /// <summary>
+    /// Open at both ends, where lintels keep what lives on the roof inside. The solids take in the rocks of the walls, the
+    /// brows over the ends and the roof, which stand past the walls' and the roof's planes.
+    /// </summary>
     private static Shape Den()
     {
-        var lintel = Bulk(DenWidth, 1.2f, 1.5f, Surface.Concrete).At(0, DenHeight - 1.2f, 0);
-        var brow = Shape.Many(5, i => Boulder(1.5f, 1.2f, 1.1f, 40 + i).At(2.1f * (i - 2), DenHeight, 0));
+        const float Inside = DenWidth / 2 - 0.6f,
+            Outside = DenWidth / 2 + 3.5f,
+            Brow = 2.6f;
+        var lintel = Bulk(DenWidth, 1.2f, Brow, Surface.Concrete).At(0, DenHeight - 1.2f, 0);
+        var brow =
+            Shape.Many(5, i => Boulder(1.5f, 1.2f, 1.1f, 40 + i).At(2.1f * (i - 2), DenHeight, 0))
+            + Bulk(DenWidth + 3, 1.2f, Brow, Surface.Concrete).At(0, DenHeight, 0);
         return
         [
-            Bulk(2, DenHeight, DenLength, Surface.Concrete).At(DenWidth / 2 + 1, 0, 0).BothSides(),
-            Block(DenWidth + 3, 1, DenLength - 1).At(0, DenHeight, 0).Solid(Surface.Concrete).Painted(Rock * 0.7f),
+            Bulk(Outside - Inside, DenHeight, DenLength + 2, Surface.Concrete)
+                .At((Inside + Outside) / 2, 0, 0)
+                .BothSides(),
+            Block(DenWidth + 3, 1, DenLength - 1).At(0, DenHeight, 0).Painted(Rock * 0.7f),
+            Bulk(DenWidth + 6, 2.8f, DenLength + 1, Surface.Concrete).At(0, DenHeight, 0),
             (lintel + brow).At(0, 0, DenLength / 2 - 0.75f).Around(2),
             Shape.Many(8, i => Boulder(2, 3.9f, 2.1f, i).At(DenWidth / 2 + 1.4f, 2, 2.3f * (i - 3.5f))).Around(2),
             Shape.Many(12, i => Boulder(2.9f, 1.2f, 3, 20 + i).At(3.7f * (i % 3 - 1), 5.9f, 4.2f * (i / 3 - 1.5f))),

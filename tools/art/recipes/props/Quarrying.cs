@@ -15,7 +15,7 @@ public sealed class Quarrying : Recipe
     {
         Prop.Write(output, "props/CutStone", Ashlar(2.4f, 1.15f, 1.3f, 1));
         Prop.Write(output, "props/CutStoneStack", StoneStack());
-        Prop.Write(output, "props/GravelHeap", Heap(4.5f, 4.4f) + Bulk(4.6f, 3, 4.6f, Surface.Dirt));
+        Prop.Write(output, "props/GravelHeap", Heap(4.5f, 4.4f));
         Prop.Write(output, "props/Crusher", Crusher());
         Prop.Write(output, "props/Digger", Digger());
         Prop.Write(output, "props/Generator", Generator());
@@ -23,6 +23,8 @@ public sealed class Quarrying : Recipe
             output,
             "props/GeneratorWreck",
             Generator().Scaled(1, 0.6f, 1).Jittered(0.22f).Graded(Rust * 0.5f, Charcoal).Made(Finish.Lit)
+                // Out to the panels, which the blast has bent outwards.
+                + Bulk(4, 1.3f, 2.1f, Surface.Metal)
         );
         Prop.Write(output, "props/Rails", Rails());
         Prop.Write(output, "props/Tipper", Tipper());
@@ -48,11 +50,18 @@ public sealed class Quarrying : Recipe
             Ashlar(2.6f, 1.2f, 1.6f, 4).Turned(8).At(-0.2f, 1.3f, 0),
         ];
 
-    private static Shape Heap(float radius, float height) =>
-        Lathe(11, (radius, -0.2f), (radius * 0.7f, height * 0.25f), (radius * 0.35f, height * 0.7f), (0.1f, height))
-            .Jittered(0.25f)
-            .Graded(Stone * 0.9f, Limestone)
-            .Mottled(0.07f);
+    private static Shape Heap(float radius, float height)
+    {
+        (float, float)[] profile =
+        [
+            (radius, -0.2f),
+            (radius * 0.7f, height * 0.25f),
+            (radius * 0.35f, height * 0.7f),
+            (0.1f, height),
+        ];
+        return Lathe(11, profile).Jittered(0.25f).Graded(Stone * 0.9f, Limestone).Mottled(0.07f)
+            + Tiers(0.75f, Surface.Dirt, profile);
+    }
 
     private static Shape Crusher()
     {
@@ -63,16 +72,20 @@ public sealed class Quarrying : Recipe
             Block(0.35f, 4, 0.35f).Painted(Iron).Solid(Surface.Metal).At(2.3f, 0, 2.3f).BothSides().BothEnds(),
             Beam(V(-2.3f, 2.2f, 2.3f), V(2.3f, 3.9f, 2.3f), 0.14f, 0.14f).BothSides().Around(4).Painted(Rust),
             Lathe(4, (0.6f, 2.3f), (3.2f, 4.2f)).Turned(45).Painted(Iron),
-            Block(5.2f, 4.4f, 5.2f).Divided(1.4f).Painted(Rust).Mottled(0.12f).Solid(Surface.Metal).At(0, 4, 0),
+            Block(5.2f, 4.4f, 5.2f).Divided(1.4f).Painted(Rust).Mottled(0.12f).At(0, 4, 0),
+            // Out to the ribs and the windows on the walls.
+            Bulk(5.4f, 4.4f, 5.4f, Surface.Metal).At(0, 4, 0),
             Shape.Many(6, i => Block(0.1f, 4.4f, 0.1f).At(i - 2.5f, 4, 2.62f)).Around(4).Painted(Rust * 0.7f),
             Box(1.1f, 0.8f, 0.1f).At(1, 6.8f, 2.64f).Around(4).Painted(Lamp).Made(Finish.Window),
             Block(3.2f, 2.6f, 3.4f).At(0, 8.4f, 0).Painted(SeaTeal * 0.8f),
             Extrude(3.8f, (-2.1f, 11), (2.1f, 11), (0, 12.1f)).Painted(Slate),
-            Block(5.8f, 0.18f, 5.8f).At(0, 8.4f, 0).Painted(Slate),
+            Block(5.8f, 0.18f, 5.8f).At(0, 8.4f, 0).Painted(Slate).Solid(Surface.Metal),
             Beam(foot, head, 1.2f, 0.2f).Divided(2).Painted(Charcoal),
             Beam(foot, head, 0.12f, 0.55f).Divided(2).At(0.66f, 0, 0).BothSides().Painted(MarshOchre),
             Shape.Many(3, i => Trestle(Vector3.Lerp(foot, head, 0.2f + i * 0.25f))),
             Block(2.2f, 1.3f, 2, 0.1f).Painted(Iron).Solid(Surface.Metal).At(0, 0, 15),
+            // The belt's end where it leaves the foot; higher up it stands clear of everything.
+            Bulk(1.5f, 0.5f, 0.8f, Surface.Metal).At(0, 1.15f, 13.9f),
         ];
 
         static Shape Trestle(Vector3 top) =>
@@ -91,7 +104,7 @@ public sealed class Quarrying : Recipe
                 .BothSides()
                 .Painted(Charcoal),
             Block(2.7f, 1.1f, 3.6f, 0.12f).At(0, 0.95f, -0.4f).Painted(MarshOchre),
-            Block(2.75f, 0.8f, 0.7f, 0.12f).At(0, 1, -2.1f).Painted(Iron),
+            Block(2.75f, 0.8f, 0.7f, 0.12f).At(0, 1, -2.1f).Painted(Iron).Solid(Surface.Metal),
             Block(1.2f, 1.3f, 1.5f, 0.1f).At(-0.7f, 2, 0.6f).Painted(MarshOchre),
             (Box(1.24f, 0.7f, 1.1f) + Box(0.9f, 0.7f, 1.54f))
                 .At(-0.7f, 2.75f, 0.6f)
@@ -99,6 +112,7 @@ public sealed class Quarrying : Recipe
                 .Made(Finish.Glossy),
             Cylinder(0.08f, 1).At(0.8f, 2, -1.4f).Painted(Charcoal),
             (Beam(shoulder, elbow, 0.45f, 0.6f) + Beam(elbow, wrist, 0.35f, 0.42f)).Painted(MarshOchre),
+            BeamBulk(shoulder, elbow, 0.45f, 0.6f, Surface.Metal) + BeamBulk(elbow, wrist, 0.35f, 0.42f, Surface.Metal),
             Rod(shoulder + V(0, -0.3f, 0.6f), Vector3.Lerp(shoulder, elbow, 0.7f), 0.09f).Painted(Steel),
             Extrude(1.2f, (4.7f, 0), (6, 0), (6.4f, 0.6f), (5.9f, 1.3f)).At(0.5f, 0, 0).Painted(Iron),
             Bulk(3, 2.6f, 4.4f, Surface.Metal) + Bulk(1.2f, 1.2f, 1.3f, Surface.Metal).At(0.5f, 0, 5.7f),
@@ -189,10 +203,10 @@ public sealed class Quarrying : Recipe
 
     private static Shape FloodlightMast() =>
         [
-            Block(0.9f, 0.4f, 0.9f, 0.06f).Painted(Stone),
+            Block(0.9f, 0.4f, 0.9f, 0.06f).Painted(Stone).Solid(Surface.Concrete),
             Lathe(6, (0.13f, 0.4f), (0.08f, 7)).Painted(Steel),
-            Box(1.6f, 0.08f, 0.08f).At(0, 6.9f, 0).Painted(Iron),
-            OnLampHeads(Box(0.66f, 0.46f, 0.32f, 0.04f).Painted(Charcoal)),
+            Box(1.6f, 0.08f, 0.08f).At(0, 6.9f, 0).Painted(Iron).Solid(Surface.Metal),
+            OnLampHeads(Box(0.66f, 0.46f, 0.32f, 0.04f).Painted(Charcoal).Solid(Surface.Metal)),
             Bulk(0.26f, 7, 0.26f, Surface.Metal),
         ];
 

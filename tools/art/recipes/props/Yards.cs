@@ -5,6 +5,15 @@ namespace Kestrun.Art;
 /// <summary>What stands in gardens, farmyards, the churchyard and camps.</summary>
 public sealed class Yards : Recipe
 {
+    private static readonly (float, float)[] Stack =
+    [
+        (1.3f, -0.2f),
+        (1.5f, 0.8f),
+        (1.15f, 1.8f),
+        (0.15f, 2.6f),
+        (0.03f, 3.1f),
+    ];
+
     public override void Make(Output output)
     {
         Prop.Write(output, "props/Kennel", Kennel());
@@ -13,10 +22,7 @@ public sealed class Yards : Recipe
         Prop.Write(
             output,
             "props/Haystack",
-            Lathe(9, (1.3f, -0.2f), (1.5f, 0.8f), (1.15f, 1.8f), (0.15f, 2.6f), (0.03f, 3.1f))
-                .Jittered(0.09f)
-                .Graded(MarshOchre, Straw)
-                .Mottled(0.05f) + Bulk(2.3f, 2, 2.3f, Surface.Dirt)
+            Lathe(9, Stack).Jittered(0.09f).Graded(MarshOchre, Straw).Mottled(0.05f) + Tiers(0.75f, Surface.Dirt, Stack)
         );
         Prop.Write(
             output,
@@ -49,7 +55,14 @@ public sealed class Yards : Recipe
             Shape.Many(8, i => Blob(0.17f, 0.2f, i).At(0.62f, 0.06f, 0).Turned(i * 45)).Painted(Stone * 0.8f)
                 + Furniture.Embers()
         );
-        Prop.Write(output, "props/Tent", Tent());
+        var tent = Tent();
+        Prop.Write(
+            output,
+            "props/Tent",
+            tent.Solids,
+            new Part("Tent", tent.Occluded(reach: 0.5f, strength: 0.42f)),
+            new Part("GuyRopes", GuyRopes())
+        );
     }
 
     private static Shape Grave(Shape stone) =>
@@ -105,20 +118,39 @@ public sealed class Yards : Recipe
         );
     }
 
-    private static Shape Tent() =>
+    private static Shape Tent()
+    {
+        const float Length = 3.8f,
+            Eave = 1.3f,
+            Ridge = 2.4f;
+        // As long as the poles reach, and fitted to the walls' and the roof's slopes.
+        const float Solid = Length + 0.2f,
+            Thickness = 0.3f;
+        var wall = Bulk(Thickness, float.Hypot(Eave, 0.2f), Solid, Surface.Thing)
+            .At(-Thickness / 2, 0, 0)
+            .Turned(roll: float.RadiansToDegrees(MathF.Atan2(0.2f, Eave)))
+            .At(1.7f, 0, 0);
+        var roof = Bulk(1.9f, Thickness, Solid, Surface.Thing)
+            .At(0.95f, -Thickness, 0)
+            .Turned(roll: -float.RadiansToDegrees(MathF.Atan2(Ridge - Eave, 1.5f)))
+            .At(0, Ridge, 0);
+        return
         [
-            Extrude(3.8f, (-1.7f, 0), (1.7f, 0), (1.5f, 1.3f), (0, 2.4f), (-1.5f, 1.3f))
+            Extrude(Length, (-1.7f, 0), (1.7f, 0), (1.5f, Eave), (0, Ridge), (-1.5f, Eave))
                 .Turned(90)
                 .Divided(2)
                 .Jittered(0.05f)
                 .Painted(Olive * 1.15f)
-                .Mottled(0.04f) + Bulk(3.1f, 1.8f, 3.8f, Surface.Thing),
+                .Mottled(0.04f),
+            (wall + roof).BothSides()
+                + Bulk(3, Eave, Solid, Surface.Thing)
+                + Bulk(1.4f, 0.55f, Solid, Surface.Thing).At(0, Eave, 0),
             Polygon(V(-0.7f, 0, 0), V(0.7f, 0, 0), V(0, 2.05f, 0)).At(0, 0, 1.97f).Painted(Charcoal),
-            (
-                Rod(V(0, 0, 2), V(0, 2.65f, 1.95f), 0.035f, 4)
-                + Rod(V(1.5f, 1.3f, 1.8f), V(2.5f, 0, 2.1f), 0.015f, 3).BothSides()
-            )
-                .BothEnds()
-                .Painted(Canvas),
+            Rod(V(0, 0, 2), V(0, 2.65f, 1.95f), 0.035f, 4).BothEnds().Painted(Canvas),
         ];
+    }
+
+    /// <summary>Drawn apart from the tent, as lines that a lens passes through.</summary>
+    private static Shape GuyRopes() =>
+        Rod(V(1.5f, 1.3f, 1.8f), V(2.5f, 0, 2.1f), 0.015f, 3).BothSides().BothEnds().Painted(Canvas);
 }

@@ -26,9 +26,11 @@ public sealed class StationProps : Recipe
 
     private static Shape Blockhouse() =>
         [
-            Block(12, 4, 7).Solid(Surface.Concrete).Divided(2.5f).Graded(Concrete * 0.85f, Concrete * 1.1f),
+            Block(12, 4, 7).Divided(2.5f).Graded(Concrete * 0.85f, Concrete * 1.1f),
+            // Out to the paint at its foot, so that feet along the walls meet no step there.
+            Bulk(12.2f, 4, 7.2f, Surface.Concrete),
             Block(12.2f, 0.9f, 7.2f).Painted(SeaTeal),
-            Block(12.8f, 0.35f, 7.8f, 0.06f).At(0, 4, 0).Painted(Slate),
+            Block(12.8f, 0.35f, 7.8f, 0.06f).At(0, 4, 0).Painted(Slate).Solid(Surface.Concrete),
             Shape
                 .Many(2, i =>
                     (Box(1.7f, 1.1f, 7.1f).Painted(Iron) + Box(1.5f, 0.9f, 7.14f).Painted(Pane).Made(Finish.Window)).At(
@@ -38,9 +40,9 @@ public sealed class StationProps : Recipe
                     )
                 )
                 .BothSides(),
-            Block(1.5f, 2.4f, 0.3f).At(0, 0, 3.55f).Painted(Rust)
-                + Box(2.4f, 0.12f, 1.2f).At(0, 2.75f, 4).Painted(Slate),
-            Glowing(Box(0.4f, 0.14f, 0.2f).At(0, 2.58f, 3.65f), Lamp),
+            Block(1.5f, 2.4f, 0.3f).At(0, 0, 3.55f).Painted(Rust).Solid(Surface.Metal)
+                + Box(2.4f, 0.12f, 1.2f).At(0, 2.75f, 4).Painted(Slate).Solid(Surface.Metal),
+            Glowing(Box(0.4f, 0.14f, 0.2f).At(0, 2.58f, 3.65f), Lamp).Solid(Surface.Metal),
             Block(2.2f, 1, 1.6f, 0.08f).At(-3, 4.3f, 0).Painted(Steel),
             Lathe(8, (0.3f, 0), (0.3f, 1.3f), (0.55f, 1.35f), (0, 1.7f)).At(3.5f, 4.3f, 1).Painted(Iron),
         ];
@@ -67,7 +69,11 @@ public sealed class StationProps : Recipe
 
     private static Shape Silo() =>
         [
-            Bulk(3.7f, 5, 3.7f, Surface.Metal),
+            // Out to the bands round it, and over the roof to the pipe that comes down its side.
+            Round(12, 2.16f / MathF.Cos(MathF.PI / 12), 5, Surface.Metal),
+            Round(12, 2.1f / MathF.Cos(MathF.PI / 12), 0.9f, Surface.Metal).At(0, 5, 0),
+            Bulk(0.34f, 5.6f, 0.34f, Surface.Metal).At(0, 0, 2.5f),
+            Bulk(0.34f, 0.34f, 1.3f, Surface.Metal).At(0, 5.23f, 1.85f),
             Lathe(12, (2.1f, 0), (2.1f, 2.5f), (2.1f, 5), (1.3f, 5.7f), (0, 5.9f))
                 .Graded(Steel.Mix(Rust, 0.4f), Chalk)
                 .Mottled(0.04f),
@@ -78,6 +84,9 @@ public sealed class StationProps : Recipe
     private static Shape Vat() =>
         [
             Bulk(1.6f, 3.2f, 1.6f, Surface.Metal),
+            // The foot and the rim, which stand wider than the glass.
+            Round(8, 1 / MathF.Cos(MathF.PI / 8), 0.7f, Surface.Metal),
+            Round(8, 0.95f / MathF.Cos(MathF.PI / 8), 0.7f, Surface.Metal).At(0, 2.6f, 0),
             Lathe(8, (1, 0), (1, 0.5f), (0.8f, 0.7f)).Painted(Slate)
                 + Lathe(8, (0.8f, 2.6f), (0.95f, 2.75f), (0.9f, 3.1f), (0.3f, 3.3f)).Painted(Slate),
             Cylinder(0.72f, 1.9f).At(0, 0.7f, 0).Graded(Brine * 1.3f, DeepTeal * 0.7f).Mottled(0.1f).Made(Finish.Glow),
@@ -144,7 +153,9 @@ public sealed class StationProps : Recipe
     /// <summary>The column that feeds the lighthouse, as tall as the Keeper's hall.</summary>
     private static Shape Heart() =>
         [
-            Bulk(5, 9.4f, 5, Surface.Metal),
+            // Out to the pipes and the hoops round the column, and to the flare at its head.
+            Round(12, 2.8f / MathF.Cos(MathF.PI / 12), 7.8f, Surface.Metal),
+            Round(12, 3.2f / MathF.Cos(MathF.PI / 12), 1.6f, Surface.Metal).At(0, 7.8f, 0),
             // The foot is wider than the column: four crossed boxes hold it, as near round as boxes go.
             Shape.Many(4, i => Bulk(6, 1.6f, 2.5f, Surface.Metal).Turned(45 * i)),
             Lathe(12, (3.1f, 0), (3.1f, 0.8f), (2.3f, 1.6f)).Painted(Slate)
