@@ -77,15 +77,15 @@ public sealed class SeaCaves : Recipe
             .. CoralBeds.Select((bed, i) => new BakedLamp(V(bed.X, 2.2f, bed.Z), CoralPaint(i), 12)),
             .. Lanterns.Select(spot => new BakedLamp(V(spot.X, 2.6f, spot.Z), Lamp, 14)),
         ];
-        Shape lights =
-        [
-            Shape.Join(CoralBeds.Select((bed, i) => CoralBed(i).At(OnFloor(bed)))),
-            Shape.Join(Lanterns.Select(spot => LanternPost().At(OnFloor(spot)))),
-        ];
+        // Each bed of coral is a part of its own, so that one which comes before the lens can be left out of the picture
+        // while the others still glow.
         output.Model(
             "station/SeaCaves",
-            new Part("Rock", BakedLamp.Light(rock, Gloom, lamps)),
-            new Part("Lights", lights)
+            [
+                new Part("Rock", BakedLamp.Light(rock, Gloom, lamps)),
+                new Part("Lights", Shape.Join(Lanterns.Select(spot => LanternPost().At(OnFloor(spot))))),
+                .. CoralBeds.Select((bed, i) => new Part($"Coral{i}", CoralBed(i).At(OnFloor(bed)))),
+            ]
         );
     }
 
