@@ -77,15 +77,15 @@ public sealed class SeaCaves : Recipe
             .. CoralBeds.Select((bed, i) => new BakedLamp(V(bed.X, 2.2f, bed.Z), CoralPaint(i), 12)),
             .. Lanterns.Select(spot => new BakedLamp(V(spot.X, 2.6f, spot.Z), Lamp, 14)),
         ];
-        Shape lights =
-        [
-            Shape.Join(CoralBeds.Select((bed, i) => CoralBed(i).At(OnFloor(bed)))),
-            Shape.Join(Lanterns.Select(spot => LanternPost().At(OnFloor(spot)))),
-        ];
+        // Each bed of coral is a part of its own, so that one which comes before the lens can be left out of the picture
+        // while the others still glow.
         output.Model(
             "station/SeaCaves",
-            new Part("Rock", BakedLamp.Light(rock, Gloom, lamps)),
-            new Part("Lights", lights)
+            [
+                new Part("Rock", BakedLamp.Light(rock, Gloom, lamps)),
+                new Part("Lights", Shape.Join(Lanterns.Select(spot => LanternPost().At(OnFloor(spot))))),
+                .. CoralBeds.Select((bed, i) => new Part($"Coral{i}", CoralBed(i).At(OnFloor(bed)))),
+            ]
         );
     }
 
@@ -156,11 +156,20 @@ public sealed class SeaCaves : Recipe
             if (corners.All(corner => Room(corner) < -0.4f))
                 continue;
 
-            shell.Add(Polygon([.. corners.Select(corner => V(corner.X, FloorAt(corner), corner.Y))]));
-            shell.Add(Polygon([.. corners.Reverse().Select(corner => V(corner.X, RoofAt(corner), corner.Y))]));
+            shell.Add(Quad([.. corners.Select(corner => V(corner.X, FloorAt(corner), corner.Y))]));
+            shell.Add(Quad([.. corners.Reverse().Select(corner => V(corner.X, RoofAt(corner), corner.Y))]));
         }
         return shell.Painted(Rock).PaintedWhere(face => face.Normal.Y > 0.93f, Sand.Mix(Rock, 0.5f)).Mottled(0.07f);
     }
+
+    /// <summary>
+    /// A cell of floor or roof, folded along the diagonal whose ends are nearer in height. Where the rock rises across a cell,
+    /// that diagonal runs along the wall; the other would fold a knuckle across it that faces one who walks along the wall.
+    /// </summary>
+    private static Shape Quad(Vector3[] corners) =>
+        MathF.Abs(corners[0].Y - corners[2].Y) <= MathF.Abs(corners[1].Y - corners[3].Y)
+            ? Polygon(corners)
+            : Polygon(corners[1], corners[2], corners[3], corners[0]);
 
     private Shape Dripstones()
     {

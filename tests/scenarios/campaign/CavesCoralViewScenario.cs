@@ -1,0 +1,95 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// The hero stands a step or two from each bed of coral in the sea caves and turns the view round, as one does who looks
+/// about a cave. No collider keeps the lens out of the coral, whose crystals stand where one walks, so a bed that the view
+/// swings into must stand aside: in no frame is any of it drawn nearer to the lens than a metre, where once a crystal filled
+/// the picture.
+/// </summary>
+public sealed class CavesCoralViewScenario : CampaignScenario
+{
+    private const float NearestDrawn = 0.9f;
+
+    private static readonly float[] Steps = [1, 1.75f, 2.5f];
+
+    public override string Name => "campaign/caves-coral-view";
+
+    protected override void Play()
+    {
+        StartAtLevel(Level03.Level);
+        UntilLevel(Level03.Level);
+        Level03.Quests[0]();
+        UntilQuest(0, QuestState.Done);
+        StandDown();
+
+        var beds = Find.All<MeshRenderer>()
+            .Where(renderer =>
+                renderer.Object.Name.StartsWith("Coral") && renderer.Transform.Parent?.Object.Name == "Caves"
+            )
+            .ToList();
+        Expect(beds.Count > 0, "the caves to have coral");
+        var coral = beds.Select(bed => bed.Mesh!).ToHashSet();
+        List<string> faults = [];
+        foreach (var bed in beds)
+        {
+            var middle = bed.Bounds.Center;
+            var (nearest, seen) = (float.MaxValue, "");
+            foreach (var step in Steps)
+            foreach (var side in new[] { 0f, 90, 180, 270 })
+            {
+                var turned = float.DegreesToRadians(side);
+                var spot = middle + new Vector3(MathF.Sin(turned), 0, MathF.Cos(turned)) * step;
+                if (
+                    !Physics.Raycast(
+                        spot with
+                        {
+                            Y = middle.Y + 2,
+                        },
+                        Vector3.Down,
+                        out var floor,
+                        4,
+                        LayerMask.Only(0),
+                        hitTriggers: false
+                    )
+                    || floor.Normal.Y < 0.8f
+                    || MathF.Abs(floor.Point.Y - middle.Y) > 1
+                )
+                    continue;
+                LevelStatus.instance.TeleportPlayerWithControl(floor.Point);
+                UntilInControl();
+                for (var yaw = 0; yaw < 360; yaw += 15)
+                {
+                    Look(side + yaw, pitch: 10);
+                    var drawn = NearestDrawnTo(coral);
+                    if (drawn >= nearest)
+                        continue;
+                    if (drawn < NearestDrawn && nearest >= NearestDrawn)
+                        Screenshot(bed.Object.Name);
+                    (nearest, seen) = (drawn, $"from {floor.Point}, looking {side + yaw:0}");
+                }
+            }
+            Console.WriteLine($"  {bed.Object.Name}: drawn {nearest:0.00} m from the lens at the nearest, {seen}");
+            if (nearest < NearestDrawn)
+                faults.Add($"{bed.Object.Name} drawn {nearest:0.00} m from the lens {seen}");
+        }
+        Expect(faults.Count == 0, $"the coral to stand aside from the lens, but:\n{string.Join('\n', faults)}");
+    }
+
+    /// <summary>How near to the lens any drawn crystal comes.</summary>
+    private static float NearestDrawnTo(HashSet<Mesh> coral)
+    {
+        var lens = Hero.camTransform.Position;
+        var nearest = float.MaxValue;
+        foreach (var view in new DrawList().Fill().Views)
+        {
+            if (Vector3.Distance(view.Eye, lens) > 0.01f)
+                continue;
+            foreach (var batch in view.Queue.Batches)
+                if (batch.Mesh is { } mesh && coral.Contains(mesh))
+                    foreach (var pose in batch.Poses)
+                    foreach (var vertex in mesh.Positions)
+                        nearest = MathF.Min(nearest, Vector3.Distance(Vector3.Transform(vertex, pose), lens));
+        }
+        return nearest;
+    }
+}
