@@ -44,8 +44,19 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
         Go(mark, "bed", new(-14.4f, 6.4f, -3.2f), 12);
         Go(mark, "taproom", new(-16, 3, -5), 10);
 
-        // Along the west red house's south wall towards the square's well, and so sliding along it, round its front corner:
-        // a crate there once stood half a body's width off that corner, and held whoever came along the wall between the two.
+        // Along the west red house's south wall towards the square's well, past its window, whose sill once stood so far out
+        // of the wall that its end held whoever slid along the wall.
+        AlongAWall(
+            "window of the west red house",
+            new(-20, -30.4f),
+            along: 57,
+            offToTheRight: 0,
+            () => HeroPosition.X > -16.2f,
+            leaning: false
+        );
+
+        // On along that wall and round its front corner: a crate there once stood half a body's width off that corner, and
+        // held whoever came along the wall between the two.
         AlongAWall(
             "crate by the west red house",
             new(-16.1f, -30.5f),
