@@ -2,8 +2,8 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The places in the village and the marsh where a newcomer got caught: round the inn's corner, behind its bar, by its piano
-/// and its loft bed, past the west garden on the way to the marsh, and at the smokehouse's fish rack, which stops a body
-/// like any other rack.
+/// and its loft bed, round the west red house's front corner, past the west garden on the way to the marsh, and at the
+/// smokehouse's fish rack, which stops a body like any other rack.
 /// </summary>
 public sealed class SnagPlacesScenario : RouteWalkScenario
 {
@@ -43,6 +43,28 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
         Release("w");
         Go(mark, "bed", new(-14.4f, 6.4f, -3.2f), 12);
         Go(mark, "taproom", new(-16, 3, -5), 10);
+
+        // Along the west red house's south wall towards the square's well, past its window, whose sill once stood so far out
+        // of the wall that its end held whoever slid along the wall.
+        AlongAWall(
+            "window of the west red house",
+            new(-20, -30.4f),
+            along: 57,
+            offToTheRight: 0,
+            () => HeroPosition.X > -16.2f,
+            leaning: false
+        );
+
+        // On along that wall and round its front corner: a crate there once stood half a body's width off that corner, and
+        // held whoever came along the wall between the two.
+        AlongAWall(
+            "crate by the west red house",
+            new(-16.1f, -30.5f),
+            along: 57,
+            offToTheRight: 0,
+            () => HeroPosition.X > -13.5f,
+            leaning: false
+        );
 
         // From the lane south of the west garden, straight at the marsh's boardwalk as one who cuts the corner: the garden
         // once stood open to the south, and took him in to the corner of its fences.
