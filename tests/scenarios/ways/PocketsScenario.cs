@@ -4,7 +4,8 @@ namespace Kestrun.Scenarios;
 /// Out of doors, where a crate, a rock, a log, a drum or a growth may stand a little way off something solid: by the
 /// checkpoint's crate and container in Saltmarsh Landing, by the lay-by's crate and the cut stones on the heath of the Quarry
 /// Road, each walked across from twelve headings, and on the Headland behind its east wall, along the croft's wall and past
-/// the drums at the western blockhouse's corner, each walked along both ways at three distances off it, and round both of the
+/// the drums at the western blockhouse's corner, each walked along both ways at three distances off it, along the croft's
+/// front both ways holding W aslant into it, and round both of the
 /// yard's blockhouses, through the gaps between them and the yard's walls, and round the lighthouse, both ways. Every walk follows the
 /// route line as a person runs along the way, and must get there in the time that its length allows: a gap narrower than
 /// the hero holds him or turns him back.
@@ -23,6 +24,14 @@ public sealed class PocketsScenario : RouteWalkScenario
     private const float HeldUpAtMost = 0.8f;
 
     private const int Headings = 12;
+
+    /// <summary>
+    /// Degrees into a wall at which a run along it is held, seconds of it before it is measured, and seconds over which he
+    /// must cover at least half a run's length.
+    /// </summary>
+    private const float IntoTheWall = 8;
+    private const float ToTheWall = 0.4f;
+    private const float Hugged = 1.5f;
 
     /// <summary>Seconds at most of looking at the map for the line before a run.</summary>
     private const float Glance = 2;
@@ -43,6 +52,8 @@ public sealed class PocketsScenario : RouteWalkScenario
         mark = Begin(Level03.Level);
         AlongAWall(mark, "headland-wall", new(4, -73), new(2.3f, -62), offToTheRight: 1);
         AlongAWall(mark, "croft-wall", new(28, -26.6f), new(42, -23.6f), offToTheRight: -1);
+        HugAWall("croft-front-north", new(32.55f, -19.2f), way: 0, wall: 1);
+        HugAWall("croft-front-south", new(32.55f, -8.8f), way: 180, wall: -1);
         AlongAWall(mark, "blockhouse-drums", new(-15.5f, 36), new(-15.5f, 29.5f), offToTheRight: -1);
         Round(mark, "west-blockhouse", [new(-13.6f, 30), new(-14.3f, 45.2f), new(-23.2f, 45.2f), new(-23.2f, 30.8f)]);
         Round(mark, "east-blockhouse", [new(14.3f, 48.8f), new(14.3f, 63.2f), new(23.2f, 63.2f), new(23.2f, 48.8f)]);
@@ -117,6 +128,29 @@ public sealed class PocketsScenario : RouteWalkScenario
                 Run(mark, $"{name}-{off:0.0}-{way}", GroundAt(b.X, b.Y));
             }
         }
+    }
+
+    /// <summary>
+    /// Holds W aslant into a wall from a spot beside it, heading along it, with the wall to the right for
+    /// <paramref name="wall"/> 1 and to the left for -1, and fails unless he keeps sliding along it past what stands out of
+    /// it, as the croft's flower boxes once stopped him dead.
+    /// </summary>
+    private void HugAWall(string name, Vector2 start, float way, float wall)
+    {
+        LevelStatus.instance.TeleportPlayerWithControl(GroundAt(start.X, start.Y));
+        UntilInControl();
+        StandDown();
+        Look(way + wall * IntoTheWall);
+        Press("w");
+        WaitSeconds(ToTheWall);
+        var before = HeroPosition;
+        WaitSeconds(Hugged);
+        Screenshot(name);
+        Release("w");
+        var (moved, along) = (HeroPosition - before, float.DegreesToRadians(way));
+        var slid = moved.X * MathF.Sin(along) + moved.Z * MathF.Cos(along);
+        Console.WriteLine($"  {name}: slid {slid:0.00} m from {before}");
+        Expect(slid >= Hugged * RunSpeed / 2, $"{name} to slide along the wall, but only {slid:0.00} m from {before}");
     }
 
     /// <summary>Round something from corner to corner, one way and then the other, turning to the next at each.</summary>

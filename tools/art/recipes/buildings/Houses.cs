@@ -17,7 +17,12 @@ public sealed class Houses : Recipe
             Left = [Window(0)],
             Chimney = new(3.3f, 0),
         };
-        var flowers = FlowerBox().Solid(Surface.Wood).At(2.4f, 0.85f, 3.22f).BothSides();
+        // Each end of a flower box slopes back to the wall in an unseen wedge, so that whoever runs along the front close to
+        // the wall is turned out round the box instead of being stopped dead by its end.
+        var wedge = Bulk(0.62f, 0.5f, 0.62f, Surface.Wood).Turned(45);
+        var flowers =
+            FlowerBox().Solid(Surface.Wood).At(2.4f, 0.85f, 3.22f).BothSides()
+            + Shape.Join([.. ((float[])[-2.95f, -1.85f, 1.85f, 2.95f]).Select(x => wedge.At(x, 0.75f, 3))]);
         cottage.Write(output, "Cottage", flowers + Canopy(cottage), Parlour(cottage, SeaTeal));
 
         var thatched = cottage with
