@@ -26,6 +26,8 @@ public static class GunClips
                     ),
                 }
                 : [],
+            // Standing still between the idle variations, and whenever an enemy in view keeps them from starting.
+            Motion.Cycle($"{gun.Name}Low", BreathTime, t => gun.Waiting(Standing).Breathing(t)),
             .. LifeClips
                 .Idles()
                 .Select(idle =>
