@@ -15,6 +15,21 @@ public sealed partial class AIAnimation
 
     private float AimPose => aiWeapons is { IsFiring: true } ? 1 : 0.5f;
 
+    private List<AimWeapons> gunAimers = [];
+
+    /// <summary>How near the point that his gun aims at is, from 0 beyond <see cref="closeAimFar"/> to 1 at <see cref="closeAimNear"/>.</summary>
+    private float Closeness()
+    {
+        foreach (var aimer in gunAimers)
+        {
+            if (!aimer.on || aimer.customTargetSettings.customTarget.IfExists() is not { } target)
+                continue;
+            var apart = (target.Position - Transform.Position).Flat.Length();
+            return Scalar.Clamp01((closeAimFar - apart) / (closeAimFar - closeAimNear));
+        }
+        return 0;
+    }
+
     public Routine Reloading(float reloadTime)
     {
         Body.busy = true;
@@ -42,6 +57,8 @@ public sealed partial class AIAnimation
     private void PrepareWeapon()
     {
         magicShootEmitters = magicShootEffect?.GetAllBelow<ParticleEmitter>() ?? [];
+        gunAimers = GetAllBelow<AimWeapons>(includeInactive: true)
+            .FindAll(aimer => aimer.targetType == Target.EnemyWeapon);
         avatar?.Set(BodyAnimator.Firing, avatarWeaponIndex);
         if (!hasWeapon)
             return;

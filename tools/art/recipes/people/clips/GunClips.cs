@@ -42,6 +42,13 @@ public static class GunClips
             Motion.Cycle($"{gun.Name}Aim", BreathTime, t => gun.Aiming(Ready.Breathing(t))),
             Motion.Cycle($"{gun.Name}CrouchAim", BreathTime, t => gun.Aiming(Crouching.Breathing(t))),
             Motion.Cycle($"{gun.Name}Fire", gun.ShotTime, t => gun.Aiming(Ready, Recoil(t))),
+            .. gun.AimsClose
+                ? new[]
+                {
+                    Motion.Cycle($"{gun.Name}AimClose", BreathTime, t => gun.Aiming(Ready.Breathing(t), close: true)),
+                    Motion.Cycle($"{gun.Name}FireClose", gun.ShotTime, t => gun.Aiming(Ready, Recoil(t), close: true)),
+                }
+                : [],
             Motion.Cycle($"{gun.Name}CrouchFire", gun.ShotTime, t => gun.Aiming(Crouching, Recoil(t))),
         ];
 
