@@ -16,7 +16,7 @@ public sealed class JostleScenario : CreaturesScenario
     private const float Away = 5;
     private const float Bout = 2.5f;
 
-    private static readonly string[] Gunmen = ["raider", "raider-rifle"];
+    private static readonly string[] Gunmen = ["raider", "raider-rifle", "soldier"];
 
     private enum Manner
     {

@@ -9,6 +9,10 @@ public sealed partial class AIAnimation
 
     private List<ParticleEmitter> magicShootEmitters = [];
     private string? aimingClip;
+    private string? closeAimingClip;
+
+    /// <summary>With a clip player: the close aim is shown, which takes over from the shooting clip as well.</summary>
+    private bool aimsClose;
     private string? shootClip;
     private string? reloadClip;
     private bool isReloading;
@@ -49,10 +53,28 @@ public sealed partial class AIAnimation
     public void SetAiming(bool aims)
     {
         aim = aims;
-        ShowClip(aimingClip, aims, CharacterBody.QuickFade);
+        ShowClip(aimsClose ? closeAimingClip : aimingClip, aims, CharacterBody.QuickFade);
+        if (!aims)
+            ShowClip(closeAimingClip, false, CharacterBody.QuickFade);
     }
 
-    public void ShowShooting(bool shoots) => ShowClip(shootClip, shoots, fade: 0);
+    public void ShowShooting(bool shoots) => ShowClip(shootClip, shoots && !aimsClose, fade: 0);
+
+    /// <summary>With a clip player, swaps the aim held out for the close one as the target comes within arm's length.</summary>
+    private void AimCloseByClip()
+    {
+        if (Body.a is null || closeAimingClip is null || !aim)
+            return;
+        var close = Closeness();
+        if (aimsClose ? close > 0.4f : close < 0.6f)
+            return;
+
+        aimsClose = !aimsClose;
+        ShowClip(aimsClose ? aimingClip : closeAimingClip, false, CharacterBody.QuickFade);
+        ShowClip(aimsClose ? closeAimingClip : aimingClip, true, CharacterBody.QuickFade);
+        if (aimsClose)
+            ShowClip(shootClip, false, CharacterBody.QuickFade);
+    }
 
     private void PrepareWeapon()
     {
@@ -65,6 +87,8 @@ public sealed partial class AIAnimation
 
         (aimingClip, shootClip, reloadClip) = ($"aiming{weaponIndex}", $"shoot{weaponIndex}", $"reload{weaponIndex}");
         Body.PrepareCopy(anims.aimingAnim, aimingClip, spine, ClipWrap.Loop, AimingLayer);
+        closeAimingClip = anims.closeAimingAnim is null ? null : $"closeAiming{weaponIndex}";
+        Body.PrepareCopy(anims.closeAimingAnim, $"closeAiming{weaponIndex}", spine, ClipWrap.Loop, AimingLayer);
         Body.PrepareCopy(anims.shootAnim, shootClip, spine, ClipWrap.Loop, ShootLayer);
         Body.PrepareCopy(anims.reloadAnim, reloadClip, spine, ClipWrap.Loop, ReloadLayer);
     }

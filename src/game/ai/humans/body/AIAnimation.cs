@@ -96,6 +96,7 @@ public sealed partial class AIAnimation : Component
             mover.inputJump = false;
         Body.UpdateIdle(isDisturbed: stopWaiting || crouch);
         UpdateLeftHand();
+        AimCloseByClip();
         Body.UpdateGait(anims.Gaits);
         if (Body.Graph is { } graph)
             WriteParameters(graph);

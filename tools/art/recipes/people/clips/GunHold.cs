@@ -120,6 +120,9 @@ public sealed record GunHold(string Name)
 
     public Figure Carrying(Figure stance) => Carrying(stance, CarryAt, CarryAngles);
 
+    /// <summary>Upright by the chest where the gun can be so carried, and else out in front.</summary>
+    public Figure Holding(Figure stance) => Shoulders ? Shouldering(stance) : Carrying(stance);
+
     public Figure Shouldering(Figure stance) => Carrying(stance, ShoulderAt ?? CarryAt, ShoulderAngles);
 
     private Figure Carrying(Figure stance, Vector3 at, Vector3 angles)
