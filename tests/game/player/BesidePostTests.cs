@@ -69,6 +69,153 @@ public sealed class BesidePostTests : PlayerFixture
         Assert.True(worst.Depth <= Cloth, $"his {worst.How} goes {worst.Depth:0.000} m into the post");
     }
 
+    /// <summary>
+    /// He aims with a post at his gun side, a little ahead, the view looking past it, and turns the view a little each way
+    /// at a person's pace. Either the aim stops and the gun comes back to his carry, or the raised gun and his forearms
+    /// pass beside the post; neither goes into it. A post well out to his side leaves him the aim.
+    /// </summary>
+    [Theory]
+    [InlineData(Pistol)]
+    [InlineData(Rifle)]
+    [InlineData(RocketLauncher)]
+    public void AimingPastAPostAtHisGunSideTheGunAndForearmsStayOutOfIt(int slot)
+    {
+        TakeInHand(slot);
+        var worst = (Depth: 0f, How: "");
+        // The post's middle, across to his right and ahead of him; it is 0.3 m thick and clear of his capsule.
+        (float Across, float Ahead)[] spots = [(0.2f, 0.7f), (0.3f, 0.55f), (0.4f, 0.5f), (0.35f, 0.9f), (0.5f, 0.45f)];
+        const float WellAside = 0.85f;
+        foreach (var (across, ahead) in spots.Append((WellAside, 0.5f)))
+        {
+            var post = Block(new Vector3(across, 1.5f, ahead), new Vector3(0.3f, 3, 0.3f));
+            Hero.Transform.Position = Vector3.Zero;
+            Body.inputX = 0;
+            Play(0.5f);
+            Host.Devices.SetKey(Keys.MouseRight, true);
+            var how = $"with the post {across} m across and {ahead} m ahead";
+            Watch($"raised {how}", 1.2f);
+            Assert.True(across < WellAside || CameraAimTargets.aimed, $"he cannot aim {how}");
+            Watch($"turning right {how}", 0.5f, 40);
+            Watch($"turning left {how}", 1, -40);
+            Watch($"turning back {how}", 0.5f, 40);
+            Host.Devices.SetKey(Keys.MouseRight, false);
+            Play(0.5f);
+            post.Object.Destroy();
+
+            void Watch(string when, float seconds, float turn = 0)
+            {
+                for (var left = seconds; left > 0; left -= Host.FrameSeconds)
+                {
+                    Body.inputX += turn * Host.FrameSeconds;
+                    Host.Step();
+                    foreach (var (point, part) in Points())
+                    {
+                        if (part != "gun" && !part.Contains("Forearm") && !part.Contains("Hand"))
+                            continue;
+                        var depth = DepthIn(post, point) + (part == "gun" ? GunThickness / 2 : 0);
+                        if (depth > worst.Depth)
+                            worst = (depth, $"{part} {when}");
+                    }
+                }
+            }
+        }
+        Assert.True(worst.Depth <= Cloth, $"his {worst.How} goes {worst.Depth:0.000} m into the post");
+    }
+
+    /// <summary>
+    /// He stands by a long wall at his gun side, raises the gun looking along it and turns the view towards it at a person's
+    /// pace. Until the gun's own line would meet the wall he keeps his aim, and the raised gun stays out of it: a wall that
+    /// he only stands beside takes none of the room in front of him.
+    /// </summary>
+    /// <param name="gap">Between his capsule and the wall.</param>
+    /// <param name="towards">How far he turns the view towards the wall, in degrees.</param>
+    [Theory]
+    [InlineData(Rifle, 0, 10)]
+    [InlineData(Rifle, 0.15f, 10)]
+    [InlineData(Rifle, 0.15f, 15)]
+    [InlineData(Rifle, 0.15f, 20)]
+    [InlineData(Pistol, 0.15f, 20)]
+    public void BesideAWallLookingALittleTowardsItHeKeepsHisAim(int slot, float gap, float towards)
+    {
+        TakeInHand(slot);
+        const float Capsule = 0.3f;
+        var wall = Block(new Vector3(Capsule + gap + 0.15f, 1.5f, 0), new Vector3(0.3f, 3, 12));
+        Hero.Transform.Position = Vector3.Zero;
+        Body.inputX = 0;
+        Play(0.5f);
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        Play(1.2f);
+        var deepest = 0f;
+        for (var turned = 0f; turned < towards; turned += 40 * Host.FrameSeconds)
+        {
+            Body.inputX = MathF.Min(turned, towards);
+            Host.Step();
+        }
+        for (var left = 1f; left > 0; left -= Host.FrameSeconds)
+        {
+            Host.Step();
+            foreach (var (point, part) in Points())
+                if (part == "gun")
+                    deepest = MathF.Max(deepest, DepthIn(wall, point) + GunThickness / 2);
+        }
+        var how = $"{gap} m from the wall, looking {towards} degrees towards it";
+        Assert.True(CameraAimTargets.aimed, $"he cannot aim {how}");
+        Assert.True(deepest <= Cloth, $"his gun goes {deepest:0.000} m into the wall {how}");
+    }
+
+    /// <summary>
+    /// He aims over a low wall a little ahead, standing and crouched, and turns the view a little each way. Either the aim
+    /// stops and the gun comes back to his carry, or the raised gun and his forearms pass over the wall; neither goes into it.
+    /// </summary>
+    [Theory]
+    [InlineData(Rifle, false, 1.2f)]
+    [InlineData(Rifle, true, 0.8f)]
+    [InlineData(Rifle, true, 1)]
+    [InlineData(Pistol, true, 0.9f)]
+    public void AimingOverALowWallTheGunAndForearmsStayOutOfIt(int slot, bool crouched, float top)
+    {
+        TakeInHand(slot);
+        var worst = (Depth: 0f, How: "");
+        foreach (var ahead in new[] { 0.45f, 0.6f, 0.8f })
+        {
+            var wall = Block(new Vector3(0, top / 2, ahead + 0.15f), new Vector3(3, top, 0.3f));
+            Hero.Transform.Position = Vector3.Zero;
+            (Body.inputX, Body.inputY) = (0, 0);
+            Play(0.5f);
+            if (crouched)
+                Tap("c");
+            Play(0.5f);
+            Host.Devices.SetKey(Keys.MouseRight, true);
+            var how = $"{(crouched ? "crouched " : "")}with a wall {top} m high {ahead} m ahead";
+            Watch($"raised {how}", 1.2f);
+            Watch($"turning right {how}", 0.5f, 40);
+            Watch($"turning left {how}", 1, -40);
+            Host.Devices.SetKey(Keys.MouseRight, false);
+            Play(0.5f);
+            if (crouched)
+                Tap("c");
+            wall.Object.Destroy();
+
+            void Watch(string when, float seconds, float turn = 0)
+            {
+                for (var left = seconds; left > 0; left -= Host.FrameSeconds)
+                {
+                    Body.inputX += turn * Host.FrameSeconds;
+                    Host.Step();
+                    foreach (var (point, part) in Points())
+                    {
+                        if (part != "gun" && !part.Contains("Forearm") && !part.Contains("Hand"))
+                            continue;
+                        var depth = DepthIn(wall, point) + (part == "gun" ? GunThickness / 2 : 0);
+                        if (depth > worst.Depth)
+                            worst = (depth, $"{part} {when}");
+                    }
+                }
+            }
+        }
+        Assert.True(worst.Depth <= Cloth, $"his {worst.How} goes {worst.Depth:0.000} m into the wall");
+    }
+
     /// <summary>The vertices of his body where the bones hold them now, each with its heaviest bone, and his gun's ends.</summary>
     private static IEnumerable<(Vector3 Point, string Part)> Points()
     {

@@ -64,11 +64,19 @@ public sealed class LaboratoryNewcomerScenario : CampaignScenario
         Expect(longestUnder < 1, $"the newcomer to keep his head above the flood, not {longestUnder:0.0} s under it");
     }
 
-    /// <summary>He walks up to the post with the red light beside the closed doors, looks at it and presses the key.</summary>
+    /// <summary>
+    /// He walks up to the post with the red light beside the closed doors, fills his gun's clip as anyone does before a door
+    /// that a task's foe is behind, looks at the post and presses the key.
+    /// </summary>
     private void ThrowTheHallSwitch()
     {
         var post = Named("HallSwitch").Transform.Position;
         WalkTo(post, near: 1.2f);
+        if (Hero.CurrentGun is { } gun && gun.bulletsLeft < gun.bulletsPerClip && gun.clips > 0)
+        {
+            Tap(Buttons.Reload);
+            WaitSeconds(2.5f);
+        }
         Face(post + Vector3.Up * 1.5f);
         WaitSeconds(0.5f);
         Tap(Buttons.Action);

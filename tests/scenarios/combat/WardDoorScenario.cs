@@ -2,9 +2,9 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The laboratory's ward, entered by its door from the atrium. A crawler on the ward's ceiling can come to hang just inside
-/// the doorway, out of its own sight of a hero who stands in the door: there the lintel leaves a gun raised from the doorway
-/// no room to come up, and hides the crawler from the atrium. The fighter must step in under it and shoot, as a person
-/// does, not stand in the doorway with his gun lowered.
+/// the doorway, out of its own sight of a hero who stands in the door: there the south jamb beside him takes the room of a
+/// gun raised at it, and the lintel hides it from the atrium. The fighter must step into the ward to a spot with room and
+/// shoot, as a person does, not stand in the doorway with his gun lowered.
 /// </summary>
 public sealed class WardDoorScenario : CampaignScenario
 {

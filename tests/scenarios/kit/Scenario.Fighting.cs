@@ -61,8 +61,10 @@ public abstract partial class Scenario
         const float GunRange = 25;
         const float ArmsReach = 1.2f;
         const float TriggerCycle = 0.3f;
+        const float StandReached = 0.4f;
 
         Route? approach = null;
+        Vector3? stand = null;
         Until(condition, within, Attack, what, file, line);
         Release([.. MoveKeys, Buttons.Zoom, Buttons.Fire1, Buttons.Jump]);
         WaitFrames();
@@ -74,14 +76,21 @@ public abstract partial class Scenario
             float distance = (point - HeroPosition).Flat.Length();
             bool engages = distance < (Hero.CurrentGun is null ? ArmsReach : GunRange) && HasLineOfFire(target, point);
 
-            // One that hangs beyond a lintel or a beam, which leaves the gun no room to come up, is shot from under it.
-            if (engages && Hero.CurrentGun is not null && CameraAimTargets.tooClose && IsOverhead(target))
+            // One that hangs where a jamb, a lintel or a beam beside the gun's line leaves it no room to come up is shot from
+            // a clear spot near it. He goes all the way there before he raises the gun again: lowering the view to walk frees
+            // the room, and a fighter who took that for room to shoot would only nod where he stands.
+            bool overhead = engages && Hero.CurrentGun is not null && IsOverhead(target);
+            if (!overhead || stand is { } place && (place - HeroPosition).Flat.Length() < StandReached)
+                stand = null;
+            else if (CameraAimTargets.tooClose && stand is null && StandFor(target, point) is var found)
+                stand = (found - HeroPosition).Flat.Length() < StandReached ? null : found;
+            if (stand is not null)
                 engages = false;
             Set([Buttons.Zoom], engages);
             if (!engages)
             {
                 Release(Buttons.Fire1);
-                var footing = FootingOf(target);
+                var footing = stand ?? FootingOf(target);
                 if (approach is null || Vector3.Distance(approach.Goal, footing) > 1)
                     approach = new Route(footing, 0, planned: true);
                 Steer(approach.Advance(HeroPosition, FrameSeconds));
@@ -170,6 +179,58 @@ public abstract partial class Scenario
     private static bool IsScreened(SceneObject target, Vector3 from, Vector3 point) =>
         Physics.CastLine(from, point, out var hit, LayerMask.Only(0), hitTriggers: false)
         && !hit.Object.Transform.IsWithin(target.Transform);
+
+    /// <summary>
+    /// Where to shoot from at one overhead: the nearest of the spots round the floor under it that leave a body room to
+    /// stand and raise a gun and that see it, or under it when none does.
+    /// </summary>
+    private static Vector3 StandFor(SceneObject target, Vector3 point)
+    {
+        const float StandOff = 1.8f;
+        const int Spots = 8;
+        const float BodyRoom = 0.45f;
+        const float Headroom = 2.2f;
+        const float Chest = 1.55f;
+        const float Step = 0.3f;
+
+        var footing = FootingOf(target);
+        return Enumerable
+            .Range(0, Spots)
+            .Select(i => i * MathF.Tau / Spots)
+            .Select(angle => footing + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * StandOff)
+            .Select(spot => GroundAt(spot.X, spot.Z))
+            .Where(spot =>
+                MathF.Abs(spot.Y - footing.Y) < Step
+                && Physics
+                    .CollidersInCapsule(
+                        spot + Vector3.Up * (BodyRoom + Step),
+                        spot + Vector3.Up * (Headroom - BodyRoom),
+                        BodyRoom,
+                        LayerMask.Only(0),
+                        hitTriggers: false
+                    )
+                    .Count == 0
+                && !IsScreened(target, spot + Vector3.Up * Chest, point)
+                && !IsArmsRoomTaken(spot + Vector3.Up * Chest, point)
+            )
+            .DefaultIfEmpty(footing)
+            .MinBy(spot => (spot - HeroPosition).Flat.Length());
+    }
+
+    /// <summary>Whether something solid would take the room of the arms and gun raised at the point from the chest.</summary>
+    private static bool IsArmsRoomTaken(Vector3 chest, Vector3 point)
+    {
+        var aim = Hero.cameraTargets;
+        return Physics.CastSphere(
+            chest,
+            aim.minDistanceWidth,
+            (point - chest).Normalized,
+            out _,
+            aim.minDistance + aim.minDistanceWidth,
+            LayerMask.Only(0),
+            hitTriggers: false
+        );
+    }
 
     private static bool IsOverhead(SceneObject target) => FootingOf(target) != target.Transform.Position;
 

@@ -118,7 +118,7 @@ public sealed partial class UniversalGun
 
     /// <summary>
     /// Where a shot starts and which way it goes: the muzzle and its axis, unless the player's crosshair is on an attacker
-    /// within arm's length or his barrel reaches into one.
+    /// within arm's length, his barrel reaches into one, or the view passes over cover that the muzzle's line meets.
     /// </summary>
     private (Vector3 From, Quaternion Line) LaunchLine()
     {
@@ -132,9 +132,42 @@ public sealed partial class UniversalGun
 
         // A shot from inside a body could not hit it.
         var butt = Transform.Position - Transform.Forward * GunLength;
-        return Physics.CastLine(butt, Transform.Position, out _, attackers, hitTriggers: false)
-            ? (butt, Transform.Rotation)
-            : muzzle;
+        if (Physics.CastLine(butt, Transform.Position, out _, attackers, hitTriggers: false))
+            return (butt, Transform.Rotation);
+        return OverCover() ?? muzzle;
+    }
+
+    /// <summary>
+    /// A shot from the view's line beside the muzzle to the point under the crosshair, when the view passes over cover that
+    /// the lower muzzle's line meets: behind a low rock the crosshair is on what lies beyond, and so is the shot. A grenade
+    /// keeps the hand's line, which is pitched up so that the throw arcs over the cover.
+    /// </summary>
+    private (Vector3 From, Quaternion Line)? OverCover()
+    {
+        const float Margin = 0.3f;
+
+        var solid = LayerMask.Only(0);
+        var target = CameraAimTargets.aimTargetPos;
+        if (
+            IsPlayersGrenade
+            || !CameraAimTargets.aimed
+            || CameraAimTargets.tooClose
+            || !Physics.CastLine(Transform.Position, target, out var cover, solid, hitTriggers: false)
+            || cover.Distance > Vector3.Distance(Transform.Position, target) - Margin
+        )
+            return null;
+
+        var view = player!.cameraTargets.Transform;
+        var from = view.Position + view.Forward * Vector3.Dot(Transform.Position - view.Position, view.Forward);
+        var way = target - from;
+        if (
+            way.IsNearZero
+            || Physics.CastLine(Transform.Position, from, out _, solid, hitTriggers: false)
+            || Physics.CastLine(from, target, out var seen, solid, hitTriggers: false)
+                && seen.Distance < way.Length() - Margin
+        )
+            return null;
+        return (from, Quaternion.Facing(way));
     }
 
     /// <summary>

@@ -28,6 +28,16 @@ public sealed class CameraAimTargets : Component
     public float minDistance = 1;
     public Transform distanceFrom = null!;
 
+    /// <summary>
+    /// How far the raised arms and gun reach out to the sides of <see cref="distanceFrom"/>. The room ahead is looked
+    /// for with a sphere this wide, so that a post beside the gun's line stops the aim as well as one on it; 0 looks along
+    /// a line.
+    /// </summary>
+    public float minDistanceWidth;
+
+    /// <summary>A surface that the swept sphere meets at less than this angle to its way, in degrees, is only brushed.</summary>
+    private const float BrushAngle = 30;
+
     public LayerMask aimRaycastMask = LayerMask.All;
     public LayerMask fixedRaycastMask = LayerMask.All;
 
@@ -76,8 +86,55 @@ public sealed class CameraAimTargets : Component
             && IsInCone(hit.Point);
         aimTargetPos = isHit ? hit.Point : fixedTargetPos;
 
-        tooClose = Physics.Raycast(distanceFrom.Position, view.Direction, out _, minDistance, fixedRaycastMask);
+        tooClose =
+            minDistanceWidth > 0 ? IsArmsRoomTaken(view.Direction, isHit ? hit : null) : IsLineTaken(view.Direction);
         return IsInCone(fixedTargetPos);
+    }
+
+    private bool IsLineTaken(Vector3 direction) =>
+        Physics.Raycast(distanceFrom.Position, direction, out _, minDistance, fixedRaycastMask);
+
+    /// <summary>
+    /// Whether something stands in the room that the raised arms and gun would take: on the line ahead, in the sphere swept
+    /// ahead, or where the view meets it within that reach, which is where the gun would point. A wall that the sphere only
+    /// brushes and that runs on beside him, as when he stands by it and looks along it or a little towards it, is not in the
+    /// gun's way, which is narrower than the sphere: it takes the room only once the line itself meets it.
+    /// </summary>
+    private bool IsArmsRoomTaken(Vector3 direction, CastHit? aimedAt)
+    {
+        var from = distanceFrom.Position;
+        if (Physics.Raycast(from, direction, out _, minDistance, fixedRaycastMask))
+            return true;
+        if (
+            Physics.CastSphere(from, minDistanceWidth, direction, out var met, minDistance, fixedRaycastMask)
+            && !IsWallAlongside(from, direction, met)
+        )
+            return true;
+        return aimedAt is { } hit
+            && fixedRaycastMask.Contains(hit.Object.Layer)
+            && Vector3.Distance(from, hit.Point) < minDistance + minDistanceWidth;
+    }
+
+    /// <summary>
+    /// Whether the sphere only brushes what it met, and that runs on to beside the start: a wall at his side, not a post or
+    /// an edge ahead of him.
+    /// </summary>
+    private bool IsWallAlongside(Vector3 from, Vector3 direction, CastHit met)
+    {
+        float brush = MathF.Sin(BrushAngle * MathF.PI / 180);
+        if (Vector3.Dot(met.Normal, direction) < -brush)
+            return false;
+        var side = -(met.Normal - direction * Vector3.Dot(met.Normal, direction));
+        if (side.IsNearZero)
+            return false;
+        return Physics.Raycast(
+                from,
+                side.Normalized,
+                out var beside,
+                minDistanceWidth + minDistance * brush,
+                fixedRaycastMask
+            )
+            && beside.Collider == met.Collider;
     }
 
     private bool IsInCone(Vector3 point) => Vector3.Angle(angleFrom.Forward, point - angleFrom.Position) < maxAimAngle;
