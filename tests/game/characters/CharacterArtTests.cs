@@ -84,6 +84,8 @@ public sealed class CharacterArtTests : IDisposable
     )
     {
         var hero = Hero(("animationTypeIndex", family), ("prevAnimTypeIndex", family));
+        // Standing still, a gun comes down from the carry to rest.
+        host.Step(30);
         var resting = hero.State(layer).Name;
 
         Array.ForEach(switches, name => hero.Set(name, true));

@@ -2,7 +2,7 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The hero walks and runs into gunmen as a person does who has not seen them or means to push past: one standing with
-/// his back to him and one who has not noticed him walking across his way. Neither the gunman's body,
+/// his back to him, one who has not noticed him walking across his way, and one fighting him. Neither the gunman's body,
 /// limbs nor gun goes into the hero's, nor the hero's body into the gunman's, whichever of the two moves.
 /// </summary>
 public sealed class JostleScenario : CreaturesScenario
@@ -16,12 +16,13 @@ public sealed class JostleScenario : CreaturesScenario
     private const float Away = 5;
     private const float Bout = 2.5f;
 
-    private static readonly string[] Gunmen = ["raider", "raider-rifle"];
+    private static readonly string[] Gunmen = ["raider", "raider-rifle", "soldier"];
 
     private enum Manner
     {
         Standing,
         Walking,
+        Fighting,
     }
 
     public override string Name => "ai/jostle";
@@ -48,17 +49,21 @@ public sealed class JostleScenario : CreaturesScenario
         var (from, facing) = manner switch
         {
             Manner.Standing => (at, ahead),
-            _ => (at - side * 3, side),
+            Manner.Walking => (at - side * 3, side),
+            _ => (at, -ahead),
         };
         var person = Assets.Load<Template>($"templates/ai/{gunman}.yaml").Instantiate(from, Quaternion.Facing(facing));
         var ai = person.Get<EnemyAI>()!;
         ai.waypointsGroupName = "";
         // One who has not noticed him sees nobody, ahead or behind.
-        (ai.attackRange, ai.backSightRange) = (0, 0);
+        if (manner != Manner.Fighting)
+            (ai.attackRange, ai.backSightRange) = (0, 0);
         var own = person.Get<CapsuleController>()!;
         WaitFrames();
 
         var (deepest, overlap, part, shown, into) = (float.MinValue, float.MinValue, "", false, false);
+        var guns = person.Get<AIWeapons>()!;
+        var firedNear = false;
         void Track()
         {
             // The dog that comes to keep him company would draw a gunman's fire away from him.
@@ -83,6 +88,8 @@ public sealed class JostleScenario : CreaturesScenario
                 Screenshot($"{gunman}-{manner.ToString().ToLowerInvariant()}-into");
             }
             overlap = MathF.Max(overlap, own.Radius + body.Radius - apart);
+            // The gun is drawn in for one who crowds him, and fires all the same.
+            firedNear |= guns.IsFiring && apart < own.Radius + body.Radius + 0.3f;
             if (!shown && apart < own.Radius + body.Radius + 0.1f)
             {
                 shown = true;
@@ -91,6 +98,8 @@ public sealed class JostleScenario : CreaturesScenario
             Hero.playerHealth.hitPoints = Hero.playerHealth.maximumHitPoints;
         }
 
+        if (manner == Manner.Fighting)
+            Until(() => ai.target is not null, within: 5, steer: Track);
         Press("w");
         var start = Clock.RealTime;
         Until(() => Clock.RealTime > start + Bout, within: Bout + 1, steer: Track);
@@ -104,6 +113,8 @@ public sealed class JostleScenario : CreaturesScenario
             faults.Add($"{part} went {deepest:F2} m into the hero");
         if (overlap > 0.01f)
             faults.Add($"their bodies overlapped by {overlap:F2} m");
+        if (manner == Manner.Fighting && !firedNear)
+            faults.Add("he did not fire at the hero at his chest");
         Console.WriteLine($"  {gunman} {manner}: deepest {deepest:F2} m ({part}), overlap {overlap:F2} m");
         return faults.Count == 0
             ? null

@@ -18,12 +18,14 @@ public sealed class StoryContinueScenario : CampaignScenario
 
         RestartAndContinue();
 
-        ExpectEqual(Belongings(), belongings);
         ExpectNear(Sky.time, time, 0.01f);
         ExpectNear(Vector3.Distance(place, MainPlayer.Transform.Position), 0, LevelStatus.vehicle ? 5 : 2);
         foreach (var (name, parked) in cars)
             ExpectNear(Vector3.Distance(parked, PlaceOf(Manager.vehicles.Single(car => car.name == name))), 0, 5);
         Expect(used.All(name => Find.Named(name) is null));
+        // Saved with an empty gun, he reloads as he comes back, as he did before the restart.
+        Until(() => !MainPlayer.tpsAnim.reloading, within: 5);
+        ExpectEqual(Belongings(), belongings);
     }
 
     private static string Belongings() =>

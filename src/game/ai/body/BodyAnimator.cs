@@ -12,6 +12,9 @@ public static class BodyAnimator
     public const string Damage = "damage";
     public const string Waiting = "waiting";
 
+    /// <summary>0 to 1: how far the aim is drawn back before the chest, for a target at arm's length.</summary>
+    public const string Close = "close";
+
     public const string Jump = "jump";
     public const string Idle = "idle";
     public const string Reload = "reload";

@@ -29,6 +29,9 @@ internal static class PlayerAnimator
     public const string Reload = "reload";
     public const string DeactivateBomb = "deactivateBomb";
 
+    /// <summary>The player means to aim, though a wall or a hit may hold the aim down: the gun is not to be rested.</summary>
+    public const string Raised = "raised";
+
     public const string Family = "animationTypeIndex";
     public const string PreviousFamily = "prevAnimTypeIndex";
 

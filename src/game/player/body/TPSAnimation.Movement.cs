@@ -142,5 +142,6 @@ public sealed partial class TPSAnimation
         avatar.SetDamped(PlayerAnimator.FirstPerson, closeUp ? 1 : 0, smoothness);
         avatar.Set(PlayerAnimator.Crouched, crouchWeight);
         avatar.Set(PlayerAnimator.Aimed, aimWeight);
+        avatar.Set(PlayerAnimator.Raised, aim);
     }
 }

@@ -9,11 +9,30 @@ public sealed partial class AIAnimation
 
     private List<ParticleEmitter> magicShootEmitters = [];
     private string? aimingClip;
+    private string? closeAimingClip;
+
+    /// <summary>With a clip player: the close aim is shown, which takes over from the shooting clip as well.</summary>
+    private bool aimsClose;
     private string? shootClip;
     private string? reloadClip;
     private bool isReloading;
 
     private float AimPose => aiWeapons is { IsFiring: true } ? 1 : 0.5f;
+
+    private List<AimWeapons> gunAimers = [];
+
+    /// <summary>How near the point that his gun aims at is, from 0 beyond <see cref="closeAimFar"/> to 1 at <see cref="closeAimNear"/>.</summary>
+    private float Closeness()
+    {
+        foreach (var aimer in gunAimers)
+        {
+            if (!aimer.on || aimer.customTargetSettings.customTarget.IfExists() is not { } target)
+                continue;
+            var apart = (target.Position - Transform.Position).Flat.Length();
+            return Scalar.Clamp01((closeAimFar - apart) / (closeAimFar - closeAimNear));
+        }
+        return 0;
+    }
 
     public Routine Reloading(float reloadTime)
     {
@@ -34,20 +53,42 @@ public sealed partial class AIAnimation
     public void SetAiming(bool aims)
     {
         aim = aims;
-        ShowClip(aimingClip, aims, CharacterBody.QuickFade);
+        ShowClip(aimsClose ? closeAimingClip : aimingClip, aims, CharacterBody.QuickFade);
+        if (!aims)
+            ShowClip(closeAimingClip, false, CharacterBody.QuickFade);
     }
 
-    public void ShowShooting(bool shoots) => ShowClip(shootClip, shoots, fade: 0);
+    public void ShowShooting(bool shoots) => ShowClip(shootClip, shoots && !aimsClose, fade: 0);
+
+    /// <summary>With a clip player, swaps the aim held out for the close one as the target comes within arm's length.</summary>
+    private void AimCloseByClip()
+    {
+        if (Body.a is null || closeAimingClip is null || !aim)
+            return;
+        var close = Closeness();
+        if (aimsClose ? close > 0.4f : close < 0.6f)
+            return;
+
+        aimsClose = !aimsClose;
+        ShowClip(aimsClose ? aimingClip : closeAimingClip, false, CharacterBody.QuickFade);
+        ShowClip(aimsClose ? closeAimingClip : aimingClip, true, CharacterBody.QuickFade);
+        if (aimsClose)
+            ShowClip(shootClip, false, CharacterBody.QuickFade);
+    }
 
     private void PrepareWeapon()
     {
         magicShootEmitters = magicShootEffect?.GetAllBelow<ParticleEmitter>() ?? [];
+        gunAimers = GetAllBelow<AimWeapons>(includeInactive: true)
+            .FindAll(aimer => aimer.targetType == Target.EnemyWeapon);
         avatar?.Set(BodyAnimator.Firing, avatarWeaponIndex);
         if (!hasWeapon)
             return;
 
         (aimingClip, shootClip, reloadClip) = ($"aiming{weaponIndex}", $"shoot{weaponIndex}", $"reload{weaponIndex}");
         Body.PrepareCopy(anims.aimingAnim, aimingClip, spine, ClipWrap.Loop, AimingLayer);
+        closeAimingClip = anims.closeAimingAnim is null ? null : $"closeAiming{weaponIndex}";
+        Body.PrepareCopy(anims.closeAimingAnim, $"closeAiming{weaponIndex}", spine, ClipWrap.Loop, AimingLayer);
         Body.PrepareCopy(anims.shootAnim, shootClip, spine, ClipWrap.Loop, ShootLayer);
         Body.PrepareCopy(anims.reloadAnim, reloadClip, spine, ClipWrap.Loop, ReloadLayer);
     }

@@ -27,6 +27,15 @@ public sealed partial class AIAnimation : Component
     public float crouchedControllerHeight = 0.9f;
     public float crouchedLookFromY = 0.8f;
 
+    /// <summary>
+    /// Metres from his middle to the point he aims at, flat, within which the aim is drawn back before his chest: fully at
+    /// the nearer, where the one aimed at stands against him, and not at all beyond the farther. Held out, the muzzle went
+    /// into the one who crowded him.
+    /// </summary>
+    public float closeAimNear = 1;
+
+    public float closeAimFar = 2;
+
     public AIDamage aiDamage = new();
     public AIJumping aiJumping = new();
     public AIIdle aiIdle = new();
@@ -87,6 +96,7 @@ public sealed partial class AIAnimation : Component
             mover.inputJump = false;
         Body.UpdateIdle(isDisturbed: stopWaiting || crouch);
         UpdateLeftHand();
+        AimCloseByClip();
         Body.UpdateGait(anims.Gaits);
         if (Body.Graph is { } graph)
             WriteParameters(graph);
@@ -139,7 +149,12 @@ public sealed partial class AIAnimation : Component
         // The unarmed step back too, when they make room for the one they follow, and must not walk forwards as they go.
         graph.SetDamped(BodyAnimator.Backwards, Body.IsMovingBackwards ? 1 : 0, BodyAnimator.Damping);
         if (hasWeapon)
+        {
             graph.Set(BodyAnimator.Fire, aim ? AimPose : 0);
+            // Kept as it was while the aim is lowered, so that the gun does not swing out on its way down.
+            if (aim)
+                graph.Set(BodyAnimator.Close, Closeness());
+        }
 
         if (useCrouchLayer)
             graph.SetDamped(BodyAnimator.Crouched, crouch ? 1 : 0, BodyAnimator.Damping);

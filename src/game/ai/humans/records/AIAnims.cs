@@ -4,6 +4,9 @@ namespace Kestrun;
 public sealed class AIAnims
 {
     public AnimationClip? aimingAnim;
+
+    /// <summary>Played in place of the aiming and the shooting clips while the target is at arm's length.</summary>
+    public AnimationClip? closeAimingAnim;
     public AnimationClip? shootAnim;
     public AnimationClip? reloadAnim;
     public AnimationClip? noLocomotionStand;

@@ -12,7 +12,8 @@ public static class GunClips
 
     private static IEnumerable<Motion> Handling(GunHold gun) =>
         [
-            Motion.Cycle($"{gun.Name}Idle", BreathTime, t => gun.Carrying(Standing).Breathing(t)),
+            // Those who play clips by name carry the gun upright too, within their width, standing and on the move.
+            Motion.Cycle($"{gun.Name}Idle", BreathTime, t => gun.Holding(Standing).Breathing(t)),
             .. gun.Rests
                 ? new[] { Motion.Cycle($"{gun.Name}Rest", BreathTime, t => gun.Resting(Standing).Breathing(t)) }
                 : [],
@@ -26,6 +27,8 @@ public static class GunClips
                     ),
                 }
                 : [],
+            // Standing still between the idle variations, and whenever an enemy in view keeps them from starting.
+            Motion.Cycle($"{gun.Name}Low", BreathTime, t => gun.Waiting(Standing).Breathing(t)),
             .. LifeClips
                 .Idles()
                 .Select(idle =>
@@ -35,11 +38,18 @@ public static class GunClips
                         At = share => gun.Waiting((Figure)idle.At(share)),
                     }
                 ),
-            Motion.Cycle($"{gun.Name}Walk", Walk.Period, t => gun.Carrying(Walk.At(t))),
-            Motion.Cycle($"{gun.Name}Jog", Jog.Period, t => gun.Carrying(Jog.At(t))),
+            Motion.Cycle($"{gun.Name}Walk", Walk.Period, t => gun.Holding(Walk.At(t))),
+            Motion.Cycle($"{gun.Name}Jog", Jog.Period, t => gun.Holding(Jog.At(t))),
             Motion.Cycle($"{gun.Name}Aim", BreathTime, t => gun.Aiming(Ready.Breathing(t))),
             Motion.Cycle($"{gun.Name}CrouchAim", BreathTime, t => gun.Aiming(Crouching.Breathing(t))),
             Motion.Cycle($"{gun.Name}Fire", gun.ShotTime, t => gun.Aiming(Ready, Recoil(t))),
+            .. gun.AimsClose
+                ? new[]
+                {
+                    Motion.Cycle($"{gun.Name}AimClose", BreathTime, t => gun.Aiming(Ready.Breathing(t), close: true)),
+                    Motion.Cycle($"{gun.Name}FireClose", gun.ShotTime, t => gun.Aiming(Ready, Recoil(t), close: true)),
+                }
+                : [],
             Motion.Cycle($"{gun.Name}CrouchFire", gun.ShotTime, t => gun.Aiming(Crouching, Recoil(t))),
         ];
 

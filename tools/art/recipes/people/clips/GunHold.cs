@@ -11,6 +11,7 @@ public sealed record GunHold(string Name)
         SupportAngles = new(0, 20, 0),
         Blade = 4,
         AimAt = new(0.05f, 0.26f, 0.53f),
+        CloseAt = new(0.08f, 0.1f, 0.25f),
         CarryAt = new(0.05f, -0.15f, 0.33f),
         CarryAngles = new(42, -14, 0),
         // People of the world carry it muzzle up by the chest: held out in front, it reached 0.48 m before the bearer, into
@@ -74,6 +75,14 @@ public sealed record GunHold(string Name)
     /// <summary>Degrees that the chest turns to bring the left shoulder forward.</summary>
     private float Blade { get; init; }
     private Vector3 AimAt { get; init; }
+
+    /// <summary>
+    /// Where the aim is drawn back to, before the chest, for one who is aimed at from arm's length. A long gun has none:
+    /// however far it is drawn back, it cannot be pointed at one so near without going into him.
+    /// </summary>
+    private Vector3? CloseAt { get; init; }
+
+    public bool AimsClose => CloseAt is not null;
     private Vector3 CarryAt { get; init; }
     private Vector3 CarryAngles { get; init; }
     private Vector3? ShoulderAt { get; init; }
@@ -90,21 +99,29 @@ public sealed record GunHold(string Name)
     public bool Shoulders => ShoulderAt is not null;
 
     /// <param name="recoil">0 at rest, 1 at the height of the kick.</param>
-    public Figure Aiming(Figure stance, float recoil = 0)
+    /// <param name="close">Drawn back before the chest, the elbows out by the sides, so that the muzzle stays out of
+    /// one who stands at arm's length.</param>
+    public Figure Aiming(Figure stance, float recoil = 0, bool close = false)
     {
         var hunch = stance.Waist.X * 0.6f;
-        var at = AimAt + new Vector3(0, Kick * recoil * 0.003f - hunch * 0.001f, hunch * 0.003f - 0.035f * recoil);
+        var at =
+            (close ? CloseAt ?? AimAt : AimAt)
+            + new Vector3(0, Kick * recoil * 0.003f - hunch * 0.001f, hunch * 0.003f - 0.035f * recoil);
         var trunk = stance with
         {
             Chest = new(6 + hunch - Kick * recoil * 0.4f, Blade + 2 * recoil, 0),
             Head = new(5 - recoil * 2, 0, -Blade * 0.22f),
         };
-        return Supported(trunk.Fist(Right, at.X, at.Y, at.Z, -Kick * recoil))
-            .Elbow(Left, 0.3f, -1, 0)
-            .Elbow(Right, 0.9f, -0.8f, 0);
+        var aimed = Supported(trunk.Fist(Right, at.X, at.Y, at.Z, -Kick * recoil));
+        return close
+            ? aimed.Elbow(Left, 0.6f, -1, -0.6f).Elbow(Right, 1, -0.6f, -0.8f)
+            : aimed.Elbow(Left, 0.3f, -1, 0).Elbow(Right, 0.9f, -0.8f, 0);
     }
 
     public Figure Carrying(Figure stance) => Carrying(stance, CarryAt, CarryAngles);
+
+    /// <summary>Upright by the chest where the gun can be so carried, and else out in front.</summary>
+    public Figure Holding(Figure stance) => Shoulders ? Shouldering(stance) : Carrying(stance);
 
     public Figure Shouldering(Figure stance) => Carrying(stance, ShoulderAt ?? CarryAt, ShoulderAngles);
 
