@@ -164,6 +164,34 @@ public sealed class BesidePostTests : PlayerFixture
     }
 
     /// <summary>
+    /// A car's side or a wreck a little ahead holds the raised gun back as a wall does: the gun stays out of it, so that no
+    /// round can leave from inside it.
+    /// </summary>
+    [Theory]
+    [InlineData(LayerNames.Default)]
+    [InlineData(LayerNames.Mech)]
+    public void ACarAheadHoldsTheGunBackAsAWallDoes(string layer)
+    {
+        TakeInHand(Rifle);
+        var side = Block(new Vector3(0, 0.55f, 0.75f + 0.95f), new Vector3(4.7f, 1.1f, 1.9f));
+        side.Object.Layer = Layers.IndexOf(layer);
+        Hero.Transform.Position = Vector3.Zero;
+        (Body.inputX, Body.inputY) = (0, 0);
+        Play(0.5f);
+        Tap("c");
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        var deepest = 0f;
+        for (var left = 1.5f; left > 0; left -= Host.FrameSeconds)
+        {
+            Host.Step();
+            foreach (var (point, part) in Points())
+                if (part == "gun")
+                    deepest = MathF.Max(deepest, DepthIn(side, point) + GunThickness / 2);
+        }
+        Assert.True(deepest <= Cloth, $"his gun goes {deepest:0.000} m into the {layer} block");
+    }
+
+    /// <summary>
     /// A metre or less back from a doorway between two walls, aiming, he sweeps the view from the wall on one side across
     /// the doorway to the wall on the other at a person's pace. The walls and the doorway's edges hold the gun back and let
     /// it come up where the room is free, but they do not lower and raise it by turns: he gets his aim back at most twice
