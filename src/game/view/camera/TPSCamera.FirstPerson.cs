@@ -49,15 +49,24 @@ public sealed partial class TPSCamera
 
     /// <summary>
     /// Whether the weapon in his hands comes so near the lens at his eyes that it would fill the picture as a block, or be
-    /// cut open by the near plane. Then it casts its shadow but is not drawn.
+    /// cut open by the near plane, or is on its way to it. Then it casts its shadow but is not drawn.
     /// </summary>
     private bool IsGunInLens(Vector3 lens, bool wasIn) =>
         player.playerWeapons.Exists()
-        && ClearView.IsNearModel(
-            lens,
-            ClearView.LensRadius(cameraR) + (wasIn ? HeldBerthBack : HeldBerth),
-            player.playerWeapons.Object
+        && (
+            IsGunLoweredBeforeFace
+            || ClearView.IsNearModel(
+                lens,
+                ClearView.LensRadius(cameraR) + (wasIn ? HeldBerthBack : HeldBerth),
+                player.playerWeapons.Object
+            )
         );
+
+    /// <summary>
+    /// He aims, but a wall or a post stands too close before him, so the gun swings in from the aim and is carried upright
+    /// before his chest: through his eyes, all the way, a long gun's barrel or stock fills a side of the picture.
+    /// </summary>
+    private bool IsGunLoweredBeforeFace => Body.aim && CameraAimTargets.tooClose;
 
     private void PlaceAtHead(Transform head)
     {
