@@ -64,6 +64,9 @@ public abstract partial class Scenario
         const float StandReached = 0.4f;
         const float Hemmed = 2;
 
+        // Nearer, what holds the aim down is mostly the one he fights, whom he would only walk into.
+        const float FarOff = 4;
+
         Route? approach = null;
         Vector3? stand = null;
         var (roomSince, forRoom) = (Clock.RealTime, false);
@@ -82,10 +85,11 @@ public abstract partial class Scenario
             // a clear spot near it. He goes all the way there before he raises the gun again: lowering the view to walk frees
             // the room, and a fighter who took that for room to shoot would only nod where he stands.
             bool overhead = engages && Hero.CurrentGun is not null && IsOverhead(target);
-            // So is one that a rail or a sill before him leaves no room to raise the gun at, for a while.
+            // So is one further off that a rail or a sill before him leaves no room to raise the gun at, for a while.
             if (!CameraAimTargets.tooClose || stand is not null)
                 roomSince = Clock.RealTime;
-            bool hemmedIn = engages && Hero.CurrentGun is not null && Clock.RealTime - roomSince > Hemmed;
+            bool hemmedIn =
+                engages && Hero.CurrentGun is not null && distance > FarOff && Clock.RealTime - roomSince > Hemmed;
             if (
                 stand is { } place && (place - HeroPosition).Flat.Length() < StandReached
                 || !overhead && !forRoom && !hemmedIn
