@@ -62,9 +62,14 @@ public abstract partial class Scenario
         const float ArmsReach = 1.2f;
         const float TriggerCycle = 0.3f;
         const float StandReached = 0.4f;
+        const float Hemmed = 2;
+
+        // Nearer, what holds the aim down is mostly the one he fights, whom he would only walk into.
+        const float FarOff = 4;
 
         Route? approach = null;
         Vector3? stand = null;
+        var (roomSince, forRoom) = (Clock.RealTime, false);
         Until(condition, within, Attack, what, file, line);
         Release([.. MoveKeys, Buttons.Zoom, Buttons.Fire1, Buttons.Jump]);
         WaitFrames();
@@ -80,10 +85,26 @@ public abstract partial class Scenario
             // a clear spot near it. He goes all the way there before he raises the gun again: lowering the view to walk frees
             // the room, and a fighter who took that for room to shoot would only nod where he stands.
             bool overhead = engages && Hero.CurrentGun is not null && IsOverhead(target);
-            if (!overhead || stand is { } place && (place - HeroPosition).Flat.Length() < StandReached)
-                stand = null;
-            else if (CameraAimTargets.tooClose && stand is null && StandFor(target, point) is var found)
+            // So is one further off that a rail or a sill before him leaves no room to raise the gun at, for a while.
+            if (!CameraAimTargets.tooClose || stand is not null)
+                roomSince = Clock.RealTime;
+            bool hemmedIn =
+                engages && Hero.CurrentGun is not null && distance > FarOff && Clock.RealTime - roomSince > Hemmed;
+            if (
+                stand is { } place && (place - HeroPosition).Flat.Length() < StandReached
+                || !overhead && !forRoom && !hemmedIn
+            )
+                (stand, forRoom) = (null, false);
+            else if (
+                (overhead || hemmedIn)
+                && CameraAimTargets.tooClose
+                && stand is null
+                && StandFor(target, point) is var found
+            )
+            {
                 stand = (found - HeroPosition).Flat.Length() < StandReached ? null : found;
+                forRoom = stand is not null && !overhead;
+            }
             if (stand is not null)
                 engages = false;
             Set([Buttons.Zoom], engages);
