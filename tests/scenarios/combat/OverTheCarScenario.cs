@@ -60,10 +60,7 @@ public sealed class OverTheCarScenario : CampaignScenario
                 TurnViewTo(Waist(raider));
                 WaitFrames();
             }
-            var view = new Ray(Hero.camTransform.Position, Hero.camTransform.Forward);
-            bool seen =
-                Physics.Raycast(view, out var hit, Beyond + 10, Hero.cameraTargets.aimRaycastMask)
-                && hit.Object.Transform.Root == raider.Transform;
+            bool seen = IsOnTheRaider(raider);
             bool meets =
                 Physics.CastLine(Hero.CurrentGun!.Transform.Position, Waist(raider), out var met, hitTriggers: false)
                 && met.Object.Transform.Root == car.Transform;
@@ -82,11 +79,15 @@ public sealed class OverTheCarScenario : CampaignScenario
             gun.bulletsLeft = gun.bulletsPerClip;
             for (int round = 0; round < Rounds; round++)
             {
-                for (int frame = 0; frame < 20; frame++)
+                // The rifle's kick can dip the view onto the bonnet for a moment: he waits for the crosshair to come back.
+                for (int frame = 0; frame < 20 || frame < 120 && !IsOnTheRaider(raider); frame++)
                 {
                     TurnViewTo(Waist(raider));
                     WaitFrames();
                 }
+                // Once he falls behind the car the crosshair follows him onto it, and a round fired then belongs there.
+                if (!IsOnTheRaider(raider))
+                    break;
                 Tap(Buttons.Fire1);
             }
             WaitFrames(3);
@@ -107,6 +108,16 @@ public sealed class OverTheCarScenario : CampaignScenario
     /// <summary>Where he aims: lower than the chest, so that the crouched view passes over the bonnet and the muzzle's line, lower still, meets it.</summary>
     private static Vector3 Waist(SceneObject raider) =>
         raider.Transform.FindBelow("Hips")?.Position ?? AimPoint(raider);
+
+    /// <summary>Whether the crosshair is on him: the view's line meets him first.</summary>
+    private bool IsOnTheRaider(SceneObject raider) =>
+        Physics.Raycast(
+            new Ray(Hero.camTransform.Position, Hero.camTransform.Forward),
+            out var hit,
+            Beyond + 10,
+            Hero.cameraTargets.aimRaycastMask
+        )
+        && hit.Object.Transform.Root == raider.Transform;
 
     /// <summary>Level, clear ground from his feet to beyond the raider's place.</summary>
     private static bool IsOpen(Vector3 start, Vector3 heading)
