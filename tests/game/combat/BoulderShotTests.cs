@@ -20,7 +20,26 @@ public sealed class BoulderShotTests : PlayerFixture
     public void OverALowBoulderTheRoundsGoWhereTheCrosshairIs(string rock, float top, float ahead, int slot)
     {
         TakeInHand(slot);
-        var chest = StandBehindBoulder(rock, top, ahead);
+        FireAtOverCover(StandBehindBoulder(rock, top, ahead));
+    }
+
+    /// <summary>
+    /// A wreck or a car is cover as a rock is: with the view over its roof on the raider, the rounds go there too and do
+    /// not ring on the metal under the crosshair.
+    /// </summary>
+    [Fact]
+    public void OverAWrecksRoofTheRoundsGoWhereTheCrosshairIs()
+    {
+        TakeInHand(Rifle);
+        // A van's hulk across his way, on the layer of cars and wrecks, higher than his muzzle and lower than the view.
+        var hulk = Block(new Vector3(0, 0.75f, 2.95f), new Vector3(4.7f, 1.5f, 1.9f));
+        hulk.Object.Layer = Layers.IndexOf(LayerNames.Mech);
+        FireAtOverCover(StillRaider());
+    }
+
+    /// <summary>Fires round after round at the chest, the view on it, and counts what hits him.</summary>
+    private void FireAtOverCover(Transform chest)
+    {
         var raider = chest.Root;
         var health = raider.Object.Get<CharacterDamage>()!;
         var gun = Hero.CurrentGun!;
@@ -84,6 +103,12 @@ public sealed class BoulderShotTests : PlayerFixture
         boulder.Transform.LocalScale *= top / size.Max.Y;
         size = Extent(boulder);
         boulder.Transform.Position = new Vector3(-size.Center.X, 0, ahead - size.Min.Z);
+        return StillRaider();
+    }
+
+    /// <summary>A raider who stands still 20 m ahead of him; gives the raider's chest.</summary>
+    private static Transform StillRaider()
+    {
         var raider = Assets
             .Load<Template>("templates/ai/raider.yaml")
             .Instantiate(new Vector3(0, 0, 20), Quaternion.Facing(Vector3.Forward));

@@ -25,7 +25,8 @@ public sealed class GrowthFootTests
         growth.Transform.LocalScale = new Vector3(scale);
         host.Step();
 
-        var box = Assert.Single(growth.GetAllBelow<BoxCollider>()).Bounds;
+        // The box at its foot is the largest: each spike has a narrow one of its own.
+        var box = growth.GetAllBelow<BoxCollider>().MaxBy(box => box.Size.X * box.Size.Y * box.Size.Z)!.Bounds;
         var (reachX, reachZ) = (box.HalfSize.X + Walker, box.HalfSize.Z + Walker);
         var furthest = growth
             .GetAllBelow<MeshRenderer>()

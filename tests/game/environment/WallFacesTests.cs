@@ -34,8 +34,6 @@ public sealed class WallFacesTests : EnvironmentFixture
         ["props/Bunting"] = "flags on a line, which a lens passes through",
         ["props/Sandbags"] =
             "not yet: the ends of its courses, which its solid reaching out to would change the cover fought round",
-        ["station/Growth"] =
-            "its spikes, which lean out past its solid: a solid out to them closes the way between the largest and the hall's end wall",
     };
 
     /// <summary>Parts of a thing that a lens passes through, drawn apart from the rest of it.</summary>

@@ -164,6 +164,72 @@ public sealed class BesidePostTests : PlayerFixture
     }
 
     /// <summary>
+    /// A car's side or a wreck a little ahead holds the raised gun back as a wall does: the gun stays out of it, so that no
+    /// round can leave from inside it.
+    /// </summary>
+    [Theory]
+    [InlineData(LayerNames.Default)]
+    [InlineData(LayerNames.Mech)]
+    public void ACarAheadHoldsTheGunBackAsAWallDoes(string layer)
+    {
+        TakeInHand(Rifle);
+        var side = Block(new Vector3(0, 0.55f, 0.75f + 0.95f), new Vector3(4.7f, 1.1f, 1.9f));
+        side.Object.Layer = Layers.IndexOf(layer);
+        Hero.Transform.Position = Vector3.Zero;
+        (Body.inputX, Body.inputY) = (0, 0);
+        Play(0.5f);
+        Tap("c");
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        var deepest = 0f;
+        for (var left = 1.5f; left > 0; left -= Host.FrameSeconds)
+        {
+            Host.Step();
+            foreach (var (point, part) in Points())
+                if (part == "gun")
+                    deepest = MathF.Max(deepest, DepthIn(side, point) + GunThickness / 2);
+        }
+        Assert.True(deepest <= Cloth, $"his gun goes {deepest:0.000} m into the {layer} block");
+    }
+
+    /// <summary>
+    /// A metre or less back from a doorway between two walls, aiming, he sweeps the view from the wall on one side across
+    /// the doorway to the wall on the other at a person's pace. The walls and the doorway's edges hold the gun back and let
+    /// it come up where the room is free, but they do not lower and raise it by turns: he gets his aim back at most twice
+    /// in a sweep, looking through the doorway and looking along the far wall once past it.
+    /// </summary>
+    [Fact]
+    public void SweepingTheViewAcrossADoorwayDoesNotRaiseAndLowerTheGunByTurns()
+    {
+        TakeInHand(Rifle);
+        // A wall 0.2 m thick whose near face is 1 m ahead, with a doorway 0.9 m wide.
+        Block(new Vector3(-2.45f, 1.5f, 1.1f), new Vector3(4, 3, 0.2f));
+        Block(new Vector3(2.45f, 1.5f, 1.1f), new Vector3(4, 3, 0.2f));
+        var worst = (Raises: 0, How: "");
+        foreach (var behind in new[] { 0.75f, 1f })
+        foreach (var across in new[] { -0.15f, 0f, 0.15f })
+        foreach (var way in new[] { 1, -1 })
+        {
+            Hero.Transform.Position = new Vector3(across, 0, 1 - behind);
+            (Body.inputX, Body.inputY) = (-70 * way, 0);
+            Host.Devices.SetKey(Keys.MouseRight, false);
+            Play(0.8f);
+            Host.Devices.SetKey(Keys.MouseRight, true);
+            Play(1.2f);
+            var (raises, was) = (0, CameraAimTargets.tooClose);
+            for (var turned = 0f; turned < 140; turned += 30 * Host.FrameSeconds)
+            {
+                Body.inputX = (turned - 70) * way;
+                Host.Step();
+                raises += was && !CameraAimTargets.tooClose ? 1 : 0;
+                was = CameraAimTargets.tooClose;
+            }
+            if (raises > worst.Raises)
+                worst = (raises, $"{behind} m back and {across} m across, turning {(way > 0 ? "right" : "left")}");
+        }
+        Assert.True(worst.Raises <= 2, $"the aim came back {worst.Raises} times {worst.How}");
+    }
+
+    /// <summary>
     /// He aims over a low wall a little ahead, standing and crouched, and turns the view a little each way. Either the aim
     /// stops and the gun comes back to his carry, or the raised gun and his forearms pass over the wall; neither goes into it.
     /// </summary>

@@ -6,10 +6,13 @@ namespace Kestrun.Scenarios;
 /// When the Keeper falls and the sea comes in, he does not know the way out of the hall either: he follows the radar's
 /// route line to the pump room and up its stairs to the gallery. He loses no life to the Keeper, nor to the water.
 /// </summary>
-public sealed class LaboratoryNewcomerScenario : CampaignScenario
+public class LaboratoryNewcomerScenario : CampaignScenario
 {
     private const float ToTheKeeper = 240;
     private const float OutOfTheFlood = 90;
+
+    /// <summary>What a newcomer keeps of his health at the least: one who ends a boss's fight on a sliver has had a coin's toss.</summary>
+    private const float Margin = 20;
 
     public override string Name => "campaign/laboratory-newcomer";
 
@@ -38,6 +41,10 @@ public sealed class LaboratoryNewcomerScenario : CampaignScenario
         Expect(
             !Hero.isDead && Hero.playerHealth.lives == livesBefore,
             "the newcomer to outlast the Keeper on his first life"
+        );
+        Expect(
+            Hero.playerHealth.hitPoints >= Margin,
+            $"the newcomer to come out of the Keeper's fight with {Margin:0} health or more"
         );
         Screenshot("keeper-down");
 
@@ -83,4 +90,12 @@ public sealed class LaboratoryNewcomerScenario : CampaignScenario
         WaitSeconds(1.2f);
         Expect(!Named("HallDoors").Get<Doors>()!.closed, "the hall's doors to open at the switch");
     }
+}
+
+/// <summary>A seed on which a Keeper of 1800 hit points outlasted the newcomer.</summary>
+public sealed class LaboratoryNewcomerOnSeed1Scenario : LaboratoryNewcomerScenario
+{
+    public override string Name => "campaign/laboratory-newcomer+1";
+
+    protected override int SeedShift => 1;
 }

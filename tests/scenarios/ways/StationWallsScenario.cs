@@ -15,8 +15,11 @@ public sealed class StationWallsScenario : RouteWalkScenario
     /// <summary>Metres from the middle of the laboratory's column to the faces of its foot, outside which the hero stands.</summary>
     private const float ColumnFoot = 3;
 
-    /// <summary>Where the spikes of the growth west of the column begin, on the side toward the hall.</summary>
-    private const float GrowthFace = 73.5f;
+    /// <summary>
+    /// Short of where the box at the foot of the growth west of the column stops a body walked straight at it, about 71.9:
+    /// its spikes lean out there before the box and must stop him first.
+    /// </summary>
+    private const float GrowthFace = 71.6f;
 
     public override string Name => "ways/station-walls";
 
@@ -71,7 +74,7 @@ public sealed class StationWallsScenario : RouteWalkScenario
         AlongAWall("column's wall", new(-8, 77.6f), 90, offToTheRight: 1, () => HeroPosition.X > 4.2f);
 
         // Straight at the largest growth, beside the column, whose spikes must stop a body as the column's foot does.
-        StandAt(new(-5, LaboratoryFloor, 69));
+        StandAt(new(-8, LaboratoryFloor, 67));
         Look(0);
         Hold("w", seconds: 1.6f);
         Screenshot("growth");

@@ -146,7 +146,8 @@ public sealed partial class UniversalGun
     {
         const float Margin = 0.3f;
 
-        var solid = LayerMask.Only(0);
+        // Walls and rocks, and cars, wrecks and turrets: what the view's line and the round's own line must be clear of.
+        var solid = Layers.Mask(LayerNames.Default, LayerNames.Mech);
         var target = CameraAimTargets.aimTargetPos;
         if (
             IsPlayersGrenade

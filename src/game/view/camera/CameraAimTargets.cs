@@ -38,6 +38,12 @@ public sealed class CameraAimTargets : Component
     /// <summary>A surface that the swept sphere meets at less than this angle to its way, in degrees, is only brushed.</summary>
     private const float BrushAngle = 30;
 
+    /// <summary>Seconds that the room ahead must be free before the gun comes up again.</summary>
+    private const float FreeingTime = 0.3f;
+
+    /// <summary>When the room in front of him was last found taken.</summary>
+    private float takenAt = float.NegativeInfinity;
+
     public LayerMask aimRaycastMask = LayerMask.All;
     public LayerMask fixedRaycastMask = LayerMask.All;
 
@@ -95,24 +101,37 @@ public sealed class CameraAimTargets : Component
         Physics.Raycast(distanceFrom.Position, direction, out _, minDistance, fixedRaycastMask);
 
     /// <summary>
-    /// Whether something stands in the room that the raised arms and gun would take: on the line ahead, in the sphere swept
-    /// ahead, or where the view meets it within that reach, which is where the gun would point. A wall that the sphere only
-    /// brushes and that runs on beside him, as when he stands by it and looks along it or a little towards it, is not in the
-    /// gun's way, which is narrower than the sphere: it takes the room only once the line itself meets it.
+    /// Whether something stands in the room that the raised arms and gun would take: on the line ahead or in the sphere
+    /// swept ahead, or where the view meets it within that reach, which is where the gun would point. Room once taken
+    /// counts as free again only after it has been found free for <see cref="FreeingTime"/>, so that the edges of a
+    /// doorway, which these tests meet and miss by turns as the view moves across it, do not lower and raise the gun by
+    /// turns.
     /// </summary>
     private bool IsArmsRoomTaken(Vector3 direction, CastHit? aimedAt)
     {
         var from = distanceFrom.Position;
+        if (
+            IsAheadTaken(from, direction)
+            || aimedAt is { } hit
+                && fixedRaycastMask.Contains(hit.Object.Layer)
+                && Vector3.Distance(from, hit.Point) < minDistance + minDistanceWidth
+        )
+            takenAt = Clock.Time;
+        var sinceTaken = Clock.Time - takenAt;
+        return sinceTaken >= 0 && sinceTaken <= FreeingTime;
+    }
+
+    /// <summary>
+    /// Whether the line or the sphere ahead meets something. A wall that the sphere only brushes and that runs on beside
+    /// him, as when he stands by it and looks along it or a little towards it, is not in the gun's way, which is narrower
+    /// than the sphere: it takes the room only once the line itself meets it.
+    /// </summary>
+    private bool IsAheadTaken(Vector3 from, Vector3 direction)
+    {
         if (Physics.Raycast(from, direction, out _, minDistance, fixedRaycastMask))
             return true;
-        if (
-            Physics.CastSphere(from, minDistanceWidth, direction, out var met, minDistance, fixedRaycastMask)
-            && !IsWallAlongside(from, direction, met)
-        )
-            return true;
-        return aimedAt is { } hit
-            && fixedRaycastMask.Contains(hit.Object.Layer)
-            && Vector3.Distance(from, hit.Point) < minDistance + minDistanceWidth;
+        return Physics.CastSphere(from, minDistanceWidth, direction, out var met, minDistance, fixedRaycastMask)
+            && !IsWallAlongside(from, direction, met);
     }
 
     /// <summary>

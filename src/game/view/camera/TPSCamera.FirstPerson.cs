@@ -3,6 +3,15 @@ namespace Kestrun;
 // The view from the head.
 public sealed partial class TPSCamera
 {
+    /// <summary>
+    /// Beyond the near plane's ball, how near what he holds may come to the eyes and still be drawn: a long gun raised to
+    /// the cheek keeps its stock further off than this, and one carried upright before the chest, as beside a wall, comes
+    /// nearer. It is drawn again only a little further off, so that a gun that sways at the mark does not blink.
+    /// </summary>
+    private const float HeldBerth = 0.04f;
+
+    private const float HeldBerthBack = 0.055f;
+
     private Material[] originalMat = [];
 
     // The owner's yaw and the head's rotation in the previous late step, and the motion that is in the view now.
@@ -37,6 +46,27 @@ public sealed partial class TPSCamera
         if (hideHead && originalMat.Length == 0 && playerMesh.Exists())
             originalMat = [.. playerMesh.Materials];
     }
+
+    /// <summary>
+    /// Whether the weapon in his hands comes so near the lens at his eyes that it would fill the picture as a block, or be
+    /// cut open by the near plane, or is on its way to it. Then it casts its shadow but is not drawn.
+    /// </summary>
+    private bool IsGunInLens(Vector3 lens, bool wasIn) =>
+        player.playerWeapons.Exists()
+        && (
+            IsGunLoweredBeforeFace
+            || ClearView.IsNearModel(
+                lens,
+                ClearView.LensRadius(cameraR) + (wasIn ? HeldBerthBack : HeldBerth),
+                player.playerWeapons.Object
+            )
+        );
+
+    /// <summary>
+    /// He aims, but a wall or a post stands too close before him, so the gun swings in from the aim and is carried upright
+    /// before his chest: through his eyes, all the way, a long gun's barrel or stock fills a side of the picture.
+    /// </summary>
+    private bool IsGunLoweredBeforeFace => Body.aim && CameraAimTargets.tooClose;
 
     private void PlaceAtHead(Transform head)
     {

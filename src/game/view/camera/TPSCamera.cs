@@ -129,6 +129,7 @@ public sealed partial class TPSCamera : Component
     private Transform owner = null!;
     private bool heroHidden;
     private bool headFills;
+    private bool gunHidden;
     private readonly ClearView.Bystanders bystanders = new();
     private Player player = null!;
 
@@ -188,6 +189,8 @@ public sealed partial class TPSCamera : Component
         HideHead(false);
         if (heroHidden)
             ClearView.Hide(owner.Object, heroHidden = false);
+        if (gunHidden)
+            ClearView.Hide(player.playerWeapons.Object, gunHidden = false);
         headFills = false;
         bystanders.BringBack();
     }
@@ -252,7 +255,8 @@ public sealed partial class TPSCamera : Component
     /// <summary>
     /// Undergrowth stands aside between the lens and what it follows. While the third-person lens would be inside the hero,
     /// or so near that his arms, his head or what he holds fill the picture, he casts his shadow but is not drawn; so does anybody
-    /// else whom the lens, in any view, is within.
+    /// else whom the lens, in any view, is within. Through his eyes, so does the weapon in his hands while it comes up
+    /// against the lens.
     /// </summary>
     private void FollowInPicture(Vector3 focus)
     {
@@ -284,6 +288,11 @@ public sealed partial class TPSCamera : Component
         if (inside || heroHidden)
             ClearView.Hide(owner.Object, inside);
         heroHidden = inside;
+
+        var gunInLens = isCurrent && !isOverShoulder && !ironSight && IsGunInLens(rotateTransform.Position, gunHidden);
+        if (gunInLens != gunHidden && !inside)
+            ClearView.Hide(player.playerWeapons.Object, gunInLens);
+        gunHidden = gunInLens;
     }
 
     /// <summary>

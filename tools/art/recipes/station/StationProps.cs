@@ -183,15 +183,21 @@ public sealed class StationProps : Recipe
             // so that a body stopped at the spikes stands beside the mound and not in it.
             Bulk(1.2f, 1.2f, 1.2f, Surface.Concrete),
             Blob(0.9f, 0.2f, 2).Scaled(0.68f, 0.4f, 0.68f).Painted(DeepTeal),
+            // Each spike leans out past the box at its foot, so it has a box of its own that it fills, leaning as it does.
             Shape.Many(7, i =>
-                Lathe(5, (0.1f, 0), (0.18f, 0.8f), (0, 1.2f))
-                    .Graded(DeepTeal * 0.6f, Brine * 1.6f)
-                    .Mottled(0.15f)
-                    .Made(Finish.Glow)
-                    .Scaled(dice.Between(0.5f, 1.3f))
+            {
+                var size = dice.Between(0.5f, 1.3f);
+                var lean = dice.Between(5, 35);
+                return (
+                    Lathe(5, (0.1f, 0), (0.18f, 0.8f), (0, 1.2f))
+                        .Graded(DeepTeal * 0.6f, Brine * 1.6f)
+                        .Mottled(0.15f)
+                        .Made(Finish.Glow) + Bulk(0.36f, 1.2f, 0.36f, Surface.Concrete)
+                )
+                    .Scaled(size)
                     .At(0, 0, 0.3f)
-                    .Turned(51 * i, dice.Between(5, 35))
-            ),
+                    .Turned(51 * i, lean);
+            }),
         ];
     }
 }
