@@ -290,3 +290,14 @@ public sealed class DoorwaysOnSeed12Scenario : DoorwaysScenario
 
     protected override int SeedShift => 12;
 }
+
+/// <summary>
+/// A seed on which the harbour master, keeping too little room from the hunter who stood before the smokehouse's side door,
+/// went round him flush by the jamb and swung her hand into the wall beside the door, in 7 frames.
+/// </summary>
+public sealed class DoorwaysOnSeed2Scenario : DoorwaysScenario
+{
+    public override string Name => "ways/doorways+2";
+
+    protected override int SeedShift => 2;
+}
