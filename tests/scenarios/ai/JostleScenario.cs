@@ -16,7 +16,8 @@ public sealed class JostleScenario : CreaturesScenario
     private const float Away = 5;
     private const float Bout = 2.5f;
 
-    private static readonly string[] Gunmen = ["raider", "raider-rifle", "soldier"];
+    /// <summary>Templates, and after a "-" the weapon that one who draws his at random is given: the soldier's rifle.</summary>
+    private static readonly string[] Gunmen = ["raider", "raider-rifle", "soldier-0"];
 
     private enum Manner
     {
@@ -52,7 +53,19 @@ public sealed class JostleScenario : CreaturesScenario
             Manner.Walking => (at - side * 3, side),
             _ => (at, -ahead),
         };
-        var person = Assets.Load<Template>($"templates/ai/{gunman}.yaml").Instantiate(from, Quaternion.Facing(facing));
+        var (template, weapon) =
+            gunman.Split('-') is [var name, var index] && int.TryParse(index, out var chosen)
+                ? (name, chosen)
+                : (gunman, -1);
+        var person = Assets
+            .Load<Template>($"templates/ai/{template}.yaml")
+            .Instantiate(from, Quaternion.Facing(facing));
+        var guns = person.Get<AIWeapons>()!;
+        if (weapon >= 0)
+        {
+            guns.selectRandomWeapon = false;
+            guns.SelectWeapon(weapon);
+        }
         var ai = person.Get<EnemyAI>()!;
         ai.waypointsGroupName = "";
         // One who has not noticed him sees nobody, ahead or behind.
@@ -62,8 +75,7 @@ public sealed class JostleScenario : CreaturesScenario
         WaitFrames();
 
         var (deepest, overlap, part, shown, into) = (float.MinValue, float.MinValue, "", false, false);
-        var guns = person.Get<AIWeapons>()!;
-        var firedNear = false;
+        var (firedNear, hitNear) = (false, false);
         void Track()
         {
             // The dog that comes to keep him company would draw a gunman's fire away from him.
@@ -89,7 +101,10 @@ public sealed class JostleScenario : CreaturesScenario
             }
             overlap = MathF.Max(overlap, own.Radius + body.Radius - apart);
             // The gun is drawn in for one who crowds him, and fires all the same.
-            firedNear |= guns.IsFiring && apart < own.Radius + body.Radius + 0.3f;
+            var near = apart < own.Radius + body.Radius + 0.3f;
+            firedNear |= guns.IsFiring && near;
+            // And his rounds go into him: drawn in, the gun still points at him, a rifle's from the hip.
+            hitNear |= near && Hero.playerHealth.hitPoints < Hero.playerHealth.maximumHitPoints;
             if (!shown && apart < own.Radius + body.Radius + 0.1f)
             {
                 shown = true;
@@ -115,7 +130,11 @@ public sealed class JostleScenario : CreaturesScenario
             faults.Add($"their bodies overlapped by {overlap:F2} m");
         if (manner == Manner.Fighting && !firedNear)
             faults.Add("he did not fire at the hero at his chest");
-        Console.WriteLine($"  {gunman} {manner}: deepest {deepest:F2} m ({part}), overlap {overlap:F2} m");
+        else if (manner == Manner.Fighting && !hitNear)
+            faults.Add("his rounds at the hero at his chest all missed him");
+        Console.WriteLine(
+            $"  {gunman} {manner}: deepest {deepest:F2} m ({part}), overlap {overlap:F2} m, hit near {hitNear}"
+        );
         return faults.Count == 0
             ? null
             : $"a {gunman} {manner.ToString().ToLowerInvariant()}: {string.Join(", ", faults)}";

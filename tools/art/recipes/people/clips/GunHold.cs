@@ -32,6 +32,10 @@ public sealed record GunHold(string Name)
         SupportAngles = new(-20, 35, 55),
         Blade = 38,
         AimAt = new(0.135f, 0.2f, 0.27f),
+        // At the hip, drawn back and dipped to the legs of one at arm's length: shouldered or level, the barrel reached into
+        // him, and carried upright his rounds went over his head.
+        CloseAt = new(0.22f, -0.3f, -0.18f),
+        CloseDip = 65,
         CarryAt = new(0.13f, -0.07f, 0.23f),
         CarryAngles = new(20, -56, 0),
         // Upright across the chest, the hand in the middle: carried out in front, the butt by the hip and the muzzle low
@@ -77,10 +81,13 @@ public sealed record GunHold(string Name)
     private Vector3 AimAt { get; init; }
 
     /// <summary>
-    /// Where the aim is drawn back to, before the chest, for one who is aimed at from arm's length. A long gun has none:
-    /// however far it is drawn back, it cannot be pointed at one so near without going into him.
+    /// Where the aim is drawn back to, for one who is aimed at from arm's length: a pistol before the chest, a rifle to the
+    /// hip. The launcher has none.
     /// </summary>
     private Vector3? CloseAt { get; init; }
+
+    /// <summary>Degrees that the muzzle points down in the close aim.</summary>
+    private float CloseDip { get; init; }
 
     public bool AimsClose => CloseAt is not null;
     private Vector3 CarryAt { get; init; }
@@ -112,7 +119,8 @@ public sealed record GunHold(string Name)
             Chest = new(6 + hunch - Kick * recoil * 0.4f, Blade + 2 * recoil, 0),
             Head = new(5 - recoil * 2, 0, -Blade * 0.22f),
         };
-        var aimed = Supported(trunk.Fist(Right, at.X, at.Y, at.Z, -Kick * recoil));
+        var dip = close ? CloseDip : 0;
+        var aimed = Supported(trunk.Fist(Right, at.X, at.Y, at.Z, dip - Kick * recoil));
         return close
             ? aimed.Elbow(Left, 0.6f, -1, -0.6f).Elbow(Right, 1, -0.6f, -0.8f)
             : aimed.Elbow(Left, 0.3f, -1, 0).Elbow(Right, 0.9f, -0.8f, 0);
