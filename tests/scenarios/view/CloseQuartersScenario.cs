@@ -2,7 +2,7 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The hero stands in low rooms, in doorways and beside posts, and the view goes round at a person's pace, level, steeply
-/// up and down. In third person he may be out of sight, left out of the picture as when the boom is taken in to his head
+/// up and down. No post may be drawn so near the lens that it fills a band of the picture. In third person he may be out of sight, left out of the picture as when the boom is taken in to his head
 /// or behind a door's jamb, for no more than a moment while the view goes across to his other shoulder.
 /// </summary>
 public sealed class CloseQuartersScenario : CampaignScenario
@@ -69,7 +69,7 @@ public sealed class CloseQuartersScenario : CampaignScenario
         Console.Error.WriteLine(
             $"frames with the hero out of sight: {string.Join(", ", leftOut.Select(pair => $"{pair.Value} at {pair.Key}"))}"
         );
-        Expect(faults.Count == 0, $"the hero in the picture, but:\n{string.Join('\n', faults.Take(40))}");
+        Expect(faults.Count == 0, $"a fair picture, but:\n{string.Join('\n', faults.Take(40))}");
     }
 
     protected override void EveryFrame()
@@ -116,8 +116,44 @@ public sealed class CloseQuartersScenario : CampaignScenario
 
     private static LayerMask Walls => Layers.Mask("Default", "Glass");
 
+    /// <summary>Nearer the lens than this, a post fills a broad band of the picture.</summary>
+    private const float PostReach = 0.8f;
+
+    private readonly DrawList drawn = new();
+    private readonly List<Collider> nearLens = [];
+
+    /// <summary>A post, as a street lamp's, that is drawn in the picture from so near the lens that it fills a band of it.</summary>
+    private MeshRenderer? PostAtTheLens(Camera camera)
+    {
+        var lens = camera.Transform.Position;
+        MeshRenderer? post = null;
+        foreach (var collider in Physics.CollidersInSphere(lens, PostReach, Walls, hitTriggers: false, into: nearLens))
+        foreach (var model in collider.Object.GetAllBelow<MeshRenderer>())
+            if (model is { IsRunning: true, Mesh: not null, Bounds.Size: { Y: > 2, X: < 0.8f, Z: < 0.8f } })
+                post = model;
+        nearLens.Clear();
+        if (post is null)
+            return null;
+
+        foreach (var view in drawn.Fill().Views)
+            if (Vector3.Distance(view.Eye, lens) < 1e-3f)
+                foreach (var batch in view.Queue.Batches)
+                    if (
+                        batch.Mesh == post.Mesh
+                        && batch.Poses.Exists(pose =>
+                            Vector3.Distance(pose.Translation, post.Transform.Position) < 1e-3f
+                        )
+                    )
+                        return post;
+        return null;
+    }
+
     private void Watch()
     {
+        if (Camera.Main is { } main && PostAtTheLens(main) is { } post)
+            faults.Add(
+                $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the {post.Object.Name} at {post.Transform.Position} is drawn at the lens {main.Transform.Position}"
+            );
         if (!Hero.tpsCam.startThirdPerson || TPSCamera.ironSight || Camera.Main is not { } camera || IsSeen(camera))
         {
             unseen = 0;
