@@ -2,8 +2,9 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The hero stands in low rooms, in doorways and beside posts, and the view goes round at a person's pace, level, steeply
-/// up and down. No post may be drawn so near the lens that it fills a band of the picture. In third person he may be out of sight, left out of the picture as when the boom is taken in to his head
-/// or behind a door's jamb, for no more than a moment while the view goes across to his other shoulder.
+/// up and down. No post may be drawn so near the lens that it fills a band of the picture. In third person he may be out
+/// of sight, left out of the picture as when the boom is taken in to his head or behind a door's jamb, for no more than a
+/// moment while the view goes across to his other shoulder.
 /// </summary>
 public sealed class CloseQuartersScenario : CampaignScenario
 {
