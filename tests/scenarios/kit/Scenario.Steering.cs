@@ -105,7 +105,7 @@ public abstract partial class Scenario
     protected void Look(float yaw, float pitch = 0, float speed = MouseTurnSpeed) =>
         Until(
             () => ViewError(yaw, pitch).Length() < LookTolerance,
-            within: 3 + (360 / speed),
+            within: MathF.Max(3, (360 / speed) + 1),
             steer: () => TurnView(yaw, pitch, speed)
         );
 

@@ -12,6 +12,9 @@ public sealed partial class TPSCamera
     /// </summary>
     private const float OtherShoulderGain = 0.5f;
 
+    /// <summary>Only a boom held up shorter than this over the right shoulder, where his head fills the picture, goes across.</summary>
+    private const float ShortBoom = 1.2f;
+
     /// <summary>How little shorter the boom may be over the right shoulder when the view comes back to it.</summary>
     private const float RightShoulderTolerance = 0.05f;
 
@@ -46,6 +49,19 @@ public sealed partial class TPSCamera
             currentDistance = MathF.Max(0, clear - closerRadius);
         if (!ClearView.IsClear(shoulder + currentDistance * boomDirection, lens, lineOfSightMask))
             currentDistance = 0;
+        // Away from the right shoulder a jamb can come between the lens and his neck, where the boom from the shoulder
+        // passes it by: the lens then waits at the shoulder.
+        if (
+            shoulderSide < 1
+            && Physics.CastLine(
+                target.Position,
+                shoulder + currentDistance * boomDirection,
+                out _,
+                lineOfSightMask,
+                hitTriggers: false
+            )
+        )
+            currentDistance = 0;
 
         rotateTransform.SetPose(shoulder + currentDistance * boomDirection, rotation);
         if (!LevelStatus.introIsPlaying)
@@ -67,7 +83,7 @@ public sealed partial class TPSCamera
     /// </summary>
     private void ChooseShoulder(Vector3 neck, float lens, float reach, float clear)
     {
-        if (shoulderGoal > 0 && clear < reach)
+        if (shoulderGoal > 0 && clear < MathF.Min(reach, ShortBoom))
         {
             if (ReachOver(-1) > clear + OtherShoulderGain)
                 shoulderGoal = -1;
@@ -75,6 +91,8 @@ public sealed partial class TPSCamera
         else if (shoulderGoal < 0 && ReachOver(1) >= ReachOver(-1) - RightShoulderTolerance)
             shoulderGoal = 1;
         shoulderSide = Scalar.Mix(shoulderSide, shoulderGoal, Easing);
+        if (MathF.Abs(shoulderSide - shoulderGoal) < 1e-3f)
+            shoulderSide = shoulderGoal;
 
         // Over the left shoulder the lens must still see his neck: in a doorway the jamb can stand between them.
         float ReachOver(float side)
@@ -83,7 +101,8 @@ public sealed partial class TPSCamera
             if (boom.IsNearZero)
                 return 0;
             var way = Vector3.Normalize(boom);
-            var free = ClearView.Reach(shoulder, way, reach, lens, lineOfSightMask);
+            // The left is measured with room to spare round the lens, for what is drawn out past its collider.
+            var free = ClearView.Reach(shoulder, way, reach, side > 0 ? lens : lens + closerRadius, lineOfSightMask);
             var at = shoulder + (MathF.Max(0, free - closerRadius) * way);
             return side > 0 || !Physics.CastLine(neck, at, out _, lineOfSightMask, hitTriggers: false) ? free : 0;
         }
