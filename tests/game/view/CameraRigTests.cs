@@ -47,6 +47,39 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.InRange(Rig.currentDistance, 0, Rig.scrollMaxLimit + 0.01f);
     }
 
+    /// <summary>
+    /// A post behind the right shoulder holds the boom up, and the view goes over the left one while it stands, unless a
+    /// jamb beside the left would come between the lens and his neck there.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APostBehindTheRightShoulderTakesTheViewOverTheLeftWhileItStands(bool jambOnTheLeft)
+    {
+        var post = Block(new Vector3(0.6f, 2, -1), new Vector3(0.6f, 4, 0.4f));
+        if (jambOnTheLeft)
+            Block(new Vector3(-0.15f, 2, -1), new Vector3(0.16f, 4, 0.2f));
+        Body.inputY = 0;
+        Play(1.5f);
+
+        var lens = Rig.cameraR.Transform.Position;
+        if (jambOnTheLeft)
+            Assert.InRange(lens.X, 0.1f, 1);
+        else
+        {
+            Assert.InRange(lens.X, -1, -0.3f);
+            Assert.True(
+                Rig.currentDistance > 2.5f,
+                $"the boom to reach out over the left, but it is {Rig.currentDistance}"
+            );
+            Assert.False(Physics.CastLine(Rig.thdTarget!.Position, lens, out _, LayerMask.Only(0), hitTriggers: false));
+
+            post.Object.Destroy();
+            Play(1.5f);
+            Assert.InRange(Rig.cameraR.Transform.Position.X, 0.3f, 1);
+        }
+    }
+
     [Fact]
     public void AParkedCarBehindKeepsTheLensOutOfItsCabin()
     {

@@ -211,11 +211,12 @@ public sealed partial class TPSCamera : Component
             Follow();
     }
 
-    /// <summary>The player has been moved: the height is not eased from the old place.</summary>
+    /// <summary>The player has been moved: the height is not eased from the old place, and the view is over his right shoulder.</summary>
     public void IsDead()
     {
         if (thdTarget.Exists())
             smoothTargetPos = thdTarget.Position;
+        shoulderSide = shoulderGoal = 1;
     }
 
     private void Follow()
