@@ -80,6 +80,34 @@ public sealed class CameraRigTests : PlayerFixture
         }
     }
 
+    /// <summary>
+    /// A post straight behind his head holds up the boom only while the view is on its way across; coming back over the
+    /// right shoulder once the post behind it is gone, the view must not turn round there and go back over the left.
+    /// </summary>
+    [Fact]
+    public void APostBehindTheHeadDoesNotTurnTheViewBackHalfWayAcross()
+    {
+        var post = Block(new Vector3(0.6f, 2, -1), new Vector3(0.6f, 4, 0.4f));
+        Block(new Vector3(0, 2, -1.2f), new Vector3(0.3f, 4, 0.2f));
+        Body.inputY = 0;
+        Play(1.5f);
+        Assert.InRange(Rig.cameraR.Transform.Position.X, -1, -0.3f);
+
+        post.Object.Destroy();
+        var crossings = 0;
+        var wasLeft = true;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Play(1 / 30f);
+            var left = Rig.cameraR.Transform.Position.X < 0;
+            if (left != wasLeft)
+                crossings++;
+            wasLeft = left;
+        }
+        Assert.Equal(1, crossings);
+        Assert.InRange(Rig.cameraR.Transform.Position.X, 0.3f, 1);
+    }
+
     [Fact]
     public void AParkedCarBehindKeepsTheLensOutOfItsCabin()
     {

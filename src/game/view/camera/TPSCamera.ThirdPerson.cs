@@ -83,9 +83,11 @@ public sealed partial class TPSCamera
     /// </summary>
     private void ChooseShoulder(Vector3 neck, float lens, float reach, float clear)
     {
-        if (shoulderGoal > 0 && clear < MathF.Min(reach, ShortBoom))
+        // On its way back the boom passes behind his head, where a post can stand that neither shoulder's boom meets.
+        var right = shoulderSide < 1 ? ReachOver(1) : clear;
+        if (shoulderGoal > 0 && right < MathF.Min(reach, ShortBoom))
         {
-            if (ReachOver(-1) > clear + OtherShoulderGain)
+            if (ReachOver(-1) > right + OtherShoulderGain)
                 shoulderGoal = -1;
         }
         else if (shoulderGoal < 0 && ReachOver(1) >= ReachOver(-1) - RightShoulderTolerance)
