@@ -108,6 +108,24 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.InRange(Rig.cameraR.Transform.Position.X, 0.3f, 1);
     }
 
+    /// <summary>Looking down the sights and back keeps the view over the shoulder it was over, as in a fight at a door.</summary>
+    [Fact]
+    public void TheSightsDoNotTakeTheViewBackOverTheRightShoulder()
+    {
+        Block(new Vector3(0.6f, 2, -1), new Vector3(0.6f, 4, 0.4f));
+        TakeInHand(ScopedRifle);
+        Body.inputY = 0;
+        Play(1.5f);
+        Assert.InRange(Rig.cameraR.Transform.Position.X, -1, -0.3f);
+
+        Rig.IronSight();
+        Play(0.5f);
+        Assert.True(TPSCamera.ironSight);
+        Rig.IronSight();
+        Host.Step(1);
+        Assert.InRange(Rig.cameraR.Transform.Position.X, -1, -0.3f);
+    }
+
     [Fact]
     public void AParkedCarBehindKeepsTheLensOutOfItsCabin()
     {
