@@ -20,6 +20,14 @@ public sealed class CloseQuartersScenario : CampaignScenario
     private bool isWatching;
     private float unseen;
 
+    /// <summary>Crossings from one shoulder to the other allowed within a second before the view is said to flap.</summary>
+    private const int CrossingsASecond = 2;
+
+    private readonly Queue<float> crossings = new();
+    private readonly Dictionary<string, int> swaps = [];
+    private float watched;
+    private float side;
+
     public override string Name => "view/close-quarters";
 
     protected override string FirstScene => "LevelByLevel";
@@ -70,6 +78,9 @@ public sealed class CloseQuartersScenario : CampaignScenario
         Console.Error.WriteLine(
             $"frames with the hero out of sight: {string.Join(", ", leftOut.Select(pair => $"{pair.Value} at {pair.Key}"))}"
         );
+        Console.Error.WriteLine(
+            $"crossings between his shoulders: {string.Join(", ", swaps.Select(pair => $"{pair.Value} at {pair.Key}"))}"
+        );
         Expect(faults.Count == 0, $"a fair picture, but:\n{string.Join('\n', faults.Take(40))}");
     }
 
@@ -91,7 +102,8 @@ public sealed class CloseQuartersScenario : CampaignScenario
         UntilInControl(within: 5);
         WaitSeconds(0.5f);
 
-        (isWatching, unseen) = (true, 0);
+        (isWatching, unseen, side) = (true, 0, 0);
+        crossings.Clear();
         foreach (var pitch in (ReadOnlySpan<float>)[0, -55, 30])
             for (var heading = 0; heading < 360; heading += 45)
             {
@@ -151,6 +163,7 @@ public sealed class CloseQuartersScenario : CampaignScenario
 
     private void Watch()
     {
+        WatchShoulder();
         if (Camera.Main is { } main && PostAtTheLens(main) is { } post)
             faults.Add(
                 $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the {post.Object.Name} at {post.Transform.Position} is drawn at the lens {main.Transform.Position}"
@@ -166,5 +179,32 @@ public sealed class CloseQuartersScenario : CampaignScenario
             faults.Add(
                 $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: he is out of sight for more than {Blink} s, the boom {Hero.tpsCam.currentDistance:0.00} m long, lens {Camera.Main?.Transform.Position}"
             );
+    }
+
+    /// <summary>The view may go across to his other shoulder and back, but not to and fro from frame to frame.</summary>
+    private void WatchShoulder()
+    {
+        watched += FrameSeconds;
+        if (!Hero.tpsCam.startThirdPerson || TPSCamera.ironSight || Camera.Main is not { } camera)
+            return;
+        var across = Vector3.Dot(
+            camera.Transform.Position - Hero.tpsCam.thdTarget!.Position,
+            camera.Transform.Rotation * Vector3.Right
+        );
+        if (MathF.Abs(across) < 0.15f)
+            return;
+        var now = MathF.Sign(across);
+        if (side != 0 && now != side)
+        {
+            crossings.Enqueue(watched);
+            swaps[where] = swaps.GetValueOrDefault(where) + 1;
+            while (crossings.Peek() < watched - 1)
+                crossings.Dequeue();
+            if (crossings.Count == CrossingsASecond + 1)
+                faults.Add(
+                    $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the view goes across his shoulders {crossings.Count} times in a second"
+                );
+        }
+        side = now;
     }
 }
