@@ -47,6 +47,85 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.InRange(Rig.currentDistance, 0, Rig.scrollMaxLimit + 0.01f);
     }
 
+    /// <summary>
+    /// A post behind the right shoulder holds the boom up, and the view goes over the left one while it stands, unless a
+    /// jamb beside the left would come between the lens and his neck there.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APostBehindTheRightShoulderTakesTheViewOverTheLeftWhileItStands(bool jambOnTheLeft)
+    {
+        var post = Block(new Vector3(0.6f, 2, -1), new Vector3(0.6f, 4, 0.4f));
+        if (jambOnTheLeft)
+            Block(new Vector3(-0.15f, 2, -1), new Vector3(0.16f, 4, 0.2f));
+        Body.inputY = 0;
+        Play(1.5f);
+
+        var lens = Rig.cameraR.Transform.Position;
+        if (jambOnTheLeft)
+            Assert.InRange(lens.X, 0.1f, 1);
+        else
+        {
+            Assert.InRange(lens.X, -1, -0.3f);
+            Assert.True(
+                Rig.currentDistance > 2.5f,
+                $"the boom to reach out over the left, but it is {Rig.currentDistance}"
+            );
+            Assert.False(Physics.CastLine(Rig.thdTarget!.Position, lens, out _, LayerMask.Only(0), hitTriggers: false));
+
+            post.Object.Destroy();
+            Play(1.5f);
+            Assert.InRange(Rig.cameraR.Transform.Position.X, 0.3f, 1);
+        }
+    }
+
+    /// <summary>
+    /// A post straight behind his head holds up the boom only while the view is on its way across; coming back over the
+    /// right shoulder once the post behind it is gone, the view must not turn round there and go back over the left.
+    /// </summary>
+    [Fact]
+    public void APostBehindTheHeadDoesNotTurnTheViewBackHalfWayAcross()
+    {
+        var post = Block(new Vector3(0.6f, 2, -1), new Vector3(0.6f, 4, 0.4f));
+        Block(new Vector3(0, 2, -1.2f), new Vector3(0.3f, 4, 0.2f));
+        Body.inputY = 0;
+        Play(1.5f);
+        Assert.InRange(Rig.cameraR.Transform.Position.X, -1, -0.3f);
+
+        post.Object.Destroy();
+        var crossings = 0;
+        var wasLeft = true;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Play(1 / 30f);
+            var left = Rig.cameraR.Transform.Position.X < 0;
+            if (left != wasLeft)
+                crossings++;
+            wasLeft = left;
+        }
+        Assert.Equal(1, crossings);
+        Assert.InRange(Rig.cameraR.Transform.Position.X, 0.3f, 1);
+    }
+
+    /// <summary>Looking down the sights and back keeps the view over the shoulder it was over, as in a fight at a door.</summary>
+    [Fact]
+    public void TheSightsDoNotTakeTheViewBackOverTheRightShoulder()
+    {
+        Block(new Vector3(0.6f, 2, -1), new Vector3(0.6f, 4, 0.4f));
+        TakeInHand(ScopedRifle);
+        Body.inputY = 0;
+        Play(1.5f);
+        Assert.InRange(Rig.cameraR.Transform.Position.X, -1, -0.3f);
+
+        Rig.IronSight();
+        Play(0.5f);
+        Assert.True(TPSCamera.ironSight);
+        Rig.IronSight();
+        Host.Step(1);
+        Assert.InRange(Rig.cameraR.Transform.Position.X, -1, -0.3f);
+    }
+
     [Fact]
     public void AParkedCarBehindKeepsTheLensOutOfItsCabin()
     {

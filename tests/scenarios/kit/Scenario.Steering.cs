@@ -101,9 +101,13 @@ public abstract partial class Scenario
         Draw(WeaponSlot.Wrench);
     }
 
-    /// <summary>Turns the view to an angle.</summary>
-    protected void Look(float yaw, float pitch = 0) =>
-        Until(() => ViewError(yaw, pitch).Length() < LookTolerance, within: 3, steer: () => TurnView(yaw, pitch));
+    /// <summary>Turns the view to an angle, by default briskly, or at <paramref name="speed"/> degrees a second.</summary>
+    protected void Look(float yaw, float pitch = 0, float speed = MouseTurnSpeed) =>
+        Until(
+            () => ViewError(yaw, pitch).Length() < LookTolerance,
+            within: MathF.Max(3, (360 / speed) + 1),
+            steer: () => TurnView(yaw, pitch, speed)
+        );
 
     /// <summary>Turns the middle of the view to a point, without raising the weapon.</summary>
     protected void Face(Vector3 point) => Until(() => IsViewOn(point), within: 3, steer: () => TurnViewTo(point));
@@ -172,8 +176,8 @@ public abstract partial class Scenario
         TurnView(angles.Y, angles.X);
     }
 
-    private void TurnView(float yaw, float pitch) =>
-        hands.Turn(ViewError(yaw, pitch).LimitedTo(MouseTurnSpeed * FrameSeconds));
+    private void TurnView(float yaw, float pitch, float speed = MouseTurnSpeed) =>
+        hands.Turn(ViewError(yaw, pitch).LimitedTo(speed * FrameSeconds));
 
     /// <summary>Lets go of the keys to walk, and waits until <paramref name="back"/> says that control has come back.</summary>
     private void AwaitControl(Func<bool> back, string file, int line)

@@ -86,7 +86,8 @@ public sealed partial class TPSCamera
     /// <summary>Behind the head or the sight, as far toward it as the lens can go from the neck without meeting a wall.</summary>
     private void PlaceBehind(Vector3 anchor, float length, Quaternion boom, Quaternion view)
     {
-        IsDead();
+        // Through his eyes or the sights the view keeps the shoulder that it goes back to.
+        FollowFromHere();
         currentDistance = length;
         var wished = anchor + boom * Vector3.Back * length;
         var lens = ClearView.LensRadius(cameraR);

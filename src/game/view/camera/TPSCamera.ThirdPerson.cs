@@ -6,9 +6,25 @@ public sealed partial class TPSCamera
     /// <summary>How far the shoulder point stays from a wall beside the player.</summary>
     private const float ShoulderClearance = 0.1f;
 
+    /// <summary>
+    /// How much further the boom must reach over the other shoulder before the view goes over to it, as in a doorway that
+    /// he stands in aslant, where the wall beside the door takes the boom in to his head on one side and not on the other.
+    /// </summary>
+    private const float OtherShoulderGain = 0.5f;
+
+    /// <summary>Only a boom held up shorter than this over the right shoulder, where his head fills the picture, goes across.</summary>
+    private const float ShortBoom = 1.2f;
+
+    /// <summary>How little shorter the boom may be over the right shoulder when the view comes back to it.</summary>
+    private const float RightShoulderTolerance = 0.05f;
+
     private Vector3 cameraOffset;
     private Vector3 boomDirection = Vector3.Back;
     private float scrollDistance = 2.4f;
+
+    /// <summary>1 over the right shoulder, -1 over the left, and between while the view goes across.</summary>
+    private float shoulderSide = 1;
+    private float shoulderGoal = 1;
 
     private bool AimingMayZoom => zoomWhenAim && (zoomWhenAutoAim || !AutoAim.Current.autoAiming);
 
@@ -19,8 +35,7 @@ public sealed partial class TPSCamera
         cameraOffset = Vector3.Mix(cameraOffset, zoomsAlongGun ? zoomOffset : camOffset, Easing);
 
         var lens = ClearView.LensRadius(cameraR);
-        var shoulder = ShoulderBeside(target.Position, lens);
-        var boom = smoothTargetPos + rotation * cameraOffset - shoulder;
+        var (shoulder, boom) = Boom(target.Position, lens, shoulderSide);
         distance = boom.Length();
         if (!boom.IsNearZero)
             boomDirection = boom / distance;
@@ -29,9 +44,23 @@ public sealed partial class TPSCamera
         // boom never turns through the pivot to the other side.
         var reach = EaseBoom() + closerRadius;
         var clear = ClearView.Reach(shoulder, boomDirection, reach, lens, lineOfSightMask);
+        ChooseShoulder(target.Position, lens, reach, clear);
         if (clear < reach)
             currentDistance = MathF.Max(0, clear - closerRadius);
         if (!ClearView.IsClear(shoulder + currentDistance * boomDirection, lens, lineOfSightMask))
+            currentDistance = 0;
+        // Away from the right shoulder a jamb can come between the lens and his neck, where the boom from the shoulder
+        // passes it by: the lens then waits at the shoulder.
+        if (
+            shoulderSide < 1
+            && Physics.CastLine(
+                target.Position,
+                shoulder + currentDistance * boomDirection,
+                out _,
+                lineOfSightMask,
+                hitTriggers: false
+            )
+        )
             currentDistance = 0;
 
         rotateTransform.SetPose(shoulder + currentDistance * boomDirection, rotation);
@@ -39,10 +68,52 @@ public sealed partial class TPSCamera
             HideHead(false);
     }
 
-    /// <summary>The shoulder point, as far toward the shoulder as the lens can go from the neck.</summary>
-    private Vector3 ShoulderBeside(Vector3 neck, float lens)
+    /// <summary>The shoulder point over one side, and the boom from it to the wished camera point.</summary>
+    private (Vector3 Shoulder, Vector3 Boom) Boom(Vector3 neck, float lens, float side)
     {
-        var offset = Quaternion.About(Vector3.Up, rotation.Angles.Y) * closeOffset;
+        var shoulder = ShoulderBeside(neck, lens, closeOffset with { X = closeOffset.X * side });
+        var wished = smoothTargetPos + rotation * (cameraOffset with { X = cameraOffset.X * side });
+        return (shoulder, wished - shoulder);
+    }
+
+    /// <summary>
+    /// The view goes over the left shoulder where the boom is held up over the right one and would reach much further over
+    /// the left, and comes back over the right one once it reaches about as far there as over the left. Each side is
+    /// measured whole, not where the view is on its way across.
+    /// </summary>
+    private void ChooseShoulder(Vector3 neck, float lens, float reach, float clear)
+    {
+        // On its way back the boom passes behind his head, where a post can stand that neither shoulder's boom meets.
+        var right = shoulderSide < 1 ? ReachOver(1) : clear;
+        if (shoulderGoal > 0 && right < MathF.Min(reach, ShortBoom))
+        {
+            if (ReachOver(-1) > right + OtherShoulderGain)
+                shoulderGoal = -1;
+        }
+        else if (shoulderGoal < 0 && ReachOver(1) >= ReachOver(-1) - RightShoulderTolerance)
+            shoulderGoal = 1;
+        shoulderSide = Scalar.Mix(shoulderSide, shoulderGoal, Easing);
+        if (MathF.Abs(shoulderSide - shoulderGoal) < 1e-3f)
+            shoulderSide = shoulderGoal;
+
+        // Over the left shoulder the lens must still see his neck: in a doorway the jamb can stand between them.
+        float ReachOver(float side)
+        {
+            var (shoulder, boom) = Boom(neck, lens, side);
+            if (boom.IsNearZero)
+                return 0;
+            var way = Vector3.Normalize(boom);
+            // The left is measured with room to spare round the lens, for what is drawn out past its collider.
+            var free = ClearView.Reach(shoulder, way, reach, side > 0 ? lens : lens + closerRadius, lineOfSightMask);
+            var at = shoulder + (MathF.Max(0, free - closerRadius) * way);
+            return side > 0 || !Physics.CastLine(neck, at, out _, lineOfSightMask, hitTriggers: false) ? free : 0;
+        }
+    }
+
+    /// <summary>The shoulder point, as far toward the shoulder as the lens can go from the neck.</summary>
+    private Vector3 ShoulderBeside(Vector3 neck, float lens, Vector3 closeBy)
+    {
+        var offset = Quaternion.About(Vector3.Up, rotation.Angles.Y) * closeBy;
         var length = offset.Length();
         if (length < 1e-4f)
             return neck;

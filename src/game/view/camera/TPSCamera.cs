@@ -211,8 +211,15 @@ public sealed partial class TPSCamera : Component
             Follow();
     }
 
-    /// <summary>The player has been moved: the height is not eased from the old place.</summary>
+    /// <summary>The player has been moved: the height is not eased from the old place, and the view is over his right shoulder.</summary>
     public void IsDead()
+    {
+        FollowFromHere();
+        shoulderSide = shoulderGoal = 1;
+    }
+
+    /// <summary>The height is not eased from where the follow point was.</summary>
+    private void FollowFromHere()
     {
         if (thdTarget.Exists())
             smoothTargetPos = thdTarget.Position;

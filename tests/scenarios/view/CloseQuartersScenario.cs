@@ -1,0 +1,210 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// The hero stands in low rooms, in doorways and beside posts, and the view goes round at a person's pace, level, steeply
+/// up and down. No post may be drawn so near the lens that it fills a band of the picture. In third person he may be out
+/// of sight, left out of the picture as when the boom is taken in to his head or behind a door's jamb, for no more than a
+/// moment while the view goes across to his other shoulder.
+/// </summary>
+public sealed class CloseQuartersScenario : CampaignScenario
+{
+    /// <summary>Degrees a second: a person looking round a room.</summary>
+    private const float LookSpeed = 150;
+
+    /// <summary>Seconds in a row that he may be left out.</summary>
+    private const float Blink = 0.4f;
+
+    private readonly List<string> faults = [];
+    private readonly Dictionary<string, int> leftOut = [];
+    private string where = "";
+    private bool isWatching;
+    private float unseen;
+
+    /// <summary>Crossings from one shoulder to the other allowed within a second before the view is said to flap.</summary>
+    private const int CrossingsASecond = 2;
+
+    private readonly Queue<float> crossings = new();
+    private readonly Dictionary<string, int> swaps = [];
+    private float watched;
+    private float side;
+
+    public override string Name => "view/close-quarters";
+
+    protected override string FirstScene => "LevelByLevel";
+
+    /// <summary>Rooms, doors and posts by the map: the inn and the smokehouse have doors front and side.</summary>
+    private static readonly (string Level, string? Place, (string Name, float X, float Z)[] Spots)[] Places =
+    [
+        (
+            "Level01",
+            null,
+            [
+                ("inn-taproom", -15, -4),
+                ("inn-piano", -20.5f, -6),
+                ("inn-front-door", -17, -8),
+                ("inn-side-door", -22.5f, -5.5f),
+                ("smokehouse", -106, -4),
+                ("smokehouse-front-door", -102, -4),
+                ("smokehouse-side-door", -108, -7),
+                ("red-house-door", -15.5f, -27.9f),
+                ("lamp-square", -9, -11),
+                ("lamp-quay", -4.2f, -39.5f),
+            ]
+        ),
+        ("Level03", "Laboratory", [("refuge-bed", 7, 39), ("refuge-middle", 0, 37), ("refuge-shop", -5, 38)]),
+    ];
+
+    protected override void Play()
+    {
+        foreach (var (level, place, spots) in Places)
+        {
+            // Each level is open once those before it are done.
+            for (var before = 0; before < Manager.IndexOfLevel(level); before++)
+                Preferences.SetInt(Manager.levels[before].level, 1);
+            StartAtLevel(level);
+            UntilLevel(level);
+            Draw(WeaponSlot.Wrench);
+            if (place is not null)
+            {
+                LevelStatus.instance.Run(LevelStatus.instance.LoadAdditionalLevel(place));
+                Until(() => GameStatus.addLevel == place && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
+                WaitSeconds(1);
+            }
+            foreach (var (name, x, z) in spots)
+                Visit(name, x, z);
+            QuitAndRestart();
+        }
+
+        Console.Error.WriteLine(
+            $"frames with the hero out of sight: {string.Join(", ", leftOut.Select(pair => $"{pair.Value} at {pair.Key}"))}"
+        );
+        Console.Error.WriteLine(
+            $"crossings between his shoulders: {string.Join(", ", swaps.Select(pair => $"{pair.Value} at {pair.Key}"))}"
+        );
+        Expect(faults.Count == 0, $"a fair picture, but:\n{string.Join('\n', faults.Take(40))}");
+    }
+
+    protected override void EveryFrame()
+    {
+        if (LevelStatus.player.IfExists() is { isDead: false, playerHealth: var health })
+            (health.hitPoints, health.lives) = (health.maximumHitPoints, 9);
+        if (isWatching)
+            Watch();
+    }
+
+    private void Visit(string name, float x, float z)
+    {
+        where = name;
+        ReleaseEverything();
+        var spot = GroundAt(x, z);
+        LevelStatus.instance.TeleportPlayerWithControl(spot);
+        Until(() => Vector3.Distance(HeroPosition, spot) < 1 && !Hero.cm.teleport, within: 5);
+        UntilInControl(within: 5);
+        WaitSeconds(0.5f);
+
+        (isWatching, unseen, side) = (true, 0, 0);
+        crossings.Clear();
+        foreach (var pitch in (ReadOnlySpan<float>)[0, -55, 30])
+            for (var heading = 0; heading < 360; heading += 45)
+            {
+                Look(heading, pitch, LookSpeed);
+                WaitSeconds(0.2f);
+                if (heading % 90 == 0)
+                    Screenshot($"{name}-{heading}-{pitch}");
+            }
+        isWatching = false;
+    }
+
+    /// <summary>He is drawn, and the lens sees his neck or his eyes with nothing between.</summary>
+    private static bool IsSeen(Camera camera)
+    {
+        if (Hero.tpsCam.playerMesh is { ShadowOnly: true })
+            return false;
+        var lens = camera.Transform.Position;
+        foreach (var part in (ReadOnlySpan<Vector3>)[Hero.tpsCam.thdTarget!.Position, Hero.tpsCam.fstTarget!.Position])
+            if (!Physics.CastLine(lens, part, out _, Walls, hitTriggers: false))
+                return true;
+        return false;
+    }
+
+    private static LayerMask Walls => Layers.Mask("Default", "Glass");
+
+    /// <summary>Nearer the lens than this, a post fills a broad band of the picture.</summary>
+    private const float PostReach = 0.8f;
+
+    private readonly DrawList drawn = new();
+    private readonly List<Collider> nearLens = [];
+
+    /// <summary>A post, as a street lamp's, that is drawn in the picture from so near the lens that it fills a band of it.</summary>
+    private MeshRenderer? PostAtTheLens(Camera camera)
+    {
+        var lens = camera.Transform.Position;
+        MeshRenderer? post = null;
+        foreach (var collider in Physics.CollidersInSphere(lens, PostReach, Walls, hitTriggers: false, into: nearLens))
+        foreach (var model in collider.Object.GetAllBelow<MeshRenderer>())
+            if (model is { IsRunning: true, Mesh: not null, Bounds.Size: { Y: > 2, X: < 0.8f, Z: < 0.8f } })
+                post = model;
+        nearLens.Clear();
+        if (post is null)
+            return null;
+
+        foreach (var view in drawn.Fill().Views)
+            if (Vector3.Distance(view.Eye, lens) < 1e-3f)
+                foreach (var batch in view.Queue.Batches)
+                    if (
+                        batch.Mesh == post.Mesh
+                        && batch.Poses.Exists(pose =>
+                            Vector3.Distance(pose.Translation, post.Transform.Position) < 1e-3f
+                        )
+                    )
+                        return post;
+        return null;
+    }
+
+    private void Watch()
+    {
+        WatchShoulder();
+        if (Camera.Main is { } main && PostAtTheLens(main) is { } post)
+            faults.Add(
+                $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the {post.Object.Name} at {post.Transform.Position} is drawn at the lens {main.Transform.Position}"
+            );
+        if (!Hero.tpsCam.startThirdPerson || TPSCamera.ironSight || Camera.Main is not { } camera || IsSeen(camera))
+        {
+            unseen = 0;
+            return;
+        }
+        leftOut[where] = leftOut.GetValueOrDefault(where) + 1;
+        unseen += FrameSeconds;
+        if (unseen > Blink && unseen - FrameSeconds <= Blink)
+            faults.Add(
+                $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: he is out of sight for more than {Blink} s, the boom {Hero.tpsCam.currentDistance:0.00} m long, lens {Camera.Main?.Transform.Position}"
+            );
+    }
+
+    /// <summary>The view may go across to his other shoulder and back, but not to and fro from frame to frame.</summary>
+    private void WatchShoulder()
+    {
+        watched += FrameSeconds;
+        if (!Hero.tpsCam.startThirdPerson || TPSCamera.ironSight || Camera.Main is not { } camera)
+            return;
+        var across = Vector3.Dot(
+            camera.Transform.Position - Hero.tpsCam.thdTarget!.Position,
+            camera.Transform.Rotation * Vector3.Right
+        );
+        if (MathF.Abs(across) < 0.15f)
+            return;
+        var now = MathF.Sign(across);
+        if (side != 0 && now != side)
+        {
+            crossings.Enqueue(watched);
+            swaps[where] = swaps.GetValueOrDefault(where) + 1;
+            while (crossings.Peek() < watched - 1)
+                crossings.Dequeue();
+            if (crossings.Count == CrossingsASecond + 1)
+                faults.Add(
+                    $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the view goes across his shoulders {crossings.Count} times in a second"
+                );
+        }
+        side = now;
+    }
+}
