@@ -23,7 +23,7 @@ public sealed class StoryContinueScenario : CampaignScenario
         foreach (var (name, parked) in cars)
             ExpectNear(Vector3.Distance(parked, PlaceOf(Manager.vehicles.Single(car => car.name == name))), 0, 5);
         Expect(used.All(name => Find.Named(name) is null));
-        // Saved with an empty gun, he reloads as he comes back, as he did before the restart.
+        // Saved with an empty gun, he reloads as he comes back, which changes how many are loaded but not how many he has.
         Until(() => !MainPlayer.tpsAnim.reloading, within: 5);
         ExpectEqual(Belongings(), belongings);
     }
@@ -32,9 +32,17 @@ public sealed class StoryContinueScenario : CampaignScenario
         $"{GameStatus.levelScore} coins, water at {LevelStatus.underwaterScript!.waterLevel:F0}, "
         + string.Join(
             " ",
-            MainPlayer.weapons.Where(slot => slot.hasWeapon).Select(slot => $"{slot.weaponName}:{slot.weapon?.clips}")
+            MainPlayer.weapons.Where(slot => slot.hasWeapon).Select(slot => $"{slot.weaponName}:{Rounds(slot.weapon)}")
         )
         + string.Concat(MainPlayer.inventory.Select(item => $" {item.amount}"));
+
+    /// <summary>Every round that a gun holds, loaded or spare: a reload only moves them from one to the other.</summary>
+    private static int? Rounds(UniversalGun? gun) =>
+        gun is null
+            ? null
+            : gun.bulletsLeft
+                + gun.noClipBullets
+                + (gun.noClipBullets > 0 ? gun.clips - 1 : gun.clips) * gun.bulletsPerClip;
 
     private static Dictionary<string, Vector3> Cars() =>
         Manager.vehicles.Where(car => car.respawn?.arr.Exists() ?? false).ToDictionary(car => car.name, PlaceOf);
