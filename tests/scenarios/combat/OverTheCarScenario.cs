@@ -10,7 +10,7 @@ public sealed class OverTheCarScenario : CampaignScenario
     private const int Rounds = 5;
     private const float Beyond = 18;
 
-    private readonly Dictionary<UniversalBullet, Vector3> flying = [];
+    private readonly HeroRounds heroRounds = new();
 
     private readonly List<Collider?> struck = [];
 
@@ -147,16 +147,7 @@ public sealed class OverTheCarScenario : CampaignScenario
 
     protected override void EveryFrame()
     {
-        foreach (var bullet in Find.All<UniversalBullet>())
-            if (bullet.Object.IsActiveInHierarchy && !bullet.hasHit && bullet.fromWhom == Hero?.playerTransform)
-                flying[bullet] = bullet.Transform.Position;
-        foreach (var (bullet, last) in flying.ToList())
-        {
-            if (bullet.Object.IsActiveInHierarchy && !bullet.hasHit)
-                continue;
-            flying.Remove(bullet);
-            bool hit = Physics.Raycast(last, bullet.Transform.Forward, out var end, 10, bullet.bulletLayerMask, false);
-            struck.Add(hit ? end.Collider : null);
-        }
+        foreach (var end in heroRounds.Landed(() => Hero?.playerTransform))
+            struck.Add(end?.Collider);
     }
 }

@@ -16,7 +16,7 @@ public sealed class OverTheRockScenario : CampaignScenario
 
     private static readonly Vector3[] Headings = [Vector3.Forward, Vector3.Right, -Vector3.Forward, -Vector3.Right];
 
-    private readonly Dictionary<UniversalBullet, Vector3> flying = [];
+    private readonly HeroRounds heroRounds = new();
 
     /// <summary>What each of the hero's rounds ended on: another rock further on can hide a raider who falls.</summary>
     private readonly List<Collider?> struck = [];
@@ -150,16 +150,7 @@ public sealed class OverTheRockScenario : CampaignScenario
     protected override void EveryFrame()
     {
         // What each of the hero's rounds ended on.
-        foreach (var bullet in Find.All<UniversalBullet>())
-            if (bullet.Object.IsActiveInHierarchy && !bullet.hasHit && bullet.fromWhom == Hero?.playerTransform)
-                flying[bullet] = bullet.Transform.Position;
-        foreach (var (bullet, last) in flying.ToList())
-        {
-            if (bullet.Object.IsActiveInHierarchy && !bullet.hasHit)
-                continue;
-            flying.Remove(bullet);
-            bool hit = Physics.Raycast(last, bullet.Transform.Forward, out var end, 10, bullet.bulletLayerMask, false);
-            struck.Add(hit ? end.Collider : null);
-        }
+        foreach (var end in heroRounds.Landed(() => Hero?.playerTransform))
+            struck.Add(end?.Collider);
     }
 }

@@ -12,7 +12,7 @@ public sealed class TunnelShotScenario : CampaignScenario
     private static readonly Vector3 Arrival = new(-0.1f, 0, -123.3f);
     private static readonly Vector3 DownTheTunnel = new(-22, 0, -99);
 
-    private readonly Dictionary<UniversalBullet, Vector3> flying = [];
+    private readonly HeroRounds heroRounds = new();
     private readonly List<string> struck = [];
     private SceneObject? standing;
     private Vector3 stand;
@@ -65,18 +65,11 @@ public sealed class TunnelShotScenario : CampaignScenario
             standing.Transform.Position = stand;
 
         // What each of the hero's rounds ended on, for the failure's message.
-        foreach (var bullet in Find.All<UniversalBullet>())
-            if (bullet.Object.IsActiveInHierarchy && !bullet.hasHit && bullet.fromWhom == Hero?.playerTransform)
-                flying[bullet] = bullet.Transform.Position;
-        foreach (var (bullet, last) in flying.ToList())
-        {
-            if (bullet.Object.IsActiveInHierarchy && !bullet.hasHit)
-                continue;
-            flying.Remove(bullet);
-            bool hit = Physics.Raycast(last, bullet.Transform.Forward, out var end, 10, bullet.bulletLayerMask, false);
+        foreach (var end in heroRounds.Landed(() => Hero?.playerTransform))
             struck.Add(
-                hit ? $"{end.Collider.Object.Name} {Vector3.Distance(end.Point, HeroPosition):0} m off" : "nothing"
+                end is { } hit
+                    ? $"{hit.Collider.Object.Name} {Vector3.Distance(hit.Point, HeroPosition):0} m off"
+                    : "nothing"
             );
-        }
     }
 }
