@@ -25,20 +25,6 @@ public sealed class BesidePostTests : PlayerFixture
         TakeInHand(slot);
         var post = Block(new Vector3(0, 1.5f, 0), new Vector3(width, 3, width));
         var worst = (Depth: 0f, How: "");
-        void Watch(string how, float seconds, float turn = 0)
-        {
-            for (var left = seconds; left > 0; left -= Host.FrameSeconds)
-            {
-                Body.inputX += turn * Host.FrameSeconds;
-                Host.Step();
-                foreach (var (point, part) in Points())
-                {
-                    var depth = DepthIn(post, point) + (part == "gun" ? GunThickness / 2 : 0);
-                    if (depth > worst.Depth)
-                        worst = (depth, $"{part} {how}");
-                }
-            }
-        }
 
         (string Gait, string[] Keys)[] gaits = [("walking", [Keys.LeftShift, "w"]), ("running", ["w"])];
         foreach (var crouched in new[] { false, true })
@@ -54,13 +40,13 @@ public sealed class BesidePostTests : PlayerFixture
                 Tap("c");
             foreach (var key in keys)
                 Host.Devices.SetKey(key, true);
-            Watch($"{how}, passing it", 1.6f);
+            Watch(post, ref worst, $"{how}, passing it", 1.6f);
             Host.Devices.SetKey("w", false);
             // Then beside it, as near as his capsule lets him, he turns round each way at a person's pace.
             Hero.Transform.Position = new Vector3(side * (width / 2 + 0.33f), 0, -width / 2 + 0.1f);
             Play(0.3f);
-            Watch($"{how}, turning right beside it", 3, 120);
-            Watch($"{how}, turning left beside it", 3, -120);
+            Watch(post, ref worst, $"{how}, turning right beside it", 3, 120);
+            Watch(post, ref worst, $"{how}, turning left beside it", 3, -120);
             foreach (var key in keys)
                 Host.Devices.SetKey(key, false);
             if (crouched)
@@ -93,31 +79,14 @@ public sealed class BesidePostTests : PlayerFixture
             Play(0.5f);
             Host.Devices.SetKey(Keys.MouseRight, true);
             var how = $"with the post {across} m across and {ahead} m ahead";
-            Watch($"raised {how}", 1.2f);
+            Watch(post, ref worst, $"raised {how}", 1.2f, armsOnly: true);
             Assert.True(across < WellAside || CameraAimTargets.aimed, $"he cannot aim {how}");
-            Watch($"turning right {how}", 0.5f, 40);
-            Watch($"turning left {how}", 1, -40);
-            Watch($"turning back {how}", 0.5f, 40);
+            Watch(post, ref worst, $"turning right {how}", 0.5f, 40, armsOnly: true);
+            Watch(post, ref worst, $"turning left {how}", 1, -40, armsOnly: true);
+            Watch(post, ref worst, $"turning back {how}", 0.5f, 40, armsOnly: true);
             Host.Devices.SetKey(Keys.MouseRight, false);
             Play(0.5f);
             post.Object.Destroy();
-
-            void Watch(string when, float seconds, float turn = 0)
-            {
-                for (var left = seconds; left > 0; left -= Host.FrameSeconds)
-                {
-                    Body.inputX += turn * Host.FrameSeconds;
-                    Host.Step();
-                    foreach (var (point, part) in Points())
-                    {
-                        if (part != "gun" && !part.Contains("Forearm") && !part.Contains("Hand"))
-                            continue;
-                        var depth = DepthIn(post, point) + (part == "gun" ? GunThickness / 2 : 0);
-                        if (depth > worst.Depth)
-                            worst = (depth, $"{part} {when}");
-                    }
-                }
-            }
         }
         Assert.True(worst.Depth <= Cloth, $"his {worst.How} goes {worst.Depth:0.000} m into the post");
     }
@@ -253,33 +222,44 @@ public sealed class BesidePostTests : PlayerFixture
             Play(0.5f);
             Host.Devices.SetKey(Keys.MouseRight, true);
             var how = $"{(crouched ? "crouched " : "")}with a wall {top} m high {ahead} m ahead";
-            Watch($"raised {how}", 1.2f);
-            Watch($"turning right {how}", 0.5f, 40);
-            Watch($"turning left {how}", 1, -40);
+            Watch(wall, ref worst, $"raised {how}", 1.2f, armsOnly: true);
+            Watch(wall, ref worst, $"turning right {how}", 0.5f, 40, armsOnly: true);
+            Watch(wall, ref worst, $"turning left {how}", 1, -40, armsOnly: true);
             Host.Devices.SetKey(Keys.MouseRight, false);
             Play(0.5f);
             if (crouched)
                 Tap("c");
             wall.Object.Destroy();
-
-            void Watch(string when, float seconds, float turn = 0)
-            {
-                for (var left = seconds; left > 0; left -= Host.FrameSeconds)
-                {
-                    Body.inputX += turn * Host.FrameSeconds;
-                    Host.Step();
-                    foreach (var (point, part) in Points())
-                    {
-                        if (part != "gun" && !part.Contains("Forearm") && !part.Contains("Hand"))
-                            continue;
-                        var depth = DepthIn(wall, point) + (part == "gun" ? GunThickness / 2 : 0);
-                        if (depth > worst.Depth)
-                            worst = (depth, $"{part} {when}");
-                    }
-                }
-            }
         }
         Assert.True(worst.Depth <= Cloth, $"his {worst.How} goes {worst.Depth:0.000} m into the wall");
+    }
+
+    /// <summary>
+    /// Plays for a while, turning the view at a pace, and keeps in <paramref name="worst"/> the deepest that any part of
+    /// him, or only his forearms, hands and gun, goes into the box.
+    /// </summary>
+    private void Watch(
+        BoxCollider box,
+        ref (float Depth, string How) worst,
+        string when,
+        float seconds,
+        float turn = 0,
+        bool armsOnly = false
+    )
+    {
+        for (var left = seconds; left > 0; left -= Host.FrameSeconds)
+        {
+            Body.inputX += turn * Host.FrameSeconds;
+            Host.Step();
+            foreach (var (point, part) in Points())
+            {
+                if (armsOnly && part != "gun" && !part.Contains("Forearm") && !part.Contains("Hand"))
+                    continue;
+                var depth = DepthIn(box, point) + (part == "gun" ? GunThickness / 2 : 0);
+                if (depth > worst.Depth)
+                    worst = (depth, $"{part} {when}");
+            }
+        }
     }
 
     /// <summary>The vertices of his body where the bones hold them now, each with its heaviest bone, and his gun's ends.</summary>
