@@ -8,6 +8,23 @@ public abstract partial class CampaignScenario
     protected Walkthrough Level03 =>
         new("Level03", [BreakTheCordon, CrossTheCaves, SearchTheLaboratory, KillTheKeeper, PutOutTheLight], () => { });
 
+    /// <summary>
+    /// Starts on the Headland with the fighting stood down and the rifle in hand, and gives its low rocks, the boulders and
+    /// the scrub's stones, from west to east: open ground to shoot over cover from.
+    /// </summary>
+    protected List<MeshCollider> RifleAmongTheHeadlandsRocks()
+    {
+        StartAtLevel(Level03.Level);
+        UntilLevel(Level03.Level);
+        StandDown();
+        Hero.weapons[WeaponSlot.Rifle].hasWeapon = true;
+        Draw(WeaponSlot.Rifle);
+        return Find.All<MeshCollider>()
+            .Where(rock => rock.Transform.Parent?.Object.Name is "Boulders" or "Scrub")
+            .OrderBy(rock => rock.Bounds.Center.X)
+            .ToList();
+    }
+
     /// <summary>Holds the middle of the yard, where rifle clips come back, for so long.</summary>
     protected void FightEndlessWar(float seconds)
     {

@@ -18,16 +18,8 @@ public sealed class OverTheCarScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        StandDown();
-        Hero.weapons[WeaponSlot.Rifle].hasWeapon = true;
-        Draw(WeaponSlot.Rifle);
-
         // Open ground on the headland, among its low rocks.
-        var places = Find.All<MeshCollider>()
-            .Where(rock => rock.Transform.Parent?.Object.Name is "Boulders" or "Scrub")
-            .OrderBy(rock => rock.Bounds.Center.X)
+        var places = RifleAmongTheHeadlandsRocks()
             .SelectMany(rock =>
                 (ReadOnlySpan<Vector3>)[Vector3.Forward, Vector3.Right, -Vector3.Forward, -Vector3.Right] is var sides
                     ? sides.ToArray().Select(side => rock.Bounds.Center.Flat + side * 6)

@@ -25,17 +25,7 @@ public sealed class OverTheRockScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        StandDown();
-        Hero.weapons[WeaponSlot.Rifle].hasWeapon = true;
-        Draw(WeaponSlot.Rifle);
-
-        var rocks = Find.All<MeshCollider>()
-            .Where(rock => rock.Transform.Parent?.Object.Name is "Boulders" or "Scrub")
-            .Where(rock => rock.Object.Name is "Boulder" or "Rock")
-            .OrderBy(rock => rock.Bounds.Center.X)
-            .ToList();
+        var rocks = RifleAmongTheHeadlandsRocks().Where(rock => rock.Object.Name is "Boulder" or "Rock").ToList();
         var behind = new List<string>();
         var faults = new List<string>();
         foreach (var crouched in (ReadOnlySpan<bool>)[false, true])
