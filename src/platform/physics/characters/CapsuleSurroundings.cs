@@ -15,12 +15,7 @@ internal sealed class CapsuleSurroundings(PhysicsWorld physics)
         pieces.Clear();
         physics.Colliders.Solids.Find(region, nearby);
         foreach (var other in nearby)
-            if (
-                other.Blocks
-                && other.Character != capsule
-                && other.Geometry.Box.Touches(region)
-                && physics.Meet(capsule, other)
-            )
+            if (other.Stops(capsule) && other.Geometry.Box.Touches(region) && physics.Meet(capsule, other))
                 other.Geometry.CollectPieces(other, region, pieces);
     }
 
