@@ -140,7 +140,7 @@ public sealed class CapsuleTests : PhysicsFixture
     }
 
     [Fact]
-    public void IsHeldOffAnotherCharactersStoppingPartWhichItsOwnCapsulePassesAndWhichPushesItOut()
+    public void IsHeldOffAnotherCharactersStoppingPartWhichItsOwnCapsulePassesAndWhichPushesItOutAtAWalk()
     {
         Floor();
         var walker = Walker(new(0, 0.02f, 0));
@@ -156,9 +156,12 @@ public sealed class CapsuleTests : PhysicsFixture
         beast.Move(new(0, 0, 0.5f));
         Assert.Equal(3.5f, beast.Transform.Position.Z, 0.01f);
 
-        // Brought onto the walker, it pushes him out, back along the way he came.
+        // Brought onto the walker, it pushes him out, back along the way he came, no faster than a walk.
         beast.Transform.Position = new(0, 0.02f, 2.8f);
         walker.Move(default);
+        Assert.InRange(walker.Transform.Position.Z, 1.6f, 1.67f);
+        for (int move = 0; move < 10; move++)
+            walker.Move(default);
         Assert.Equal(1.48f, walker.Transform.Position.Z, 0.02f);
 
         // A trigger so marked stops nobody.

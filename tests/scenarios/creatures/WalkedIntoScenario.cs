@@ -9,6 +9,9 @@ public sealed class WalkedIntoScenario : CreaturesScenario
 {
     private const float Away = 5;
 
+    /// <summary>How far a vertex may touch him: the gap that a capsule keeps to what it stands by.</summary>
+    private const float Touching = 0.02f;
+
     /// <summary>How long he keeps on at it.</summary>
     private const float Bout = 2.5f;
 
@@ -70,7 +73,7 @@ public sealed class WalkedIntoScenario : CreaturesScenario
             Screenshot(name.Replace(' ', '-'));
             Until(() => Clock.RealTime > start + Bout, within: Bout + 1, steer: Track);
             Release(keys);
-            if (deepest > 0)
+            if (deepest > Touching)
                 faults.Add($"{name}, {where} went {deepest:F2} m into him");
             crawler.Destroy();
             behind?.Destroy();
