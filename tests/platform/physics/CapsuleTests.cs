@@ -139,6 +139,37 @@ public sealed class CapsuleTests : PhysicsFixture
         Assert.Equal(CapsuleContacts.Above, walker.Move(Vector3.Up));
     }
 
+    [Fact]
+    public void IsHeldOffAnotherCharactersStoppingPartWhichItsOwnCapsulePassesAndWhichPushesItOutAtAWalk()
+    {
+        Floor();
+        var walker = Walker(new(0, 0.02f, 0));
+        var beast = Walker(new(0, 0.02f, 3));
+        var reach = Box(new(0, 0.5f, 3), new(2, 1, 2), beast.Transform);
+        reach.StopsCharacters = true;
+
+        // Its front face is at 2: the walker stops there, not at the beast's capsule.
+        walker.Move(new(0, 0, 4));
+        Assert.Equal(1.68f, walker.Transform.Position.Z, 0.01f);
+
+        // The beast's own capsule walks on through it.
+        beast.Move(new(0, 0, 0.5f));
+        Assert.Equal(3.5f, beast.Transform.Position.Z, 0.01f);
+
+        // Brought onto the walker, it pushes him out, back along the way he came, no faster than a walk.
+        beast.Transform.Position = new(0, 0.02f, 2.8f);
+        walker.Move(default);
+        Assert.InRange(walker.Transform.Position.Z, 1.6f, 1.67f);
+        for (int move = 0; move < 10; move++)
+            walker.Move(default);
+        Assert.Equal(1.48f, walker.Transform.Position.Z, 0.02f);
+
+        // A trigger so marked stops nobody.
+        reach.IsTrigger = true;
+        walker.Move(new(0, 0, 0.5f));
+        Assert.Equal(1.98f, walker.Transform.Position.Z, 0.02f);
+    }
+
     private static void TurnIntoMesh(BoxCollider box)
     {
         var corners = new List<Vector3>();

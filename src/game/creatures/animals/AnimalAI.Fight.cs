@@ -59,6 +59,12 @@ public sealed partial class AnimalAI
     /// <summary>How far its nose stands ahead of its middle. Pressing on, it stops once the nose is at the target's body.</summary>
     public float noseAhead;
 
+    /// <summary>
+    /// How far past its capsule its strikes swing out to its sides. One that stops to strike steps round its prey, away
+    /// from anybody standing nearer to it than that, and strikes only once it has room, so that no swing goes into him.
+    /// </summary>
+    public float swingRoom;
+
     private float attackSpeed;
     private float attackTimer = Never;
 
@@ -116,6 +122,7 @@ public sealed partial class AnimalAI
                 if (
                     Clock.Time > attackTimer
                     && !IsLeapBlocked(target)
+                    && NeighbourInSwing(target) is null
                     && !IsCrowding(target)
                     && TakeTurn(true, ref attackTimer, attackInterval)
                 )
@@ -192,6 +199,8 @@ public sealed partial class AnimalAI
         {
             if (IsCrowding(seen))
                 GiveGround(seen);
+            else if (stopWhenAttack && NeighbourInSwing(seen) is { } neighbour)
+                StepRound(seen, neighbour);
             else if (stopWhenAttack)
                 RotateTowards(quarry.Position);
             else if (IsToHold(seen))
@@ -206,6 +215,8 @@ public sealed partial class AnimalAI
         var goal = usePredictedPos ? quarry.Predict(distance, jumpRange) : quarry.Position;
         if (isEscaping)
             MoveStraightAt(quarry.Position);
+        else if (IsComingUpBeside(seen) is { } neighbour)
+            MoveApart(seen, neighbour);
         else if (moveTowardsEnemies)
             FindPath(goal);
         return false;
@@ -307,6 +318,60 @@ public sealed partial class AnimalAI
             if (hit.Collider.Transform.Root.Object.Get<CapsuleController>() is null)
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// One that stops to strike, coming on at its prey shoulder to shoulder with somebody: the neighbour, whom its arms
+    /// would swing into on the way and at the prey.
+    /// </summary>
+    private Vector3? IsComingUpBeside(Transform prey) =>
+        stopWhenAttack && moveTowardsEnemies && IsLevelWith(prey) ? NeighbourInSwing(prey) : null;
+
+    /// <summary>The nearest body beside it, other than the prey, that its swings would reach into, if any.</summary>
+    private Vector3? NeighbourInSwing(Transform prey)
+    {
+        if (swingRoom <= 0 || body.controller is not { } own)
+            return null;
+
+        Vector3? nearest = null;
+        var reach = own.Radius + swingRoom;
+        var near = Physics.CollidersInSphere(
+            Transform.ToWorldPoint(own.Center),
+            reach + WidestNeighbour,
+            hitTriggers: false,
+            into: inTheWay
+        );
+        foreach (var met in near)
+        {
+            if (met is not CapsuleController { Enabled: true } other || other == own || other.Transform == prey.Root)
+                continue;
+            var apart = (other.Transform.Position - Transform.Position).Flat;
+            if (apart.Length() < reach + other.Radius && (nearest is null || apart.Length() < nearest.Value.Length()))
+                nearest = apart;
+        }
+        return nearest is { } found ? Transform.Position + found : null;
+    }
+
+    /// <summary>
+    /// It walks round the prey, at the distance where it stands, away from the neighbour beside it, until its swings have
+    /// room.
+    /// </summary>
+    private void StepRound(Transform prey, Vector3 neighbour)
+    {
+        var fromPrey = (Transform.Position - prey.Position).Flat;
+        var round = Vector3.Cross(Vector3.Up, fromPrey).Normalized;
+        if (Vector3.Dot(round, (Transform.Position - neighbour).Flat) < 0)
+            round = -round;
+        SetSpeed(WalkSpeed);
+        MoveStraightAt(prey.Position + (fromPrey + round * swingRoom).Normalized * fromPrey.Length());
+    }
+
+    /// <summary>It comes on at the prey aslant, away from the neighbour at its shoulder, until they have room.</summary>
+    private void MoveApart(Transform prey, Vector3 neighbour)
+    {
+        var on = (prey.Position - Transform.Position).Flat.Normalized;
+        var away = (Transform.Position - neighbour).Flat.Normalized;
+        MoveStraightAt(Transform.Position + on + away);
     }
 
     /// <summary>It steps straight back from the prey, still facing it, as fast as it runs.</summary>

@@ -5,6 +5,12 @@ namespace Kestrun.Platform;
 /// <summary>The pieces that one move of a capsule can reach, gathered once for all of its sweeps.</summary>
 internal sealed class CapsuleSurroundings(PhysicsWorld physics)
 {
+    /// <summary>
+    /// The most that a character's part that stops others pushes a capsule out of it in one try: with the tries of a move,
+    /// no faster than a walk, so that beasts that turn about among people shove nobody about.
+    /// </summary>
+    private const float Nudge = 0.01f;
+
     private readonly List<Collider> nearby = [];
     private readonly List<Piece> pieces = [];
 
@@ -15,12 +21,7 @@ internal sealed class CapsuleSurroundings(PhysicsWorld physics)
         pieces.Clear();
         physics.Colliders.Solids.Find(region, nearby);
         foreach (var other in nearby)
-            if (
-                other.Blocks
-                && other.Character != capsule
-                && other.Geometry.Box.Touches(region)
-                && physics.Meet(capsule, other)
-            )
+            if (other.Stops(capsule) && other.Geometry.Box.Touches(region) && physics.Meet(capsule, other))
                 other.Geometry.CollectPieces(other, region, pieces);
     }
 
@@ -62,7 +63,7 @@ internal sealed class CapsuleSurroundings(PhysicsWorld physics)
             var gap = piece.GapTo(core);
             float depth = radius - gap.Distance;
             if (depth > deepest)
-                (deepest, push) = (depth, gap.Normal * depth);
+                (deepest, push) = (depth, gap.Normal * (piece.Collider.Blocks ? depth : MathF.Min(depth, Nudge)));
         }
 
         return push;
