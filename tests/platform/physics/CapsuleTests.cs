@@ -147,6 +147,7 @@ public sealed class CapsuleTests : PhysicsFixture
         var beast = Walker(new(0, 0.02f, 3));
         var reach = Box(new(0, 0.5f, 3), new(2, 1, 2), beast.Transform);
         reach.StopsCharacters = true;
+        Host.Step();
 
         // Its front face is at 2: the walker stops there, not at the beast's capsule.
         walker.Move(new(0, 0, 4));
@@ -168,6 +169,26 @@ public sealed class CapsuleTests : PhysicsFixture
         reach.IsTrigger = true;
         walker.Move(new(0, 0, 0.5f));
         Assert.Equal(1.98f, walker.Transform.Position.Z, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void IsPushedOutOfAStoppingPartAtAWalkWhateverTheFrameRate(int framesPerSecond)
+    {
+        Floor();
+        var walker = Walker(new(0, 0.02f, 0));
+        var beast = Walker(new(0, 0.02f, 30));
+        Box(new(0, 0.5f, 30), new(2, 1, 2), beast.Transform).StopsCharacters = true;
+        Host.FrameSeconds = 1f / framesPerSecond;
+        Host.Step();
+
+        // Its front face comes 0.4 m past his back; for a tenth of a second he moves once a frame.
+        beast.Transform.Position = new(0, 0.02f, 0.9f);
+        for (int move = 0; move < framesPerSecond / 10; move++)
+            walker.Move(default);
+        Assert.Equal(-0.24f, walker.Transform.Position.Z, 0.02f);
     }
 
     private static void TurnIntoMesh(BoxCollider box)

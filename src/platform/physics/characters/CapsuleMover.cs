@@ -18,6 +18,10 @@ internal sealed class CapsuleMover(PhysicsWorld physics)
     private const float LedgeProbe = 0.02f;
     private const float LeastSupport = 0.1f;
 
+    // How fast a character's part that stops others pushes a capsule out of it, in metres a second: a walk, whatever the
+    // frame rate, so that beasts that turn about among people shove nobody about.
+    private const float CharacterPush = 2.4f;
+
     private readonly CapsuleSurroundings surroundings = new(physics);
     private List<CapsuleHit> hits = [];
     private int firstHit;
@@ -77,9 +81,10 @@ internal sealed class CapsuleMover(PhysicsWorld physics)
 
     private void Recover(CapsuleController capsule, Vector3 offset, float margin)
     {
+        float nudge = CharacterPush * Clock.FrameTime / MostSlides;
         for (int attempt = 0; attempt < MostSlides; attempt++)
         {
-            var push = surroundings.WayOut(Core, radius, OverlapTolerance);
+            var push = surroundings.WayOut(Core, radius, OverlapTolerance, nudge);
             if (push == Vector3.Zero)
                 return;
 

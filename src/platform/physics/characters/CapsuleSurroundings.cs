@@ -5,12 +5,6 @@ namespace Kestrun.Platform;
 /// <summary>The pieces that one move of a capsule can reach, gathered once for all of its sweeps.</summary>
 internal sealed class CapsuleSurroundings(PhysicsWorld physics)
 {
-    /// <summary>
-    /// The most that a character's part that stops others pushes a capsule out of it in one try: with the tries of a move,
-    /// no faster than a walk, so that beasts that turn about among people shove nobody about.
-    /// </summary>
-    private const float Nudge = 0.01f;
-
     private readonly List<Collider> nearby = [];
     private readonly List<Piece> pieces = [];
 
@@ -49,8 +43,11 @@ internal sealed class CapsuleSurroundings(PhysicsWorld physics)
         return hit.Collider is not null;
     }
 
-    /// <summary>The push that frees a capsule from what it is deepest in, or zero when nothing is deeper than the tolerance.</summary>
-    public Vector3 WayOut(in Segment core, float radius, float tolerance)
+    /// <summary>
+    /// The push that frees a capsule from what it is deepest in, or zero when nothing is deeper than the tolerance. Out of
+    /// a character's part that stops others it goes no further than the nudge.
+    /// </summary>
+    public Vector3 WayOut(in Segment core, float radius, float tolerance, float nudge)
     {
         var push = Vector3.Zero;
         float deepest = tolerance;
@@ -63,7 +60,7 @@ internal sealed class CapsuleSurroundings(PhysicsWorld physics)
             var gap = piece.GapTo(core);
             float depth = radius - gap.Distance;
             if (depth > deepest)
-                (deepest, push) = (depth, gap.Normal * (piece.Collider.Blocks ? depth : MathF.Min(depth, Nudge)));
+                (deepest, push) = (depth, gap.Normal * (piece.Collider.Blocks ? depth : MathF.Min(depth, nudge)));
         }
 
         return push;
