@@ -68,6 +68,10 @@ public sealed partial class AnimalAI
     private float attackSpeed;
     private float attackTimer = Never;
 
+    // Since when it has stood in reach with somebody in its swing, and whether it still waits there for room.
+    private float roomSoughtSince = Never;
+    private bool waitsForRoom;
+
     /// <summary>The retreat has been rolled for in this approach.</summary>
     private bool retreat;
 
@@ -84,6 +88,7 @@ public sealed partial class AnimalAI
     {
         ExpectNewGoal();
         retreat = false;
+        (roomSoughtSince, waitsForRoom) = (Never, false);
         var quarry = new Quarry();
         while (!IsThreatened && IsPresent(target))
         {
@@ -122,7 +127,7 @@ public sealed partial class AnimalAI
                 if (
                     Clock.Time > attackTimer
                     && !IsLeapBlocked(target)
-                    && NeighbourInSwing(target) is null
+                    && !waitsForRoom
                     && !IsCrowding(target)
                     && TakeTurn(true, ref attackTimer, attackInterval)
                 )
@@ -197,9 +202,11 @@ public sealed partial class AnimalAI
         // One that runs after its prey and closes on it does not run on into its back.
         if (isInReach && (!isEscaping || IsCrowding(seen)))
         {
+            var beside = NeighbourToWaitFor(seen);
+            waitsForRoom = beside is not null;
             if (IsCrowding(seen))
                 GiveGround(seen);
-            else if (stopWhenAttack && NeighbourInSwing(seen) is { } neighbour)
+            else if (beside is { } neighbour)
                 StepRound(seen, neighbour);
             else if (stopWhenAttack)
                 RotateTowards(quarry.Position);
@@ -212,6 +219,7 @@ public sealed partial class AnimalAI
 
         CloseHitWindow();
         retreat = false;
+        (roomSoughtSince, waitsForRoom) = (Never, false);
         var goal = usePredictedPos ? quarry.Predict(distance, jumpRange) : quarry.Position;
         if (isEscaping)
             MoveStraightAt(quarry.Position);
@@ -326,6 +334,23 @@ public sealed partial class AnimalAI
     /// </summary>
     private Vector3? IsComingUpBeside(Transform prey) =>
         stopWhenAttack && moveTowardsEnemies && IsLevelWith(prey) ? NeighbourInSwing(prey) : null;
+
+    /// <summary>
+    /// In reach, the body that its swings would go into, for as long as it waits for room: one wedged between walls or
+    /// people waits a bite's interval and then strikes from where it stands, or two side by side in a passage would
+    /// step round for as long as the prey stood there.
+    /// </summary>
+    private Vector3? NeighbourToWaitFor(Transform prey)
+    {
+        if (!stopWhenAttack || NeighbourInSwing(prey) is not { } neighbour)
+        {
+            roomSoughtSince = Never;
+            return null;
+        }
+        if (roomSoughtSince == Never)
+            roomSoughtSince = Clock.Time;
+        return Clock.Time - roomSoughtSince < attackInterval ? neighbour : null;
+    }
 
     /// <summary>The nearest body beside it, other than the prey, that its swings would reach into, if any.</summary>
     private Vector3? NeighbourInSwing(Transform prey)
