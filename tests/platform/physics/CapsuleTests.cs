@@ -191,6 +191,26 @@ public sealed class CapsuleTests : PhysicsFixture
         Assert.Equal(-0.24f, walker.Transform.Position.Z, 0.02f);
     }
 
+    [Fact]
+    public void IsPushedOutOfAWallBeforeAStoppingPartThatItIsDeeperIn()
+    {
+        Floor();
+        var wall = Box(new(0, 1, -30), new(4, 2, 0.5f));
+        var walker = Walker(new(0, 0.02f, 0));
+        var beast = Walker(new(0, 0.02f, 30));
+        Box(new(0, 0.5f, 30), new(2, 1, 2), beast.Transform).StopsCharacters = true;
+        Host.Step();
+
+        // The wall comes 0.1 m into his back, and the beast's part 0.4 m into his front.
+        wall.Transform.Position = new(0, 1, -0.45f);
+        beast.Transform.Position = new(0, 0.02f, 0.9f);
+        walker.Move(default);
+        Assert.InRange(walker.Transform.Position.Z, 0.08f, 0.15f);
+        for (int move = 0; move < 10; move++)
+            walker.Move(default);
+        Assert.InRange(walker.Transform.Position.Z, 0.08f, 0.15f);
+    }
+
     private static void TurnIntoMesh(BoxCollider box)
     {
         var corners = new List<Vector3>();
