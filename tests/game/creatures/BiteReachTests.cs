@@ -349,7 +349,7 @@ public sealed class BiteReachTests : IDisposable
 
     /// <summary>
     /// Two infected come at the hero side by side, nearer to each other than their swings reach: down a passage too narrow
-    /// for either to step round him away from the other, and in the open with a wall at the shoulder of one. Both strike
+    /// for either to step round him away from the other, and in the open with a wall at the shoulder of one. They strike
     /// him, as often as their bites come due, less a wait for room no longer than a bite's interval.
     /// </summary>
     [Theory]
