@@ -54,6 +54,59 @@ public sealed class CloseShotTests : PlayerFixture
         );
     }
 
+    /// <summary>
+    /// A creature at arm's length, facing him as one does that presses him, under the crosshair: held for 0.8 s, the
+    /// trigger fires rounds and they hit it.
+    /// </summary>
+    [Theory]
+    [InlineData("crawler", Pistol, 0.8f)]
+    [InlineData("crawler", Rifle, 0.8f)]
+    [InlineData("crawler", Rifle, 1.1f)]
+    [InlineData("dog", Pistol, 0.75f)]
+    [InlineData("dog", Rifle, 0.75f)]
+    [InlineData("keeper", Rifle, 1.95f)]
+    public void ACreatureAtArmsLengthIsFiredAtAndHit(string template, int slot, float ahead)
+    {
+        TakeInHand(slot);
+        var creature = Assets
+            .Load<Template>($"templates/creatures/{template}.yaml")
+            .Instantiate(new Vector3(0, 0, ahead), Quaternion.Facing(Vector3.Back));
+        creature.Get<CharacterBrain>()!.Enabled = false;
+        var damage = creature.Get<CharacterDamage>()!;
+        var body = creature.Get<CapsuleController>()!;
+        var middle = () => creature.Transform.Position + Vector3.Up * (body.Height * 0.5f);
+        var gun = Hero.CurrentGun!;
+        (gun.baseInaccuracy, gun.maximumInaccuracy) = (0, 0);
+        var fullHealth = damage.maximumHitPoints * 100;
+        (damage.maximumHitPoints, damage.hitPoints) = (fullHealth, fullHealth);
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Point(middle());
+            Host.Step();
+        }
+        var bullets = gun.bulletsLeft;
+        // The rifle's trigger is held; the pistol's, which fires a round a press, pressed five times a second.
+        for (var (start, end) = (Clock.Time, Clock.Time + 0.8f); Clock.Time < end; Host.Step())
+        {
+            Host.Devices.SetKey(Keys.MouseLeft, slot == Rifle || (Clock.Time - start) % 0.2f < 0.1f);
+            Point(middle());
+        }
+        Host.Devices.SetKey(Keys.MouseLeft, false);
+        Play(0.3f);
+        var fired = bullets - gun.bulletsLeft;
+        Assert.True(
+            fired >= 2 && damage.hitPoints < fullHealth,
+            $"{fired} rounds in 0.8 s, {fullHealth - damage.hitPoints} damage"
+        );
+    }
+
+    private void Point(Vector3 at)
+    {
+        var angles = Quaternion.Facing(at - Hero.camTransform.Position).Angles;
+        (Body.inputX, Body.inputY) = (angles.Y, angles.X);
+    }
+
     /// <summary>Someone who stands still where he is put, facing the way given.</summary>
     private static CharacterDamage Stand(string template, Vector3 place, Vector3 facing)
     {
