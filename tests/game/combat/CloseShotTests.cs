@@ -101,6 +101,42 @@ public sealed class CloseShotTests : PlayerFixture
         );
     }
 
+    /// <summary>
+    /// A crawler's bite or the Keeper's maul at arm's length, with the rifle's trigger held throughout: once he has
+    /// flinched or staggered and stands steady again, the held trigger fires again without another press.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(25)]
+    [InlineData(40)]
+    public void HeldFireGoesOnAfterABite(float damage)
+    {
+        TakeInHand(Rifle);
+        var crawler = Assets
+            .Load<Template>("templates/creatures/crawler.yaml")
+            .Instantiate(new Vector3(0, 0, 1.1f), Quaternion.Facing(Vector3.Back));
+        crawler.Get<CharacterBrain>()!.Enabled = false;
+        var health = crawler.Get<CharacterDamage>()!;
+        (health.maximumHitPoints, health.hitPoints) = (100000, 100000);
+        var middle = crawler.Transform.Position + Vector3.Up * 0.45f;
+        var gun = Hero.CurrentGun!;
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Point(middle);
+            Host.Step();
+        }
+        Host.Devices.SetKey(Keys.MouseLeft, true);
+        Play(0.3f);
+        Hit(damage, DamageType.Strike, Vector3.Back);
+        PlayUntil(() => TPSAnimation.busy, within: 0.2f);
+        PlayUntil(() => !TPSAnimation.busy, within: 3);
+        var bullets = gun.bulletsLeft;
+        for (var end = Clock.Time + 0.6f; Clock.Time < end; Host.Step())
+            Point(middle);
+        Assert.True(gun.bulletsLeft < bullets - 1, $"{bullets - gun.bulletsLeft} rounds in 0.6 s after the hit");
+    }
+
     private void Point(Vector3 at)
     {
         var angles = Quaternion.Facing(at - Hero.camTransform.Position).Angles;
