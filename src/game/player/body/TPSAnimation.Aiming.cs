@@ -14,6 +14,20 @@ public sealed partial class TPSAnimation
     /// <summary>The fire control stays armed only while this holds.</summary>
     private bool IsSteady => IsGunRaised && groundedWeight && !CameraAimTargets.tooClose;
 
+    /// <summary>
+    /// Nothing but a hit reaction keeps the raised gun from being steady. The reaction holds the fire up while it plays,
+    /// and a trigger held through it fires again as it ends, as the aim comes back, without another press.
+    /// </summary>
+    private bool IsSteadyButForHit =>
+        aim
+        && damage
+        && groundedWeight
+        && !CameraAimTargets.tooClose
+        && !IsOnLadder
+        && !reloading
+        && !weaponChanged
+        && !deactivate;
+
     /// <summary>The on-screen aim button.</summary>
     public void Aim()
     {
@@ -205,7 +219,7 @@ public sealed partial class TPSAnimation
     private void CoupleSight()
     {
         bool steady = IsSteady;
-        readyToFire &= steady;
+        readyToFire &= steady || IsSteadyButForHit;
         if (steady && Slot.weapon is null)
             return;
 
