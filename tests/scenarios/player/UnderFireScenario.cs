@@ -18,6 +18,9 @@ public sealed class UnderFireScenario : CreaturesScenario
     /// <summary>Seconds, at the most, that a bout from full health to death may take before it is called off.</summary>
     private const float LongestLife = 40;
 
+    /// <summary>Seconds after the first reaction at which he is pictured again.</summary>
+    private const float Recovered = 0.25f;
+
     private static readonly Vector3 Overhead = Vector3.Up * 1.5f;
 
     private sealed record Attack(
@@ -98,7 +101,7 @@ public sealed class UnderFireScenario : CreaturesScenario
 
         var gun = Hero.CurrentGun!;
         var (frames, readyFrames, shots, start) = (0, 0, 0, Clock.RealTime);
-        var shown = false;
+        var (shown, after) = (false, 0f);
         var (hits, lastHealth, nearest) = (0, attack.Health, float.MaxValue);
         void Steer()
         {
@@ -134,11 +137,14 @@ public sealed class UnderFireScenario : CreaturesScenario
             foreach (var one in attackers)
                 nearest = MathF.Min(nearest, (one.Transform.Position - HeroPosition).Flat.Length());
             readyFrames += ready ? 1 : 0;
+            // The first hit, and a moment after he has come out of it, when the held trigger should be firing again.
             if (!shown && body.damage)
             {
                 shown = true;
                 Screenshot($"{attack.Name}-{(holdHealth ? "hit" : "dying")}");
             }
+            if (shown && !body.damage && after < Recovered && (after += FrameSeconds) >= Recovered)
+                Screenshot($"{attack.Name}-{(holdHealth ? "after-hit" : "after-dying")}");
         }
 
         if (holdHealth)
@@ -150,9 +156,10 @@ public sealed class UnderFireScenario : CreaturesScenario
                 steer: Steer
             );
         life = Clock.RealTime - start;
-        Console.WriteLine(
-            $"    {hits} hits, nearest {nearest:F1} m, health {Vitals.hitPoints:F0}, {(frames - readyFrames) * FrameSeconds / Math.Max(hits, 1):F2} s unready a hit"
-        );
+        if (attackers.Count > 0)
+            Console.WriteLine(
+                $"    {hits} hits, nearest {nearest:F1} m, health {Vitals.hitPoints:F0}, {(frames - readyFrames) * FrameSeconds / Math.Max(hits, 1):F2} s unready a hit"
+            );
         Release(Buttons.Fire1, Buttons.Zoom);
         foreach (var one in attackers)
             one.Destroy();
