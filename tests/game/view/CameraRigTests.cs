@@ -142,6 +142,36 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.False(Physics.CastLine(Rig.thdTarget!.Position, lens, out _, steel, hitTriggers: false));
     }
 
+    /// <summary>
+    /// Looking steeply up under a low ceiling, the lens stays off the floor and his head in the lower part of the picture;
+    /// under the open sky the boom goes on down toward the floor, as it always has.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LookingUpUnderALowCeilingKeepsTheLensOffTheFloorWithHisHeadInThePicture(bool ceiling)
+    {
+        if (ceiling)
+            Block(new Vector3(0, 2.7f, 0), new Vector3(12, 0.2f, 12));
+        Body.inputY = -55;
+        Play(1.5f);
+
+        var lens = Rig.cameraR.Transform.Position;
+        if (!ceiling)
+        {
+            Assert.InRange(lens.Y, 0, 0.5f);
+            return;
+        }
+        Assert.InRange(lens.Y, 0.7f, 2.4f);
+        var head = Quaternion.Inverse(Rig.cameraR.Transform.Rotation) * (Rig.fstTarget!.Position - lens);
+        var up = MathF.Tan(float.DegreesToRadians(Rig.cameraR.FieldOfView / 2));
+        Assert.True(
+            head.Z > 0 && head.Y < 0 && -head.Y < head.Z * up,
+            $"his head in the lower half, but it is at {head}"
+        );
+        Assert.False(Hero.tpsCam.playerMesh!.ShadowOnly);
+    }
+
     [Fact]
     public void ThePlayerCastsOnlyHisShadowWhileTheCameraIsPulledIntoHim()
     {

@@ -161,9 +161,16 @@ public sealed class CloseQuartersScenario : CampaignScenario
         return null;
     }
 
+    /// <summary>Under a ceiling no higher above his neck than this, he is in a low room.</summary>
+    private const float LowRoom = 1.8f;
+
+    /// <summary>Below this over his feet, a lens that looks up in a low room sees little but his hips and the ceiling.</summary>
+    private const float LensAboveFeet = 0.6f;
+
     private void Watch()
     {
         WatchShoulder();
+        WatchHeight();
         if (Camera.Main is { } main && PostAtTheLens(main) is { } post)
             faults.Add(
                 $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the {post.Object.Name} at {post.Transform.Position} is drawn at the lens {main.Transform.Position}"
@@ -178,6 +185,26 @@ public sealed class CloseQuartersScenario : CampaignScenario
         if (unseen > Blink && unseen - FrameSeconds <= Blink)
             faults.Add(
                 $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: he is out of sight for more than {Blink} s, the boom {Hero.tpsCam.currentDistance:0.00} m long, lens {Camera.Main?.Transform.Position}"
+            );
+    }
+
+    private readonly HashSet<string> lowLens = [];
+
+    /// <summary>Looking up in a low room, the lens stays high enough to see more of him than his hips.</summary>
+    private void WatchHeight()
+    {
+        if (!Hero.tpsCam.startThirdPerson || TPSCamera.ironSight || Camera.Main is not { } camera)
+            return;
+        var neck = Hero.tpsCam.thdTarget!.Position;
+        var feet = HeroPosition.Y;
+        var lens = camera.Transform.Position;
+        if (
+            lens.Y - feet < LensAboveFeet
+            && Physics.CastLine(neck, neck + (Vector3.Up * LowRoom), out _, Walls, hitTriggers: false)
+            && lowLens.Add(where)
+        )
+            faults.Add(
+                $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the lens is {lens.Y - feet:0.00} m over his feet under a low ceiling"
             );
     }
 

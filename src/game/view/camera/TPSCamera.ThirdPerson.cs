@@ -18,6 +18,25 @@ public sealed partial class TPSCamera
     /// <summary>How little shorter the boom may be over the right shoulder when the view comes back to it.</summary>
     private const float RightShoulderTolerance = 0.05f;
 
+    /// <summary>A ceiling nearer than this above his feet makes a low room.</summary>
+    private const float LowCeiling = 3.2f;
+
+    /// <summary>
+    /// How high above his feet the lens stays in a low room while he looks up. The boom swings down under the shoulder then,
+    /// and on open ground goes on to the floor; under a ceiling that shows only his hips and the boards above him.
+    /// </summary>
+    private const float LensAboveFloor = 0.75f;
+
+    /// <summary>
+    /// How steeply, in degrees, the boom goes down under the shoulder in a low room, however far up he looks: the view
+    /// looks on up at the ceiling past his head, which the boom keeps in the lower part of the picture.
+    /// </summary>
+    private const float LowRoomBoomPitch = 30;
+
+    /// <summary>The boom's rotation: the view's, but in a low room no steeper under the shoulder.</summary>
+    private Quaternion boomRotation = Quaternion.Identity;
+    private bool isLowRoom;
+
     private Vector3 cameraOffset;
     private Vector3 boomDirection = Vector3.Back;
     private float scrollDistance = 2.4f;
@@ -35,6 +54,13 @@ public sealed partial class TPSCamera
         cameraOffset = Vector3.Mix(cameraOffset, zoomsAlongGun ? zoomOffset : camOffset, Easing);
 
         var lens = ClearView.LensRadius(cameraR);
+        isLowRoom = !ragdollCamera && IsUnderLowCeiling(target.Position);
+        var angles = rotation.Angles;
+        var pitch = TPSAnimation.ClampAngle(angles.X, -180, 180);
+        boomRotation =
+            isLowRoom && pitch < -LowRoomBoomPitch
+                ? Quaternion.FromAngles(-LowRoomBoomPitch, angles.Y, angles.Z)
+                : rotation;
         var (shoulder, boom) = Boom(target.Position, lens, shoulderSide);
         distance = boom.Length();
         if (!boom.IsNearZero)
@@ -47,6 +73,7 @@ public sealed partial class TPSCamera
         ChooseShoulder(target.Position, lens, reach, clear);
         if (clear < reach)
             currentDistance = MathF.Max(0, clear - closerRadius);
+        currentDistance = MathF.Min(currentDistance, UnderCeiling(shoulder));
         if (!ClearView.IsClear(shoulder + currentDistance * boomDirection, lens, lineOfSightMask))
             currentDistance = 0;
         // Away from the right shoulder a jamb can come between the lens and his neck, where the boom from the shoulder
@@ -68,11 +95,32 @@ public sealed partial class TPSCamera
             HideHead(false);
     }
 
+    private float Feet =>
+        player.cm.controller is { } body
+            ? body.Transform.ToWorldPoint(body.Center).Y - (body.Height / 2)
+            : player.Transform.Position.Y;
+
+    private bool IsUnderLowCeiling(Vector3 neck)
+    {
+        var overhead = Feet + LowCeiling - neck.Y;
+        return overhead > 0
+            && Physics.CastLine(neck, neck + (Vector3.Up * overhead), out _, lineOfSightMask, hitTriggers: false);
+    }
+
+    /// <summary>
+    /// The longest boom that keeps the lens <see cref="LensAboveFloor"/> above his feet while a low ceiling is over him and
+    /// the boom goes down; elsewhere it is not held.
+    /// </summary>
+    private float UnderCeiling(Vector3 shoulder) =>
+        isLowRoom && boomDirection.Y < 0
+            ? MathF.Max(0, (shoulder.Y - Feet - LensAboveFloor) / -boomDirection.Y)
+            : float.PositiveInfinity;
+
     /// <summary>The shoulder point over one side, and the boom from it to the wished camera point.</summary>
     private (Vector3 Shoulder, Vector3 Boom) Boom(Vector3 neck, float lens, float side)
     {
         var shoulder = ShoulderBeside(neck, lens, closeOffset with { X = closeOffset.X * side });
-        var wished = smoothTargetPos + rotation * (cameraOffset with { X = cameraOffset.X * side });
+        var wished = smoothTargetPos + boomRotation * (cameraOffset with { X = cameraOffset.X * side });
         return (shoulder, wished - shoulder);
     }
 
