@@ -80,6 +80,28 @@ public sealed class CameraRigTests : PlayerFixture
         }
     }
 
+    /// <summary>The body's view goes on over the shoulder that the view was over when he fell, and not from the other.</summary>
+    [Fact]
+    public void TheBodysViewStartsOverTheShoulderThatTheViewWasOver()
+    {
+        Block(new Vector3(0.6f, 2, -1), new Vector3(0.6f, 4, 0.4f));
+        Body.inputY = 0;
+        Play(1.5f);
+        var across = Rig.Transform.Right;
+        Assert.True(Vector3.Dot(Rig.cameraR.Transform.Position - Rig.thdTarget!.Position, across) < -0.3f);
+
+        Hit(500, DamageType.Bullet, Vector3.Forward);
+        Hit(500, DamageType.Bullet, Vector3.Forward);
+        PlayUntil(() => LevelStatus.currCamera != Rig.rotateTransform, within: 2);
+        var view = LevelStatus.currCamera;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Host.Step();
+            var side = Vector3.Dot(view.Position - view.Root.Position, across);
+            Assert.True(side < 0.05f, $"the body's view over his left shoulder, but it is {side} m to the right");
+        }
+    }
+
     /// <summary>
     /// A post straight behind his head holds up the boom only while the view is on its way across; coming back over the
     /// right shoulder once the post behind it is gone, the view must not turn round there and go back over the left.
