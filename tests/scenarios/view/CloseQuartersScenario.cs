@@ -104,7 +104,7 @@ public sealed class CloseQuartersScenario : CampaignScenario
 
         (isWatching, unseen, side) = (true, 0, 0);
         crossings.Clear();
-        foreach (var pitch in (ReadOnlySpan<float>)[0, -55, 30])
+        foreach (var pitch in (ReadOnlySpan<float>)[0, -55, 30, 40])
             for (var heading = 0; heading < 360; heading += 45)
             {
                 Look(heading, pitch, LookSpeed);

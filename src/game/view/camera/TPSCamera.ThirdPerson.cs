@@ -33,6 +33,12 @@ public sealed partial class TPSCamera
     /// </summary>
     private const float LowRoomBoomPitch = 30;
 
+    /// <summary>
+    /// How steeply, in degrees, the boom goes up behind him in a low room, however far down he looks: steeper, the ceiling
+    /// takes it in to his head, and the view looks on down past him, whom the boom keeps in the upper part of the picture.
+    /// </summary>
+    private const float LowRoomBoomRise = 20;
+
     /// <summary>The boom's rotation: the view's, but in a low room no steeper under the shoulder.</summary>
     private Quaternion boomRotation = Quaternion.Identity;
     private bool isLowRoom;
@@ -58,8 +64,8 @@ public sealed partial class TPSCamera
         var angles = rotation.Angles;
         var pitch = TPSAnimation.ClampAngle(angles.X, -180, 180);
         boomRotation =
-            isLowRoom && pitch < -LowRoomBoomPitch
-                ? Quaternion.FromAngles(-LowRoomBoomPitch, angles.Y, angles.Z)
+            isLowRoom && (pitch < -LowRoomBoomPitch || pitch > LowRoomBoomRise)
+                ? Quaternion.FromAngles(Scalar.Clamp(pitch, -LowRoomBoomPitch, LowRoomBoomRise), angles.Y, angles.Z)
                 : rotation;
         var (shoulder, boom) = Boom(target.Position, lens, shoulderSide);
         distance = boom.Length();
