@@ -34,14 +34,22 @@ public sealed partial class TPSCamera
     private const float LowRoomBoomPitch = 30;
 
     /// <summary>
-    /// How steeply, in degrees, the boom goes up behind him in a low room, however far down he looks: steeper, the ceiling
-    /// takes it in to his head, and the view looks on down past him, whom the boom keeps in the upper part of the picture.
+    /// How steeply, in degrees, the boom goes up behind him in a low room where a roof close over him holds it up short
+    /// as he looks down: steeper, the roof takes it in to his head, and the view looks on down past him, whom the boom
+    /// keeps in the upper part of the picture. Under a higher ceiling the boom keeps the view's pitch.
     /// </summary>
     private const float LowRoomBoomRise = 20;
 
     /// <summary>The boom's rotation: the view's, but in a low room no steeper under the shoulder.</summary>
     private Quaternion boomRotation = Quaternion.Identity;
     private bool isLowRoom;
+    private float boomHold;
+
+    /// <summary>How near his neck a jamb must stand to take the boom in to where the lens sees past it.</summary>
+    private const float JambReach = 2;
+
+    /// <summary>The steps in which the boom is taken in until the lens sees his neck past a jamb.</summary>
+    private const float JambStep = 0.1f;
 
     private Vector3 cameraOffset;
     private Vector3 boomDirection = Vector3.Back;
@@ -63,10 +71,9 @@ public sealed partial class TPSCamera
         isLowRoom = !ragdollCamera && IsUnderLowCeiling(target.Position);
         var angles = rotation.Angles;
         var pitch = TPSAnimation.ClampAngle(angles.X, -180, 180);
-        boomRotation =
-            isLowRoom && (pitch < -LowRoomBoomPitch || pitch > LowRoomBoomRise)
-                ? Quaternion.FromAngles(Scalar.Clamp(pitch, -LowRoomBoomPitch, LowRoomBoomRise), angles.Y, angles.Z)
-                : rotation;
+        // Only the room's hold on the boom's pitch is eased, so that the boom goes on turning with the view.
+        boomHold = isLowRoom ? Scalar.Mix(boomHold, LowRoomPitch(target.Position, lens, pitch) - pitch, Easing) : 0;
+        boomRotation = Quaternion.FromAngles(pitch + boomHold, angles.Y, angles.Z);
         var (shoulder, boom) = Boom(target.Position, lens, shoulderSide);
         distance = boom.Length();
         if (!boom.IsNearZero)
@@ -82,6 +89,7 @@ public sealed partial class TPSCamera
         currentDistance = MathF.Min(currentDistance, UnderCeiling(shoulder));
         if (!ClearView.IsClear(shoulder + currentDistance * boomDirection, lens, lineOfSightMask))
             currentDistance = 0;
+        currentDistance = InFrontOfJamb(target.Position, shoulder, currentDistance);
         // Away from the right shoulder a jamb can come between the lens and his neck, where the boom from the shoulder
         // passes it by: the lens then waits at the shoulder.
         if (
@@ -99,6 +107,42 @@ public sealed partial class TPSCamera
         rotateTransform.SetPose(shoulder + currentDistance * boomDirection, rotation);
         if (!LevelStatus.introIsPlaying)
             HideHead(false);
+    }
+
+    /// <summary>
+    /// The longest boom, up to the given length, from whose end the lens sees his neck past a jamb beside him. Standing in a
+    /// doorway with the view along the wall, the boom from the shoulder passes the jamb by, and the lens at its end looks
+    /// along the wall's face at the jamb's edge, behind which he stands. What blocks the way further off than
+    /// <see cref="JambReach"/> from his neck, as a post out on open ground, does not take the boom in.
+    /// </summary>
+    private float InFrontOfJamb(Vector3 neck, Vector3 shoulder, float length)
+    {
+        for (; length > 0; length -= JambStep)
+        {
+            var lens = shoulder + (length * boomDirection);
+            if (
+                !Physics.CastLine(neck, lens, out var hit, lineOfSightMask, hitTriggers: false)
+                || hit.Distance > JambReach
+            )
+                return length;
+        }
+        return 0;
+    }
+
+    /// <summary>The pitch of the boom in a low room: no steeper than the room allows.</summary>
+    private float LowRoomPitch(Vector3 neck, float lens, float pitch)
+    {
+        if (pitch < -LowRoomBoomPitch)
+            return -LowRoomBoomPitch;
+        if (pitch <= LowRoomBoomRise)
+            return pitch;
+        boomRotation = rotation;
+        var (shoulder, boom) = Boom(neck, lens, shoulderSide);
+        var length = boom.Length();
+        var isHeldUp =
+            length > 1e-4f
+            && ClearView.Reach(shoulder, boom / length, length, lens, lineOfSightMask) < MathF.Min(length, ShortBoom);
+        return isHeldUp ? LowRoomBoomRise : pitch;
     }
 
     private float Feet =>
