@@ -80,7 +80,7 @@ public sealed partial class TPSCamera
         var pitch = TPSAnimation.ClampAngle(angles.X, -180, 180);
         // Only the room's hold on the boom's pitch is eased, so that the boom goes on turning with the view.
         boomHold = isLowRoom ? Scalar.Mix(boomHold, LowRoomPitch(target.Position, lens, pitch) - pitch, Easing) : 0;
-        boomRotation = Quaternion.FromAngles(pitch + boomHold, angles.Y, angles.Z);
+        boomRotation = boomHold == 0 ? rotation : Quaternion.FromAngles(pitch + boomHold, angles.Y, angles.Z);
         var (shoulder, boom) = Boom(target.Position, lens, shoulderSide * shoulderWidth);
         distance = boom.Length();
         if (!boom.IsNearZero)
@@ -147,11 +147,15 @@ public sealed partial class TPSCamera
     private void ChooseWidth(Vector3 neck, float lens, float reach)
     {
         float side = MathF.Sign(shoulderSide);
+        var free = 0f;
         if (side == 0 || ragdollCamera)
             (widthGoal, shoulderWidth) = (1, 1);
         else if (widthGoal == 1 && currentDistance < reach - closerRadius - OtherShoulderGain && shoulderGoal == side)
         {
-            if (LengthOver(side * WideShoulder) > currentDistance + OtherShoulderGain)
+            // Measured whole, as the shoulders are: a boom still easing out is not held up. Only a jamb between the lens
+            // and his neck takes the boom out wider; a wall that the boom itself meets does not.
+            var own = LengthOver(side);
+            if (own < free - OtherShoulderGain && LengthOver(side * WideShoulder) > own + OtherShoulderGain)
                 widthGoal = WideShoulder;
         }
         else if (widthGoal > 1 && LengthOver(side) >= LengthOver(side * WideShoulder) - RightShoulderTolerance)
@@ -167,7 +171,7 @@ public sealed partial class TPSCamera
             if (boom.IsNearZero)
                 return 0;
             var way = Vector3.Normalize(boom);
-            var free = MathF.Max(0, ClearView.Reach(shoulder, way, reach, lens, lineOfSightMask) - closerRadius);
+            free = MathF.Max(0, ClearView.Reach(shoulder, way, reach, lens, lineOfSightMask) - closerRadius);
             return InFrontOfJamb(neck, shoulder, way, free, isWide ? float.PositiveInfinity : JambReach);
         }
     }
