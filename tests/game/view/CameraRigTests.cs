@@ -165,34 +165,6 @@ public sealed class CameraRigTests : PlayerFixture
     }
 
     /// <summary>
-    /// Standing in a doorway with the view along the wall, the boom from his shoulder passes the jamb behind him by, but the
-    /// jamb stands between its end and his neck; the boom goes out wider until the lens sees him past it, and comes back
-    /// to the shoulder's own width out in the open.
-    /// </summary>
-    [Fact]
-    public void InADoorwayAlongTheWallTheBoomGoesOutWiderToSeeHimPastTheJamb()
-    {
-        var behind = Block(new Vector3(0, 2, -5.6f), new Vector3(0.3f, 4, 10));
-        var before = Block(new Vector3(0, 2, 5.6f), new Vector3(0.3f, 4, 10));
-        Body.inputY = 0;
-        Play(1.5f);
-
-        var lens = Rig.cameraR.Transform.Position;
-        Assert.False(Physics.CastLine(Rig.thdTarget!.Position, lens, out _, LayerMask.Only(0), hitTriggers: false));
-        Assert.True(
-            Rig.currentDistance > 2.8f,
-            $"the boom to reach out past the jamb, but it is {Rig.currentDistance}"
-        );
-        Assert.InRange(lens.X, 0.7f, 1.3f);
-        Assert.False(Rig.playerMesh!.ShadowOnly);
-
-        behind.Object.Destroy();
-        before.Object.Destroy();
-        Play(1.5f);
-        Assert.InRange(Rig.cameraR.Transform.Position.X, 0.3f, 0.7f);
-    }
-
-    /// <summary>
     /// Looking steeply up under a low ceiling, the lens stays off the floor and his head in the lower part of the picture;
     /// under the open sky the boom goes on down toward the floor, as it always has.
     /// </summary>

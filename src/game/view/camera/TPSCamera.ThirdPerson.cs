@@ -51,13 +51,6 @@ public sealed partial class TPSCamera
     /// <summary>The steps in which the boom is taken in until the lens sees his neck past a jamb.</summary>
     private const float JambStep = 0.1f;
 
-    /// <summary>How many times the shoulder's width the boom goes out at most, where a jamb behind him hides him.</summary>
-    private const float WideShoulder = 2;
-
-    /// <summary>1 at the shoulder's own width, and up to <see cref="WideShoulder"/> beside a jamb.</summary>
-    private float shoulderWidth = 1;
-    private float widthGoal = 1;
-
     private Vector3 cameraOffset;
     private Vector3 boomDirection = Vector3.Back;
     private float scrollDistance = 2.4f;
@@ -81,7 +74,7 @@ public sealed partial class TPSCamera
         // Only the room's hold on the boom's pitch is eased, so that the boom goes on turning with the view.
         boomHold = isLowRoom ? Scalar.Mix(boomHold, LowRoomPitch(target.Position, lens, pitch) - pitch, Easing) : 0;
         boomRotation = boomHold == 0 ? rotation : Quaternion.FromAngles(pitch + boomHold, angles.Y, angles.Z);
-        var (shoulder, boom) = Boom(target.Position, lens, shoulderSide * shoulderWidth);
+        var (shoulder, boom) = Boom(target.Position, lens, shoulderSide);
         distance = boom.Length();
         if (!boom.IsNearZero)
             boomDirection = boom / distance;
@@ -110,7 +103,6 @@ public sealed partial class TPSCamera
             )
         )
             currentDistance = 0;
-        ChooseWidth(target.Position, lens, reach);
 
         rotateTransform.SetPose(shoulder + currentDistance * boomDirection, rotation);
         if (!LevelStatus.introIsPlaying)
@@ -123,57 +115,18 @@ public sealed partial class TPSCamera
     /// along the wall's face at the jamb's edge, behind which he stands. What blocks the way further off than
     /// <see cref="JambReach"/> from his neck, as a post out on open ground, does not take the boom in.
     /// </summary>
-    private float InFrontOfJamb(Vector3 neck, Vector3 shoulder, float length) =>
-        InFrontOfJamb(neck, shoulder, boomDirection, length, shoulderWidth > 1 ? float.PositiveInfinity : JambReach);
-
-    /// <param name="reach">How far from his neck what blocks the way takes the boom in: out wider, whatever blocks it.</param>
-    private float InFrontOfJamb(Vector3 neck, Vector3 shoulder, Vector3 way, float length, float reach)
+    private float InFrontOfJamb(Vector3 neck, Vector3 shoulder, float length)
     {
         for (; length > 0; length -= JambStep)
         {
-            var lens = shoulder + (length * way);
-            if (!Physics.CastLine(neck, lens, out var hit, lineOfSightMask, hitTriggers: false) || hit.Distance > reach)
+            var lens = shoulder + (length * boomDirection);
+            if (
+                !Physics.CastLine(neck, lens, out var hit, lineOfSightMask, hitTriggers: false)
+                || hit.Distance > JambReach
+            )
                 return length;
         }
         return 0;
-    }
-
-    /// <summary>
-    /// The boom goes out wider from his shoulder where it is held up short at the shoulder's own width and would reach much
-    /// further out wider, as in a doorway with the view along the wall: there the lens, a shoulder's width into the room,
-    /// sees along the wall's face only to the jamb's edge behind which he stands, and twice as wide it sees past it. It
-    /// comes back once the shoulder's own width reaches about as far.
-    /// </summary>
-    private void ChooseWidth(Vector3 neck, float lens, float reach)
-    {
-        float side = MathF.Sign(shoulderSide);
-        var free = 0f;
-        if (side == 0 || ragdollCamera)
-            (widthGoal, shoulderWidth) = (1, 1);
-        else if (widthGoal == 1 && currentDistance < reach - closerRadius - OtherShoulderGain && shoulderGoal == side)
-        {
-            // Measured whole, as the shoulders are: a boom still easing out is not held up. Only a jamb between the lens
-            // and his neck takes the boom out wider; a wall that the boom itself meets does not.
-            var own = LengthOver(side);
-            if (own < free - OtherShoulderGain && LengthOver(side * WideShoulder) > own + OtherShoulderGain)
-                widthGoal = WideShoulder;
-        }
-        else if (widthGoal > 1 && LengthOver(side) >= LengthOver(side * WideShoulder) - RightShoulderTolerance)
-            widthGoal = 1;
-        shoulderWidth = Scalar.Mix(shoulderWidth, widthGoal, Easing);
-        if (MathF.Abs(shoulderWidth - widthGoal) < 1e-3f)
-            shoulderWidth = widthGoal;
-
-        float LengthOver(float offset)
-        {
-            var isWide = MathF.Abs(offset) > 1;
-            var (shoulder, boom) = Boom(neck, lens, offset);
-            if (boom.IsNearZero)
-                return 0;
-            var way = Vector3.Normalize(boom);
-            free = MathF.Max(0, ClearView.Reach(shoulder, way, reach, lens, lineOfSightMask) - closerRadius);
-            return InFrontOfJamb(neck, shoulder, way, free, isWide ? float.PositiveInfinity : JambReach);
-        }
     }
 
     /// <summary>The pitch of the boom in a low room: no steeper than the room allows.</summary>
@@ -184,7 +137,7 @@ public sealed partial class TPSCamera
         if (pitch <= LowRoomBoomRise)
             return pitch;
         boomRotation = rotation;
-        var (shoulder, boom) = Boom(neck, lens, shoulderSide * shoulderWidth);
+        var (shoulder, boom) = Boom(neck, lens, shoulderSide);
         var length = boom.Length();
         var isHeldUp =
             length > 1e-4f

@@ -216,7 +216,6 @@ public sealed partial class TPSCamera : Component
     {
         FollowFromHere();
         shoulderSide = shoulderGoal = 1;
-        shoulderWidth = widthGoal = 1;
     }
 
     /// <summary>The height is not eased from where the follow point was.</summary>
