@@ -3,7 +3,7 @@ namespace Kestrun.Scenarios;
 /// <summary>
 /// The places in the village and the marsh where a newcomer got caught: round the inn's corner, behind its bar, by its piano
 /// and its loft bed, round the west red house's front corner, past the west garden on the way to the marsh, and at the
-/// smokehouse's fish rack, which stops a body like any other rack.
+/// smokehouse's fish rack, which stops a body like any other rack, and along the smokehouse's north wall past its window.
 /// </summary>
 public sealed class SnagPlacesScenario : RouteWalkScenario
 {
@@ -89,6 +89,25 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
         Expect(
             HeroPosition.Z < 2.3f,
             $"the fish rack to stop the hero, but the hero went through it to {HeroPosition}"
+        );
+
+        // Along the smokehouse's north wall past its window, shouldering into the wall as one who cuts round to the door:
+        // the end of a sill that stood a few centimetres out of the wall stopped him dead there.
+        AlongAWall(
+            "window of the smokehouse, going west",
+            new(-103, -0.6f),
+            along: 205,
+            offToTheRight: 0,
+            () => HeroPosition.X < -107.5f,
+            leaning: false
+        );
+        AlongAWall(
+            "window of the smokehouse, going east",
+            new(-109.5f, -0.6f),
+            along: 155,
+            offToTheRight: 0,
+            () => HeroPosition.X > -104.5f,
+            leaning: false
         );
     }
 }
