@@ -194,6 +194,54 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.False(Hero.tpsCam.playerMesh!.ShadowOnly);
     }
 
+    /// <summary>
+    /// A post just behind him that hides his neck from the lens takes the boom in to where the lens sees past it, unless the
+    /// picture leaves the post out there, as it does a street lamp's; then the boom keeps its length.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APostThatStandsAsideDoesNotTakeTheBoomInFrontOfIt(bool standsAside)
+    {
+        var post = Block(new Vector3(0.12f, 2, -0.8f), new Vector3(0.24f, 4, 0.24f));
+        post.Object.Add<MeshRenderer>(model =>
+            (model.Mesh, model.StandsAside) = (MeshShapes.Of(MeshShape.Box), standsAside)
+        );
+        Body.inputY = 0;
+        Play(1.5f);
+
+        if (standsAside)
+            Assert.True(Rig.currentDistance > 3, $"the whole boom, but it is {Rig.currentDistance}");
+        else
+            Assert.InRange(Rig.currentDistance, 0, 2);
+    }
+
+    /// <summary>
+    /// Out from under a low ceiling, as past the edge of a porch's roof, the boom eases back down to the view's own pitch
+    /// instead of swinging there in one frame, and then has it exactly, as on open ground.
+    /// </summary>
+    [Fact]
+    public void OutFromUnderALowCeilingTheBoomEasesBackToTheViewsPitch()
+    {
+        var roof = Block(new Vector3(0, 2.7f, 0), new Vector3(12, 0.2f, 12));
+        Body.inputY = -55;
+        Play(1.5f);
+
+        roof.Object.Destroy();
+        var lens = Rig.cameraR.Transform.Position;
+        var leap = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Host.Step();
+            var next = Rig.cameraR.Transform.Position;
+            leap = MathF.Max(leap, Vector3.Distance(lens, next));
+            lens = next;
+        }
+        Assert.True(leap < 0.4f, $"the lens to ease down, but it leapt {leap} m in a frame");
+        Play(3);
+        Assert.InRange(Rig.cameraR.Transform.Position.Y, 0, 0.5f);
+    }
+
     [Fact]
     public void ThePlayerCastsOnlyHisShadowWhileTheCameraIsPulledIntoHim()
     {

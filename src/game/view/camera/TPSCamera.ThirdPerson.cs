@@ -45,6 +45,9 @@ public sealed partial class TPSCamera
     private bool isLowRoom;
     private float boomHold;
 
+    /// <summary>Whether the low room or a jamb held the boom in at the last step.</summary>
+    private bool isHeldIn;
+
     /// <summary>How near his neck a jamb must stand to take the boom in to where the lens sees past it.</summary>
     private const float JambReach = 2;
 
@@ -71,8 +74,12 @@ public sealed partial class TPSCamera
         isLowRoom = !ragdollCamera && IsUnderLowCeiling(target.Position);
         var angles = rotation.Angles;
         var pitch = TPSAnimation.ClampAngle(angles.X, -180, 180);
-        // Only the room's hold on the boom's pitch is eased, so that the boom goes on turning with the view.
-        boomHold = isLowRoom ? Scalar.Mix(boomHold, LowRoomPitch(target.Position, lens, pitch) - pitch, Easing) : 0;
+        // Only the room's hold on the boom's pitch is eased, so that the boom goes on turning with the view. It lets go
+        // eased as well, out past a roof's edge, and then wholly, so that on open ground the boom has the view's rotation.
+        var hold = isLowRoom ? LowRoomPitch(target.Position, lens, pitch) - pitch : 0;
+        boomHold = Scalar.Mix(boomHold, hold, Easing);
+        if (hold == 0 && MathF.Abs(boomHold) < 0.01f)
+            boomHold = 0;
         boomRotation = boomHold == 0 ? rotation : Quaternion.FromAngles(pitch + boomHold, angles.Y, angles.Z);
         var (shoulder, boom) = Boom(target.Position, lens, shoulderSide);
         distance = boom.Length();
@@ -84,12 +91,17 @@ public sealed partial class TPSCamera
         var reach = EaseBoom() + closerRadius;
         var clear = ClearView.Reach(shoulder, boomDirection, reach, lens, lineOfSightMask);
         ChooseShoulder(target.Position, lens, reach, clear);
-        if (clear < reach)
-            currentDistance = MathF.Max(0, clear - closerRadius);
+        // Where the ceiling or a jamb held the boom shorter than the wall behind, it eases out to the wall, and does not leap.
+        var isWalled = clear < reach;
+        var free = MathF.Max(0, clear - closerRadius);
+        if (isWalled)
+            currentDistance = isHeldIn ? MathF.Min(currentDistance, free) : free;
+        var held = currentDistance;
         currentDistance = MathF.Min(currentDistance, UnderCeiling(shoulder));
         if (!ClearView.IsClear(shoulder + currentDistance * boomDirection, lens, lineOfSightMask))
             currentDistance = 0;
         currentDistance = InFrontOfJamb(target.Position, shoulder, currentDistance);
+        isHeldIn = currentDistance > 0 && (currentDistance < held || (isHeldIn && isWalled && currentDistance < free));
         // Away from the right shoulder a jamb can come between the lens and his neck, where the boom from the shoulder
         // passes it by: the lens then waits at the shoulder.
         if (
@@ -113,7 +125,8 @@ public sealed partial class TPSCamera
     /// The longest boom, up to the given length, from whose end the lens sees his neck past a jamb beside him. Standing in a
     /// doorway with the view along the wall, the boom from the shoulder passes the jamb by, and the lens at its end looks
     /// along the wall's face at the jamb's edge, behind which he stands. What blocks the way further off than
-    /// <see cref="JambReach"/> from his neck, as a post out on open ground, does not take the boom in.
+    /// <see cref="JambReach"/> from his neck, as a post out on open ground, does not take the boom in; nor does what the
+    /// picture leaves out between the lens and him, as a street lamp's post or a tree's trunk.
     /// </summary>
     private float InFrontOfJamb(Vector3 neck, Vector3 shoulder, float length)
     {
@@ -123,10 +136,19 @@ public sealed partial class TPSCamera
             if (
                 !Physics.CastLine(neck, lens, out var hit, lineOfSightMask, hitTriggers: false)
                 || hit.Distance > JambReach
+                || IsDrawnAside(hit.Collider)
             )
                 return length;
         }
         return 0;
+    }
+
+    private static bool IsDrawnAside(Collider collider)
+    {
+        foreach (var component in collider.Object.Components)
+            if (component is Renderer { StandsAside: true, IsRunning: true })
+                return true;
+        return false;
     }
 
     /// <summary>The pitch of the boom in a low room: no steeper than the room allows.</summary>
