@@ -19,6 +19,9 @@ public sealed class CloseQuartersScenario : CampaignScenario
 
     private readonly List<string> faults = [];
     private readonly Dictionary<string, int> leftOut = [];
+
+    /// <summary>The longest time in a row that he was out of sight at each spot, to say how near it came to the limit.</summary>
+    private readonly Dictionary<string, float> longestOut = [];
     private string where = "";
     private bool isWatching;
     private float unseen;
@@ -80,6 +83,9 @@ public sealed class CloseQuartersScenario : CampaignScenario
 
         Console.Error.WriteLine(
             $"frames with the hero out of sight: {string.Join(", ", leftOut.Select(pair => $"{pair.Value} at {pair.Key}"))}"
+        );
+        Console.Error.WriteLine(
+            $"longest out of sight, of {Blink} s allowed: {string.Join(", ", longestOut.Select(pair => $"{pair.Value:0.00} s at {pair.Key}"))}"
         );
         Console.Error.WriteLine(
             $"crossings between his shoulders: {string.Join(", ", swaps.Select(pair => $"{pair.Value} at {pair.Key}"))}"
@@ -228,6 +234,7 @@ public sealed class CloseQuartersScenario : CampaignScenario
         }
         leftOut[where] = leftOut.GetValueOrDefault(where) + 1;
         unseen += FrameSeconds;
+        longestOut[where] = MathF.Max(longestOut.GetValueOrDefault(where), unseen);
         if (unseen > Blink && unseen - FrameSeconds <= Blink)
             faults.Add(
                 $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: he is out of sight for more than {Blink} s, the boom {Hero.tpsCam.currentDistance:0.00} m long, lens {Camera.Main?.Transform.Position}"
