@@ -194,6 +194,18 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.False(Hero.tpsCam.playerMesh!.ShadowOnly);
     }
 
+    /// <summary>The arm of a street lamp over his head, which the picture leaves out, is no low ceiling: the boom goes on down.</summary>
+    [Fact]
+    public void ALampsArmOverheadIsNoLowCeiling()
+    {
+        var arm = Block(new Vector3(0, 3, 0), new Vector3(0.6f, 0.04f, 0.04f));
+        arm.Object.Add<MeshRenderer>(model => (model.Mesh, model.StandsAside) = (MeshShapes.Of(MeshShape.Box), true));
+        Body.inputY = -55;
+        Play(1.5f);
+
+        Assert.InRange(Rig.cameraR.Transform.Position.Y, 0, 0.5f);
+    }
+
     /// <summary>
     /// A post just behind him that hides his neck from the lens takes the boom in to where the lens sees past it, unless the
     /// picture leaves the post out there, as it does a street lamp's; then the boom keeps its length.

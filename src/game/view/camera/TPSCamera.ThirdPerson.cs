@@ -172,11 +172,13 @@ public sealed partial class TPSCamera
             ? body.Transform.ToWorldPoint(body.Center).Y - (body.Height / 2)
             : player.Transform.Position.Y;
 
+    /// <summary>Whether a roof or a ceiling is low over him; not the arm of a street lamp, which the picture leaves out.</summary>
     private bool IsUnderLowCeiling(Vector3 neck)
     {
         var overhead = Feet + LowCeiling - neck.Y;
         return overhead > 0
-            && Physics.CastLine(neck, neck + (Vector3.Up * overhead), out _, lineOfSightMask, hitTriggers: false);
+            && Physics.CastLine(neck, neck + (Vector3.Up * overhead), out var hit, lineOfSightMask, hitTriggers: false)
+            && !IsDrawnAside(hit.Collider);
     }
 
     /// <summary>
