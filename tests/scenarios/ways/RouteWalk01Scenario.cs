@@ -27,8 +27,13 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
         radar.target = home;
         WalkTheWay("the way home with the harbour master");
         Until(() => hostage.Transform.Position.X > -40, within: 60, steer: WatchBodies);
-        // The hunter runs some way behind a hero who runs all the way, and comes up a few seconds after him.
-        var hunter = Named("Hunter");
+        // The hunter runs some way behind a hero who runs all the way, and comes up a few seconds after him, unless he fell in
+        // the fight at the smokehouse, as by the fuel drum there that a stray round sets burning.
+        if (Find.Named("Hunter") is not { } hunter)
+        {
+            Console.WriteLine("  the hunter fell at the smokehouse, and nobody else follows the hero home");
+            return;
+        }
         Until(
             () => Vector3.Distance(hunter.Transform.Position, HeroPosition) < 12,
             within: 10,

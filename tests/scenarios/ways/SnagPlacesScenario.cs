@@ -3,7 +3,8 @@ namespace Kestrun.Scenarios;
 /// <summary>
 /// The places in the village and the marsh where a newcomer got caught: round the inn's corner, behind its bar, by its piano
 /// and its loft bed, round the west red house's front corner, past the west garden on the way to the marsh, and at the
-/// smokehouse's fish rack, which stops a body like any other rack.
+/// smokehouse's fish rack, which stops a body like any other rack, along the smokehouse's north wall past its window,
+/// and past the north end of the trader's stall.
 /// </summary>
 public sealed class SnagPlacesScenario : RouteWalkScenario
 {
@@ -66,6 +67,10 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
             leaning: false
         );
 
+        // Past the north end of the trader's stall in the square, holding W as one who cuts by it from the inn's side towards
+        // the wreck: a crate that stood a step off that end, where he passed, held him.
+        PastTheStall("north end of the trader's stall", new(3.5f, -11), 40, () => HeroPosition.Z > -7.5f);
+
         // From the lane south of the west garden, straight at the marsh's boardwalk as one who cuts the corner: the garden
         // once stood open to the south, and took him in to the corner of its fences.
         Go(mark, "south-of-the-garden", new(-28, 3, -36), 16);
@@ -90,5 +95,40 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
             HeroPosition.Z < 2.3f,
             $"the fish rack to stop the hero, but the hero went through it to {HeroPosition}"
         );
+
+        // Along the smokehouse's north wall past its window, shouldering into the wall as one who cuts round to the door:
+        // the end of a sill that stood a few centimetres out of the wall stopped him dead there.
+        AlongAWall(
+            "window of the smokehouse, going west",
+            new(-103, -0.6f),
+            along: 205,
+            offToTheRight: 0,
+            () => HeroPosition.X < -107.5f,
+            leaning: false
+        );
+        AlongAWall(
+            "window of the smokehouse, going east",
+            new(-109.5f, -0.6f),
+            along: 155,
+            offToTheRight: 0,
+            () => HeroPosition.X > -104.5f,
+            leaning: false
+        );
+    }
+
+    /// <summary>Holds W from a spot at a heading, and fails unless he is past the stall's end in the time a run there takes.</summary>
+    private void PastTheStall(string what, Vector2 from, float heading, Func<bool> past)
+    {
+        const float Within = 2.2f;
+        LevelStatus.instance.TeleportPlayerWithControl(GroundAt(from.X, from.Y));
+        UntilInControl();
+        StandDown();
+        Look(heading);
+        Press("w");
+        var started = Clock.RealTime;
+        Until(past, within: Within, what: $"the hero to get past the {what}");
+        Console.WriteLine($"  past the {what} in {Clock.RealTime - started:0.0} s");
+        Release("w");
+        Screenshot(what);
     }
 }
