@@ -116,10 +116,15 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
             leaning: false
         );
 
-        // Round the inn's south-east corner from its east side towards its door, leaning into the wall as one who cuts the
-        // corner: barrels that stood a step off the front wall and the corner made a pocket there that held him.
-        RoundACorner("inn's south-east corner", new(-10.85f, -5), heading: 190, then: 280, () =>
-            HeroPosition.X < -15.2f
+        // Across the square's east side to where the route line turns by the inn's south-east corner, and on north up its
+        // east side as the line does: barrels a step off the front wall and the corner made a pocket there that took him in
+        // and held him against the wall, running in place.
+        NotHeldAtTheCorner(
+            "inn's south-east corner",
+            new(-11.5f, -8),
+            from: new(-9.84f, -9.44f),
+            [290, 300, 310],
+            then: 0
         );
 
         // Along the church's front from either side to its tower, shouldering into the wall as one who cuts across to the
@@ -139,9 +144,8 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
     /// Holds W from a spot at a heading, turns at a hand's pace to another after a moment, and fails unless he is past in the
     /// time that a run round there takes.
     /// </summary>
-    private void RoundACorner(string what, Vector2 from, float heading, float then, Func<bool> past)
+    private void RoundACorner(string what, Vector2 from, float heading, float then, Func<bool> past, float within = 3)
     {
-        const float Within = 3;
         const float Turning = 0.9f;
         LevelStatus.instance.TeleportPlayerWithControl(GroundAt(from.X, from.Y));
         UntilInControl();
@@ -151,7 +155,7 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
         var started = Clock.RealTime;
         Until(
             past,
-            within: Within,
+            within: within,
             steer: () =>
             {
                 if (Clock.RealTime - started > Turning)
@@ -162,6 +166,53 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
         Console.WriteLine($"  round the {what} in {Clock.RealTime - started:0.0} s");
         Release("w");
         Screenshot(what);
+    }
+
+    /// <summary>
+    /// Holds W from a spot at each heading in turn, towards a corner, and turns at a hand's pace to another after a moment, as
+    /// one who goes round it does; fails where he is then held still within half a metre of the corner. What stands in his
+    /// way further off he sees, and goes round.
+    /// </summary>
+    private void NotHeldAtTheCorner(string what, Vector2 corner, Vector2 from, float[] headings, float then)
+    {
+        const float Turning = 0.9f;
+        const float Pressing = 1.6f;
+        const float Watched = 0.5f;
+        const float Near = 0.6f;
+        const float Still = 0.3f;
+        List<string> held = [];
+        foreach (var heading in headings)
+        {
+            LevelStatus.instance.TeleportPlayerWithControl(GroundAt(from.X, from.Y));
+            UntilInControl();
+            StandDown();
+            Look(heading);
+            Press("w");
+            WaitSeconds(Turning);
+            for (var pressed = 0f; pressed < Pressing; pressed += FrameSeconds)
+            {
+                TurnViewAtHandPace(then);
+                WaitFrames();
+            }
+            var before = HeroPosition;
+            for (var watched = 0f; watched < Watched; watched += FrameSeconds)
+            {
+                TurnViewAtHandPace(then);
+                WaitFrames();
+            }
+            Release("w");
+            var moved = (HeroPosition - before).Flat.Length();
+            var off = (HeroPosition.Flat - new Vector3(corner.X, 0, corner.Y)).Length();
+            Console.WriteLine(
+                $"  {what} from heading {heading:0}: {off:0.00} m off it, {moved:0.00} m in the last {Watched} s"
+            );
+            if (moved < Still && off < Near)
+            {
+                held.Add($"from heading {heading:0}, held at {HeroPosition}");
+                Screenshot($"{what}-{heading:000}");
+            }
+        }
+        Expect(held.Count == 0, $"nothing to hold the hero at the {what}, but:\n{string.Join("\n", held)}");
     }
 
     /// <summary>Runs past a post from each heading in turn, on either side of it and a little more than a body's width off it.</summary>
@@ -197,6 +248,7 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
                     Screenshot($"signpost-{heading:000}-{(side > 0 ? "right" : "left")}");
                 }
             }
+        Screenshot("signpost");
         Expect(held.Count == 0, $"every run to pass the signpost, but:\n{string.Join("\n", held)}");
     }
 
