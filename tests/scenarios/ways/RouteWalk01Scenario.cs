@@ -21,6 +21,11 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
     {
         var radar = Find.First<Radar>()!;
         var home = radar.target;
+        // The task says to lead her back to the inn, so the ring that takes the quest in lies by its front door.
+        Expect(
+            home is not null && (home.Position - InnsFrontDoor).Flat.Length() < 4.5f,
+            $"the way home to end by the inn's front door, at {InnsFrontDoor}, but it ends at {home?.Position}"
+        );
         var mark = SceneObject.Create("Mark");
         MarkOnRadar(mark, new(-107, 1.4f, -4));
         WalkTheWay("the smokehouse with the harbour master", near: 0.8f);
@@ -41,6 +46,8 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
             what: "the hunter to have come home too"
         );
     }
+
+    private static readonly Vector3 InnsFrontDoor = new(-17, 0, -8);
 
     // Every door of the level stands open. Cottages and the fisher's houses have doors 1.5 m wide, the inn's front 1.8 m.
     private static readonly Vector3 AlongX = new(0.75f, 0, 0),
