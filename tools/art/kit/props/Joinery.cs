@@ -30,6 +30,185 @@ public static class Joinery
         );
 
     /// <summary>
+    /// Unseen solids round what is drawn of <paramref name="within"/> and its collision boxes, in tiers between each two of
+    /// the <paramref name="heights"/> (infinities stand for its own bottom and top): each fills the outline, seen from above,
+    /// that wraps round every part of it below the tier's top. A walker meets an outline that bulges everywhere and slides
+    /// round it, where between two boxes that stand out side by side he would be caught.
+    /// </summary>
+    public static Shape Sheath(Shape within, string surface, params float[] heights)
+    {
+        var boxes = within.Solids.Select(solid => Corners(solid.Pose)).ToArray();
+        var faces = within.Faces.Select(face => face.Corners.Select(corner => corner.Position).ToArray()).ToArray();
+        var all = boxes.SelectMany(box => box).Concat(faces.SelectMany(face => face)).ToArray();
+        float[] bounds =
+        [
+            .. heights.Select(height =>
+                height switch
+                {
+                    float.NegativeInfinity => all.Min(corner => corner.Y),
+                    float.PositiveInfinity => all.Max(corner => corner.Y),
+                    _ => height,
+                }
+            ),
+        ];
+        return Shape.Many(bounds.Length - 1, i =>
+        {
+            var below = boxes
+                .SelectMany(box => Below(box, BoxEdges, bounds[i + 1]))
+                .Concat(faces.SelectMany(face => Below(face, FaceEdges, bounds[i + 1])));
+            return Filled(Wrap(below), bounds[i], bounds[i + 1] - bounds[i], surface);
+        });
+    }
+
+    private static readonly (int, int)[] BoxEdges =
+    [
+        (0, 1),
+        (2, 3),
+        (4, 5),
+        (6, 7),
+        (0, 2),
+        (1, 3),
+        (4, 6),
+        (5, 7),
+        (0, 4),
+        (1, 5),
+        (2, 6),
+        (3, 7),
+    ];
+
+    private static readonly (int, int)[] FaceEdges = [(0, 1), (1, 2), (2, 0)];
+
+    private static Vector3[] Corners(Matrix4x4 pose) =>
+        [
+            .. Enumerable
+                .Range(0, 8)
+                .Select(i => Vector3.Transform(V((i & 1) - 0.5f, (i >> 1 & 1) - 0.5f, (i >> 2) - 0.5f), pose)),
+        ];
+
+    /// <summary>The part of a box or a face below a height, seen from above: its corners there and where its edges cross it.</summary>
+    private static IEnumerable<Vector2> Below(Vector3[] box, (int, int)[] edges, float height)
+    {
+        foreach (var corner in box)
+            if (corner.Y <= height)
+                yield return new(corner.X, corner.Z);
+        foreach (var (one, other) in edges)
+            if ((box[one].Y - height) * (box[other].Y - height) < 0)
+            {
+                var cut = Vector3.Lerp(box[one], box[other], (height - box[one].Y) / (box[other].Y - box[one].Y));
+                yield return new(cut.X, cut.Z);
+            }
+    }
+
+    /// <summary>The corners of the outline that wraps round points, anticlockwise seen from above (x right, z up the page).</summary>
+    private static List<Vector2> Wrap(IEnumerable<Vector2> points)
+    {
+        var sorted = points.OrderBy(point => point.X).ThenBy(point => point.Y).ToList();
+        static float Turn(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+        List<Vector2> outline = [];
+        foreach (var pass in (ReadOnlySpan<bool>)[true, false])
+        {
+            var start = outline.Count;
+            foreach (var point in pass ? sorted : Enumerable.Reverse(sorted))
+            {
+                while (outline.Count >= start + 2 && Turn(outline[^2], outline[^1], point) <= 1e-6f)
+                    outline.RemoveAt(outline.Count - 1);
+                outline.Add(point);
+            }
+            outline.RemoveAt(outline.Count - 1);
+        }
+        return outline;
+    }
+
+    /// <summary>
+    /// Fills an outline that bulges everywhere and turns by no more than a right angle at a corner: a box inward from each
+    /// side, as deep as the outline lets it be, and the same again within what those leave open, if they leave any.
+    /// </summary>
+    private static Shape Filled(List<Vector2> outline, float from, float height, string surface)
+    {
+        var filled = new Shape();
+        List<(Vector2 Middle, Vector2 Inward, float Length, float Depth)> boxes = [];
+        var whole = outline;
+        for (var round = 0; round < 4 && outline.Count >= 3 && !Covered(whole, boxes); round++)
+        {
+            List<Vector2> inner = [];
+            for (var i = 0; i < outline.Count; i++)
+            {
+                var (a, b) = (outline[i], outline[(i + 1) % outline.Count]);
+                var length = Vector2.Distance(a, b);
+                if (length < 1e-4f)
+                    continue;
+                var along = (b - a) / length;
+                var inward = new Vector2(-along.Y, along.X);
+                var depth = float.PositiveInfinity;
+                for (var j = 0; j < outline.Count; j++)
+                {
+                    var (p, q) = (outline[j], outline[(j + 1) % outline.Count]);
+                    if (Vector2.Distance(p, q) < 1e-4f)
+                        continue;
+                    var side = Vector2.Normalize(q - p);
+                    var theirs = new Vector2(-side.Y, side.X);
+                    var facing = Vector2.Dot(inward, theirs);
+                    if (facing < -1e-5f)
+                        depth = MathF.Min(
+                            depth,
+                            MathF.Min(Vector2.Dot(a - p, theirs), Vector2.Dot(b - p, theirs)) / -facing
+                        );
+                }
+                if (depth < 1e-3f || float.IsInfinity(depth))
+                    continue;
+                var middle = (a + b) / 2 + inward * depth / 2;
+                boxes.Add((middle, inward, length, depth));
+                filled.Add(
+                    Bulk(length, height, depth, surface)
+                        .Turned(float.RadiansToDegrees(MathF.Atan2(inward.X, inward.Y)))
+                        .At(middle.X, from, middle.Y)
+                );
+                inner.Add(a + inward * depth);
+                inner.Add(b + inward * depth);
+            }
+            outline = Wrap(inner);
+        }
+        return Covered(whole, boxes)
+            ? filled
+            : throw new InvalidOperationException("an outline was left with a hole in what fills it");
+    }
+
+    /// <summary>Whether every point of a fine grid within an outline lies in one of the boxes, seen from above.</summary>
+    private static bool Covered(
+        List<Vector2> outline,
+        List<(Vector2 Middle, Vector2 Inward, float Length, float Depth)> boxes
+    )
+    {
+        const int Steps = 40;
+        const float Slack = 1e-4f;
+        var (min, max) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
+        for (var i = 0; i <= Steps; i++)
+        for (var j = 0; j <= Steps; j++)
+        {
+            var point = min + (max - min) * new Vector2(i, j) / Steps;
+            var inside = outline
+                .Select((corner, k) => (corner, next: outline[(k + 1) % outline.Count]))
+                .All(side =>
+                    (side.next.X - side.corner.X) * (point.Y - side.corner.Y)
+                        - (side.next.Y - side.corner.Y) * (point.X - side.corner.X)
+                    > Slack
+                );
+            if (
+                inside
+                && !boxes.Any(box =>
+                {
+                    var offset = point - box.Middle;
+                    var across = new Vector2(box.Inward.Y, -box.Inward.X);
+                    return MathF.Abs(Vector2.Dot(offset, box.Inward)) <= box.Depth / 2 + Slack
+                        && MathF.Abs(Vector2.Dot(offset, across)) <= box.Length / 2 + Slack;
+                })
+            )
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
     /// Unseen tiers, each <paramref name="tier"/> high, that fill a lathe of <paramref name="profile"/> (radii upward from the
     /// lowest height, which may lie below the origin): each is as wide as the lathe is at its widest along it, so that a
     /// walker stops where the lathe begins at his feet and a lens short of it.
