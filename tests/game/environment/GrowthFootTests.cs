@@ -1,8 +1,8 @@
 namespace Kestrun.Game.Tests;
 
 /// <summary>
-/// A growth stops a body with a solid wrapped round its spikes. What it shows near the floor, the mound at its foot, must lie
-/// within the walker's own reach of that solid at every size that it stands at, or a hero stopped there has his legs in the
+/// A growth stops a body with a box round its spikes. What it shows near the floor, the mound at its foot, must lie within
+/// that box and the walker's own reach of it at every size that it stands at, or a hero stopped at the box has his legs in the
 /// mound.
 /// </summary>
 public sealed class GrowthFootTests
@@ -16,7 +16,7 @@ public sealed class GrowthFootTests
     [InlineData(0.6f)]
     [InlineData(1)]
     [InlineData(3)]
-    public void TheMoundStaysWithinTheWalkersReachOfTheSolid(float scale)
+    public void TheMoundStaysWithinTheReachOfTheBox(float scale)
     {
         using var host = new HeadlessHost(new GameSetup(GameAssembly.Value, ContentFiles.Shipped()));
         var growth = Assets
@@ -25,18 +25,15 @@ public sealed class GrowthFootTests
         growth.Transform.LocalScale = new Vector3(scale);
         host.Step();
 
-        // Every point of the mound at a body's shins and knees lies within his reach of what stops him.
+        // The box at its foot is the largest: each spike has a narrow one of its own.
+        var box = growth.GetAllBelow<BoxCollider>().MaxBy(box => box.Size.X * box.Size.Y * box.Size.Z)!.Bounds;
+        var (reachX, reachZ) = (box.HalfSize.X + Walker, box.HalfSize.Z + Walker);
         var furthest = growth
             .GetAllBelow<MeshRenderer>()
             .SelectMany(renderer => renderer.Mesh!.Positions.Select(point => renderer.Transform.ToWorldPoint(point)))
             .Where(point => point.Y is >= Lowest and <= Highest)
-            .Where(point => Physics.CollidersInSphere(point, Walker, hitTriggers: false).Count == 0)
-            .Select(point => point.Flat.Length())
-            .DefaultIfEmpty(0)
+            .Select(point => MathF.Max(MathF.Abs(point.X) - reachX, MathF.Abs(point.Z) - reachZ))
             .Max();
-        Assert.True(
-            furthest <= 0,
-            $"at scale {scale} the mound reaches {furthest:0.00} m from the middle, past where a body stops"
-        );
+        Assert.True(furthest <= 0, $"at scale {scale} the mound reaches {furthest:0.00} m past where a body stops");
     }
 }

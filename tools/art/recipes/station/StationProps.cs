@@ -177,48 +177,27 @@ public sealed class StationProps : Recipe
     private static Shape Growth()
     {
         var dice = new Dice(3);
-        var leans = Enumerable
-            .Range(0, 7)
-            .Select(i => (Size: dice.Between(0.5f, 1.3f), Lean: dice.Between(5, 35)))
-            .ToArray();
-        Shape Spikes(Func<Shape> each) =>
-            Shape.Many(7, i => each().Scaled(leans[i].Size).At(0, 0, 0.3f).Turned(51 * i, leans[i].Lean));
-        var drawn = Spikes(() =>
-            Lathe(5, (0.1f, 0), (0.18f, 0.8f), (0, 1.2f))
-                .Graded(DeepTeal * 0.6f, Brine * 1.6f)
-                .Mottled(0.15f)
-                .Made(Finish.Glow)
-        );
-        // Below their tips the spikes stand within 0.6 m of the middle, and the mound at their foot hardly further out,
-        // so that a body stopped at the spikes stands beside the mound and not in it.
-        var foot = Bulk(1.2f, 1.2f, 1.2f, Surface.Concrete);
         return
         [
+            // Below their tips the spikes stand within 0.6 m of the middle, and the mound at their foot hardly further out,
+            // so that a body stopped at the spikes stands beside the mound and not in it.
+            Bulk(1.2f, 1.2f, 1.2f, Surface.Concrete),
             Blob(0.9f, 0.2f, 2).Scaled(0.68f, 0.4f, 0.68f).Painted(DeepTeal),
-            drawn,
-            // What stops a body wraps round the spikes rather than being a box for each, since between two that lean out
-            // side by side, or one and the box at their foot, a walker is caught. It widens upward in steps as they lean
-            // out, so that a growth three times as large as this keeps as much of a way round it at a body's height. Up to
-            // the tips it wraps round the spikes and boxes as far up them as they are widest; above, round boxes that
-            // each spike fills, tip and all, which reach a little past what is drawn: the scatter weighs the room round a
-            // growth by them.
-            Sheath(
-                [foot, drawn, Spikes(() => Bulk(0.36f, 0.8f, 0.36f, Surface.Concrete))],
-                Surface.Concrete,
-                float.NegativeInfinity,
-                0.3f,
-                0.6f,
-                Tips
-            ),
-            Sheath(
-                [foot, drawn, Spikes(() => Bulk(0.36f, 1.2f, 0.36f, Surface.Concrete))],
-                Surface.Concrete,
-                Tips,
-                float.PositiveInfinity
-            ),
+            // Each spike leans out past the box at its foot, so it has a box of its own that it fills, leaning as it does.
+            Shape.Many(7, i =>
+            {
+                var size = dice.Between(0.5f, 1.3f);
+                var lean = dice.Between(5, 35);
+                return (
+                    Lathe(5, (0.1f, 0), (0.18f, 0.8f), (0, 1.2f))
+                        .Graded(DeepTeal * 0.6f, Brine * 1.6f)
+                        .Mottled(0.15f)
+                        .Made(Finish.Glow) + Bulk(0.36f, 1.2f, 0.36f, Surface.Concrete)
+                )
+                    .Scaled(size)
+                    .At(0, 0, 0.3f)
+                    .Turned(51 * i, lean);
+            }),
         ];
     }
-
-    /// <summary>The growth's height, before it is scaled, above which its collider wraps round the spikes' boxes.</summary>
-    private const float Tips = 1.3f;
 }
