@@ -82,6 +82,9 @@ public sealed class RouteWalk03Scenario : RouteWalkScenario
         AtTheStationsDoorsAtAnAngle();
     }
 
+    /// <summary>Whether the hall's switch shows the green lamp of a switch that has done its work.</summary>
+    private static bool SwitchShowsDone => Named("HallSwitch").Transform.FindBelow("Done")!.Object.IsActiveInHierarchy;
+
     /// <summary>Degrees off square to a doorway at which he comes at it, and metres that he walks to it.</summary>
     private static readonly float[] AtAnAngle = [30, 45];
 
@@ -105,12 +108,14 @@ public sealed class RouteWalk03Scenario : RouteWalkScenario
         var post = Named("HallSwitch").Transform.Position;
         WalkTo(post, near: 1.2f);
         Face(post + Vector3.Up * 1.5f);
+        Expect(!SwitchShowsDone, "the hall's switch to show red before it is thrown");
         Tap(Buttons.Action);
         Until(
             () => !Named("HallDoors").Get<Doors>()!.closed,
             within: 3,
             what: "the hall's doors to open at the switch"
         );
+        Expect(SwitchShowsDone, "the hall's switch to show green once it has opened the doors");
         // Each doorway from both sides of its way in, and back where that is walked: the hall only as far as its doors,
         // since it shuts behind whoever goes further, and the ward's door not from the atrium's side where a growth stands.
         (int Way, float Side)[] bothWays = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
