@@ -1,21 +1,31 @@
 namespace Kestrun.Game.Tests;
 
-/// <summary>The first level runs from afternoon into dusk for as long as a newcomer takes over it, and no range is quicker.</summary>
+/// <summary>
+/// The first level runs from afternoon into dusk in the ten to fifteen minutes that a newcomer takes over it, and no range is
+/// quicker.
+/// </summary>
 public sealed class StoryDayTests
 {
-    /// <summary>Seconds: the longest that newcomers have been seen to take over the first level.</summary>
-    private const float NewcomersHour = 3600;
+    /// <summary>Seconds: the quickest and the slowest of a newcomer's plays of the first level.</summary>
+    private const float QuickPlay = 600;
+    private const float SlowPlay = 900;
 
     private const float Afternoon = 0.58f;
-    private const float SoonestDusk = 0.72f;
+
+    /// <summary>The light has begun to go, and the sun is low.</summary>
+    private const float DuskBegins = 0.72f;
+
+    /// <summary>The sun is on the horizon.</summary>
+    private const float Sunset = 0.75f;
 
     [Fact]
-    public void TheFirstLevelTurnsToDuskButNotToNightWithinANewcomersHour()
+    public void TheFirstLevelTurnsFromAfternoonToDuskWithinANewcomersPlay()
     {
         var (level, range) = (DayOf("Level01"), DayOf("ProvingGroundEnvironment"));
-        float end = level.Start + NewcomersHour / level.Length;
-        Assert.InRange(level.Start, Afternoon, SoonestDusk);
-        Assert.InRange(end, SoonestDusk, level.Night);
+        float after(float seconds) => level.Start + seconds / level.Length;
+        Assert.InRange(level.Start, Afternoon, DuskBegins);
+        Assert.InRange(after(QuickPlay), DuskBegins, Sunset);
+        Assert.InRange(after(SlowPlay), Sunset, level.Night);
         Assert.True(range.Length >= level.Length, $"the range's day of {range.Length} s is the shorter");
     }
 

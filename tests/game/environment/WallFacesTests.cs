@@ -101,6 +101,39 @@ public sealed class WallFacesTests : EnvironmentFixture
         );
     }
 
+    /// <summary>
+    /// Things so broad that a lens which went into them would show nothing else, as a belt a metre and a half wide, have
+    /// colliders round all of them that a lens reaches, not only where they meet the rest: standing free, such a thing has
+    /// nothing to stop the lens at its faces.
+    /// </summary>
+    [Theory]
+    [InlineData("props/Crusher")]
+    public void NothingBroadStandsFreeOfCollidersWhereALensReaches(string template)
+    {
+        var ground = SceneObject.Create("Ground");
+        ground.Transform.Position = new(0, -5, 0);
+        ground.Add<BoxCollider>(box => box.Size = new(200, 10, 200));
+        var thing = Place(template);
+        Host.Step();
+        List<string> free = [];
+        foreach (var drawing in thing.GetAllBelow<MeshRenderer>())
+        foreach (var (a, b, c) in Faces.Of(drawing))
+        {
+            var normal = Vector3.Cross(b - a, c - a);
+            if (normal.LengthSquared() < 1e-6f)
+                continue;
+            var front = ((a + b + c) / 3) + (Vector3.Normalize(normal) * 0.01f);
+            if (front.Y < AboveFloor || front.Y > LensReach || IsNear(front, Proud))
+                continue;
+            free.Add($"{drawing.Object.Name} {front.X:0.00}, {front.Y:0.00}, {front.Z:0.00}");
+        }
+
+        Assert.True(
+            free.Count == 0,
+            $"{free.Count} faces within a lens's reach stand free of every collider, as at:\n{string.Join('\n', free.Take(30))}"
+        );
+    }
+
     private static bool IsNear(Vector3 point, float reach) =>
         Physics.CollidersInSphere(point, reach, hitTriggers: false).Count > 0;
 }

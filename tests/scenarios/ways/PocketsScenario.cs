@@ -6,7 +6,7 @@ namespace Kestrun.Scenarios;
 /// Road, each walked across from twelve headings, and on the Headland behind its east wall, along the croft's wall and past
 /// the drums at the western blockhouse's corner, each walked along both ways at three distances off it, along the croft's
 /// front both ways holding W aslant into it, and round both of the
-/// yard's blockhouses, through the gaps between them and the yard's walls, and round the lighthouse, both ways. Every walk follows the
+/// yard's blockhouses, from one walled-up end to the other by way of the front, and round the lighthouse, both ways. Every walk follows the
 /// route line as a person runs along the way, and must get there in the time that its length allows: a gap narrower than
 /// the hero holds him or turns him back.
 /// </summary>

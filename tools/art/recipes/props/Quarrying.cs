@@ -70,8 +70,14 @@ public sealed class Quarrying : Recipe
         return
         [
             Block(0.35f, 4, 0.35f).Painted(Iron).Solid(Surface.Metal).At(2.3f, 0, 2.3f).BothSides().BothEnds(),
-            Beam(V(-2.3f, 2.2f, 2.3f), V(2.3f, 3.9f, 2.3f), 0.14f, 0.14f).BothSides().Around(4).Painted(Rust),
-            Lathe(4, (0.6f, 2.3f), (3.2f, 4.2f)).Turned(45).Painted(Iron),
+            Brace(V(-2.3f, 2.2f, 2.3f), V(2.3f, 3.9f, 2.3f), 0.14f).BothSides().Around(4).Painted(Rust),
+            Lathe(4, (HopperMouth, HopperFoot), (3.2f, 4.2f)).Turned(45).Painted(Iron),
+            // The hopper under the walls, in steps as wide as it is at the top of each.
+            Shape.Many(HopperSteps, i =>
+                Bulk(HopperWidth(i + 1), HopperRise / HopperSteps, HopperWidth(i + 1), Surface.Metal)
+                    .Turned(45)
+                    .At(0, HopperFoot + i * HopperRise / HopperSteps, 0)
+            ),
             Block(5.2f, 4.4f, 5.2f).Divided(1.4f).Painted(Rust).Mottled(0.12f).At(0, 4, 0),
             // Out to the ribs and the windows on the walls.
             Bulk(5.4f, 4.4f, 5.4f, Surface.Metal).At(0, 4, 0),
@@ -82,15 +88,31 @@ public sealed class Quarrying : Recipe
             Block(5.8f, 0.18f, 5.8f).At(0, 8.4f, 0).Painted(Slate).Solid(Surface.Metal),
             Beam(foot, head, 1.2f, 0.2f).Divided(2).Painted(Charcoal),
             Beam(foot, head, 0.12f, 0.55f).Divided(2).At(0.66f, 0, 0).BothSides().Painted(MarshOchre),
+            // The belt between its side rails, from the foot up into the walls.
+            BeamBulk(foot, head, 1.44f, 0.55f, Surface.Metal),
             Shape.Many(3, i => Trestle(Vector3.Lerp(foot, head, 0.2f + i * 0.25f))),
             Block(2.2f, 1.3f, 2, 0.1f).Painted(Iron).Solid(Surface.Metal).At(0, 0, 15),
-            // The belt's end where it leaves the foot; higher up it stands clear of everything.
+            // The belt's end where it leaves the foot.
             Bulk(1.5f, 0.5f, 0.8f, Surface.Metal).At(0, 1.15f, 13.9f),
         ];
 
         static Shape Trestle(Vector3 top) =>
-            Beam(V(1.2f, 0, top.Z), top + V(0.6f, 0, 0), 0.16f, 0.16f).BothSides().Painted(Iron);
+            Brace(V(1.2f, 0, top.Z), top + V(0.6f, 0, 0), 0.16f).BothSides().Painted(Iron);
+
+        static Shape Brace(Vector3 from, Vector3 to, float thickness) =>
+            Beam(from, to, thickness, thickness) + BeamBulk(from, to, thickness, thickness, Surface.Metal);
+
+        // Across a square turned to stand on its corners, which are as far out as the hopper's.
+        static float HopperWidth(int step) =>
+            (HopperMouth + (HopperTop - HopperMouth) * step / HopperSteps) * MathF.Sqrt(2);
     }
+
+    // The crusher's hopper narrows from its corners' reach at the walls' foot to its mouth below them.
+    private const float HopperFoot = 2.3f;
+    private const float HopperRise = 1.7f;
+    private const int HopperSteps = 4;
+    private const float HopperMouth = 0.6f;
+    private const float HopperTop = HopperMouth + (3.2f - HopperMouth) * HopperRise / 1.9f;
 
     private static Shape Digger()
     {
