@@ -138,6 +138,25 @@ public sealed class BrainTests : PeopleFixture
         Assert.True(raider.Transform.Position.Y > Middle.Y + rise - 0.1f, "He stepped off the edge.");
     }
 
+    /// <summary>
+    /// A target who keeps a metre from a gunman however he steps back, as one does who presses him, is fired at after one
+    /// step back: stepping back for ever, he would never fire.
+    /// </summary>
+    [Fact]
+    public void AGunmanWhomTheTargetFollowsFiresAfterOneStepBack()
+    {
+        var raider = Place<EnemyAI>("raider");
+        var farmer = Place<FriendlyAI>("farmer", new(0, 0, 1), yaw: 180);
+        farmer.Enabled = false;
+        var gun = raider.Get<AIWeapons>()!.CurrentGun!;
+        for (var end = Clock.Time + 6; gun.bulletsLeft == gun.origBullets; Host.Step())
+        {
+            Assert.True(Clock.Time < end, "He never fired at one who follows him.");
+            var away = (farmer.Transform.Position - raider.Transform.Position).Flat.Normalized;
+            farmer.Transform.Position = raider.Transform.Position + away;
+        }
+    }
+
     [Fact]
     public void AFriendSearchingForAnEnemyThatIsTakenAwayKeepsItsLastPoint()
     {

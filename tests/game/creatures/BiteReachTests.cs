@@ -347,6 +347,41 @@ public sealed class BiteReachTests : IDisposable
         Assert.True(dog.hitPoints < Toughness, "the brawler never struck the dog");
     }
 
+    /// <summary>
+    /// Two infected come at the hero side by side, nearer to each other than their swings reach: down a passage too narrow
+    /// for either to step round him away from the other, and in the open with a wall at the shoulder of one. They strike
+    /// him, as often as their bites come due, less a wait for room no longer than a bite's interval.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { -1.05f, 1.05f })]
+    [InlineData(new[] { -0.97f })]
+    public void TwoInfectedSideBySideKeepStriking(float[] walls)
+    {
+        const float Seconds = 8;
+        var hero = LevelStatus.player.playerHealth;
+        hero.maximumHitPoints = hero.hitPoints = Toughness;
+        foreach (var x in walls)
+        {
+            var wall = SceneObject.Create("Wall");
+            wall.Transform.Position = Hero + new Vector3(x, 1.5f, 2);
+            wall.Add<BoxCollider>(box => box.Size = new(0.4f, 3, 8));
+        }
+        var pair = new[] { Release("infected", new(-0.4f, 0, 4)), Release("infected", new(0.4f, 0, 4)) };
+        var (strikes, striking) = (new int[2], new bool[2]);
+        for (var time = 0f; time < Seconds; time += FrameSeconds)
+        {
+            range.Play(FrameSeconds);
+            for (var i = 0; i < 2; i++)
+            {
+                strikes[i] += pair[i].attack && !striking[i] ? 1 : 0;
+                striking[i] = pair[i].attack;
+            }
+        }
+
+        // Where only one of them has room to come up to him, he strikes at his own rate after a bite's wait for room.
+        Assert.True(strikes.Sum() >= 4, $"them to strike him, but they struck {strikes[0]} and {strikes[1]} times");
+    }
+
     private static AnimalAI Release(string name, Vector3 fromHero)
     {
         var animal = Shipped(name).Instantiate(Hero + fromHero, Quaternion.Facing(-fromHero.Flat)).Get<AnimalAI>()!;

@@ -199,6 +199,67 @@ public sealed class BesidePostTests : PlayerFixture
     }
 
     /// <summary>
+    /// A step before a doorway, he aims through it at a raider beyond whom the crosshair is on, to the doorway's left where
+    /// the view sees him past the jamb. The jambs beside the gun's line do not hold the gun back: he keeps his aim, the
+    /// round hits the raider, and neither the gun nor his forearms go into a jamb.
+    /// </summary>
+    /// <param name="behind">How far he stands back from the doorway.</param>
+    /// <param name="across">How far right of the doorway's middle he stands.</param>
+    /// <param name="beyond">How far right of the doorway's middle the raider stands, 6 m beyond it.</param>
+    [Theory]
+    [InlineData(Rifle, 0.75f, -0.15f, -1)]
+    [InlineData(Rifle, 0.75f, 0, -2)]
+    [InlineData(Rifle, 1, -0.15f, -1)]
+    [InlineData(Rifle, 1, 0, -2)]
+    [InlineData(Rifle, 0.75f, -0.15f, 0.4f)]
+    [InlineData(Pistol, 0.75f, -0.15f, -1)]
+    [InlineData(RocketLauncher, 0.75f, -0.15f, -1)]
+    public void AStepBeforeADoorwayHeAimsThroughIt(int slot, float behind, float across, float beyond)
+    {
+        TakeInHand(slot);
+        // A wall 0.2 m thick whose near face is 1 m ahead, with a doorway 0.9 m wide.
+        BoxCollider[] jambs =
+        [
+            Block(new Vector3(-2.45f, 1.5f, 1.1f), new Vector3(4, 3, 0.2f)),
+            Block(new Vector3(2.45f, 1.5f, 1.1f), new Vector3(4, 3, 0.2f)),
+        ];
+        var raider = Assets
+            .Load<Template>("templates/ai/raider.yaml")
+            .Instantiate(new Vector3(beyond, 0, 7.2f), Quaternion.Facing(Vector3.Back));
+        raider.Get<CharacterBrain>()!.Enabled = false;
+        var chest = raider.Transform.FindBelow("Chest")!;
+        Hero.Transform.Position = new Vector3(across, 0, 1 - behind);
+        Play(0.5f);
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        var (worst, held) = ((Depth: 0f, How: ""), 0);
+        for (var left = 1.5f; left > 0; left -= Host.FrameSeconds)
+        {
+            var angles = Quaternion.Facing(chest.Position - Hero.camTransform.Position).Angles;
+            (Body.inputX, Body.inputY) = (angles.Y, angles.X);
+            Host.Step();
+            held += left < 0.5f && !CameraAimTargets.aimed ? 1 : 0;
+            foreach (var jamb in jambs)
+                Measure(jamb, ref worst, "aiming through the doorway", armsOnly: true);
+        }
+        var view = new Ray(Hero.camTransform.Position, Hero.camTransform.Forward);
+        Assert.True(
+            Physics.Raycast(view, out var seen, 30, Hero.cameraTargets.aimRaycastMask)
+                && seen.Object.Transform.Root == raider.Transform,
+            "the crosshair is not on him"
+        );
+        Assert.True(
+            held == 0,
+            $"his aim was held back in {held} of the last frames, too close {CameraAimTargets.tooClose}"
+        );
+        var health = raider.Get<CharacterDamage>()!;
+        (Hero.CurrentGun!.baseInaccuracy, Hero.CurrentGun.maximumInaccuracy) = (0, 0);
+        Tap(Keys.MouseLeft);
+        Play(slot == RocketLauncher ? 1 : 0.3f);
+        Assert.True(health.hitPoints < health.maximumHitPoints, "the round missed him");
+        Assert.True(worst.Depth <= Cloth, $"his {worst.How} goes {worst.Depth:0.000} m into the jamb");
+    }
+
+    /// <summary>
     /// He aims over a low wall a little ahead, standing and crouched, and turns the view a little each way. Either the aim
     /// stops and the gun comes back to his carry, or the raised gun and his forearms pass over the wall; neither goes into it.
     /// </summary>
@@ -251,14 +312,20 @@ public sealed class BesidePostTests : PlayerFixture
         {
             Body.inputX += turn * Host.FrameSeconds;
             Host.Step();
-            foreach (var (point, part) in Points())
-            {
-                if (armsOnly && part != "gun" && !part.Contains("Forearm") && !part.Contains("Hand"))
-                    continue;
-                var depth = DepthIn(box, point) + (part == "gun" ? GunThickness / 2 : 0);
-                if (depth > worst.Depth)
-                    worst = (depth, $"{part} {when}");
-            }
+            Measure(box, ref worst, when, armsOnly);
+        }
+    }
+
+    /// <summary>Keeps in <paramref name="worst"/> the deepest that any part of him, or only his arms and gun, goes into the box now.</summary>
+    private static void Measure(BoxCollider box, ref (float Depth, string How) worst, string when, bool armsOnly)
+    {
+        foreach (var (point, part) in Points())
+        {
+            if (armsOnly && part != "gun" && !part.Contains("Forearm") && !part.Contains("Hand"))
+                continue;
+            var depth = DepthIn(box, point) + (part == "gun" ? GunThickness / 2 : 0);
+            if (depth > worst.Depth)
+                worst = (depth, $"{part} {when}");
         }
     }
 

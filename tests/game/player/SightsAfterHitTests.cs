@@ -36,5 +36,34 @@ public sealed class SightsAfterHitTests : PlayerFixture
         PlayUntil(Aiming, within: Settling);
     }
 
+    /// <summary>
+    /// A trigger held through a light or a heavy hit stops firing while he reacts, and fires again as the reaction ends,
+    /// without being let go and pulled again.
+    /// </summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(40)]
+    public void HeldTriggerFiresAgainAfterAHit(float damage)
+    {
+        TakeInHand(Rifle);
+        var gun = Hero.CurrentGun!;
+        Host.Devices.SetKey(Keys.MouseRight, true);
+        Play(1);
+        Host.Devices.SetKey(Keys.MouseLeft, true);
+        PlayUntil(() => gun.bulletsLeft < gun.bulletsPerClip, within: 0.5f);
+
+        gun.bulletsLeft = gun.bulletsPerClip;
+        Hit(damage, DamageType.Bullet, Vector3.Forward);
+        PlayUntil(() => TPSAnimation.busy, within: 0.2f);
+        for (float left = 3; left > 0 && TPSAnimation.busy; left -= Host.FrameSeconds)
+        {
+            gun.bulletsLeft = gun.bulletsPerClip;
+            Host.Step();
+            Assert.True(!TPSAnimation.busy || gun.bulletsLeft == gun.bulletsPerClip, "a round went off as he reacted");
+        }
+        gun.bulletsLeft = gun.bulletsPerClip;
+        PlayUntil(() => gun.bulletsLeft < gun.bulletsPerClip, within: Settling);
+    }
+
     private static TPSCamera Rig => Hero.tpsCam;
 }

@@ -80,6 +80,28 @@ public sealed class CameraRigTests : PlayerFixture
         }
     }
 
+    /// <summary>The body's view goes on over the shoulder that the view was over when he fell, and not from the other.</summary>
+    [Fact]
+    public void TheBodysViewStartsOverTheShoulderThatTheViewWasOver()
+    {
+        Block(new Vector3(0.6f, 2, -1), new Vector3(0.6f, 4, 0.4f));
+        Body.inputY = 0;
+        Play(1.5f);
+        var across = Rig.Transform.Right;
+        Assert.True(Vector3.Dot(Rig.cameraR.Transform.Position - Rig.thdTarget!.Position, across) < -0.3f);
+
+        Hit(500, DamageType.Bullet, Vector3.Forward);
+        Hit(500, DamageType.Bullet, Vector3.Forward);
+        PlayUntil(() => LevelStatus.currCamera != Rig.rotateTransform, within: 2);
+        var view = LevelStatus.currCamera;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Host.Step();
+            var side = Vector3.Dot(view.Position - view.Root.Position, across);
+            Assert.True(side < 0.05f, $"the body's view over his left shoulder, but it is {side} m to the right");
+        }
+    }
+
     /// <summary>
     /// A post straight behind his head holds up the boom only while the view is on its way across; coming back over the
     /// right shoulder once the post behind it is gone, the view must not turn round there and go back over the left.
@@ -140,6 +162,96 @@ public sealed class CameraRigTests : PlayerFixture
         var touched = Physics.CollidersInSphere(lens, ClearView.LensRadius(Rig.cameraR), steel, hitTriggers: false);
         Assert.DoesNotContain(touched, collider => collider.Transform.Root == car.Transform);
         Assert.False(Physics.CastLine(Rig.thdTarget!.Position, lens, out _, steel, hitTriggers: false));
+    }
+
+    /// <summary>
+    /// Looking steeply up under a low ceiling, the lens stays off the floor and his head in the lower part of the picture;
+    /// under the open sky the boom goes on down toward the floor, as it always has.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LookingUpUnderALowCeilingKeepsTheLensOffTheFloorWithHisHeadInThePicture(bool ceiling)
+    {
+        if (ceiling)
+            Block(new Vector3(0, 2.7f, 0), new Vector3(12, 0.2f, 12));
+        Body.inputY = -55;
+        Play(1.5f);
+
+        var lens = Rig.cameraR.Transform.Position;
+        if (!ceiling)
+        {
+            Assert.InRange(lens.Y, 0, 0.5f);
+            return;
+        }
+        Assert.InRange(lens.Y, 0.7f, 2.4f);
+        var head = Quaternion.Inverse(Rig.cameraR.Transform.Rotation) * (Rig.fstTarget!.Position - lens);
+        var up = MathF.Tan(float.DegreesToRadians(Rig.cameraR.FieldOfView / 2));
+        Assert.True(
+            head.Z > 0 && head.Y < 0 && -head.Y < head.Z * up,
+            $"his head in the lower half, but it is at {head}"
+        );
+        Assert.False(Hero.tpsCam.playerMesh!.ShadowOnly);
+    }
+
+    /// <summary>The arm of a street lamp over his head, which the picture leaves out, is no low ceiling: the boom goes on down.</summary>
+    [Fact]
+    public void ALampsArmOverheadIsNoLowCeiling()
+    {
+        var arm = Block(new Vector3(0, 3, 0), new Vector3(0.6f, 0.04f, 0.04f));
+        arm.Object.Add<MeshRenderer>(model => (model.Mesh, model.StandsAside) = (MeshShapes.Of(MeshShape.Box), true));
+        Body.inputY = -55;
+        Play(1.5f);
+
+        Assert.InRange(Rig.cameraR.Transform.Position.Y, 0, 0.5f);
+    }
+
+    /// <summary>
+    /// A post just behind him that hides his neck from the lens takes the boom in to where the lens sees past it, unless the
+    /// picture leaves the post out there, as it does a street lamp's; then the boom keeps its length.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APostThatStandsAsideDoesNotTakeTheBoomInFrontOfIt(bool standsAside)
+    {
+        var post = Block(new Vector3(0.12f, 2, -0.8f), new Vector3(0.24f, 4, 0.24f));
+        post.Object.Add<MeshRenderer>(model =>
+            (model.Mesh, model.StandsAside) = (MeshShapes.Of(MeshShape.Box), standsAside)
+        );
+        Body.inputY = 0;
+        Play(1.5f);
+
+        if (standsAside)
+            Assert.True(Rig.currentDistance > 3, $"the whole boom, but it is {Rig.currentDistance}");
+        else
+            Assert.InRange(Rig.currentDistance, 0, 2);
+    }
+
+    /// <summary>
+    /// Out from under a low ceiling, as past the edge of a porch's roof, the boom eases back down to the view's own pitch
+    /// instead of swinging there in one frame, and then has it exactly, as on open ground.
+    /// </summary>
+    [Fact]
+    public void OutFromUnderALowCeilingTheBoomEasesBackToTheViewsPitch()
+    {
+        var roof = Block(new Vector3(0, 2.7f, 0), new Vector3(12, 0.2f, 12));
+        Body.inputY = -55;
+        Play(1.5f);
+
+        roof.Object.Destroy();
+        var lens = Rig.cameraR.Transform.Position;
+        var leap = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Host.Step();
+            var next = Rig.cameraR.Transform.Position;
+            leap = MathF.Max(leap, Vector3.Distance(lens, next));
+            lens = next;
+        }
+        Assert.True(leap < 0.4f, $"the lens to ease down, but it leapt {leap} m in a frame");
+        Play(3);
+        Assert.InRange(Rig.cameraR.Transform.Position.Y, 0, 0.5f);
     }
 
     [Fact]

@@ -139,6 +139,78 @@ public sealed class CapsuleTests : PhysicsFixture
         Assert.Equal(CapsuleContacts.Above, walker.Move(Vector3.Up));
     }
 
+    [Fact]
+    public void IsHeldOffAnotherCharactersStoppingPartWhichItsOwnCapsulePassesAndWhichPushesItOutAtAWalk()
+    {
+        Floor();
+        var walker = Walker(new(0, 0.02f, 0));
+        var beast = Walker(new(0, 0.02f, 3));
+        var reach = Box(new(0, 0.5f, 3), new(2, 1, 2), beast.Transform);
+        reach.StopsCharacters = true;
+        Host.Step();
+
+        // Its front face is at 2: the walker stops there, not at the beast's capsule.
+        walker.Move(new(0, 0, 4));
+        Assert.Equal(1.68f, walker.Transform.Position.Z, 0.01f);
+
+        // The beast's own capsule walks on through it.
+        beast.Move(new(0, 0, 0.5f));
+        Assert.Equal(3.5f, beast.Transform.Position.Z, 0.01f);
+
+        // Brought onto the walker, it pushes him out, back along the way he came, no faster than a walk.
+        beast.Transform.Position = new(0, 0.02f, 2.8f);
+        walker.Move(default);
+        Assert.InRange(walker.Transform.Position.Z, 1.6f, 1.67f);
+        for (int move = 0; move < 10; move++)
+            walker.Move(default);
+        Assert.Equal(1.48f, walker.Transform.Position.Z, 0.02f);
+
+        // A trigger so marked stops nobody.
+        reach.IsTrigger = true;
+        walker.Move(new(0, 0, 0.5f));
+        Assert.Equal(1.98f, walker.Transform.Position.Z, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void IsPushedOutOfAStoppingPartAtAWalkWhateverTheFrameRate(int framesPerSecond)
+    {
+        Floor();
+        var walker = Walker(new(0, 0.02f, 0));
+        var beast = Walker(new(0, 0.02f, 30));
+        Box(new(0, 0.5f, 30), new(2, 1, 2), beast.Transform).StopsCharacters = true;
+        Host.FrameSeconds = 1f / framesPerSecond;
+        Host.Step();
+
+        // Its front face comes 0.4 m past his back; for a tenth of a second he moves once a frame.
+        beast.Transform.Position = new(0, 0.02f, 0.9f);
+        for (int move = 0; move < framesPerSecond / 10; move++)
+            walker.Move(default);
+        Assert.Equal(-0.24f, walker.Transform.Position.Z, 0.02f);
+    }
+
+    [Fact]
+    public void IsPushedOutOfAWallBeforeAStoppingPartThatItIsDeeperIn()
+    {
+        Floor();
+        var wall = Box(new(0, 1, -30), new(4, 2, 0.5f));
+        var walker = Walker(new(0, 0.02f, 0));
+        var beast = Walker(new(0, 0.02f, 30));
+        Box(new(0, 0.5f, 30), new(2, 1, 2), beast.Transform).StopsCharacters = true;
+        Host.Step();
+
+        // The wall comes 0.1 m into his back, and the beast's part 0.4 m into his front.
+        wall.Transform.Position = new(0, 1, -0.45f);
+        beast.Transform.Position = new(0, 0.02f, 0.9f);
+        walker.Move(default);
+        Assert.InRange(walker.Transform.Position.Z, 0.08f, 0.15f);
+        for (int move = 0; move < 10; move++)
+            walker.Move(default);
+        Assert.InRange(walker.Transform.Position.Z, 0.08f, 0.15f);
+    }
+
     private static void TurnIntoMesh(BoxCollider box)
     {
         var corners = new List<Vector3>();

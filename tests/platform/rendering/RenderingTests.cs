@@ -110,17 +110,27 @@ public sealed class RenderingTests : IDisposable
         MeshBatch reeds = SceneObject
             .Create("Reeds")
             .Add<MeshBatch>(batch => batch.Mesh = MeshShapes.Of(MeshShape.Box));
-        // The last copy lies in a cell of its own, whose box misses the line until the berth is added.
-        Vector3[] places = [new(0, 0, 0.2f), new(0.1f, 0, 3), new(3, 0, 3), new(0, 0, 12), new(-0.3f, 0, 3)];
+        // Beside the lens and off the line, one within a metre of it stands aside, and one further out does not. The last copy
+        // lies in a cell of its own, whose box misses the line until the berth is added.
+        Vector3[] places =
+        [
+            new(0, 0, 0.2f),
+            new(0.1f, 0, 3),
+            new(3, 0, 3),
+            new(0, 0, 12),
+            new(0.45f, 0.3f, 0.7f),
+            new(1.2f, 0, 2),
+            new(-0.3f, 0, 3),
+        ];
         foreach (Vector3 place in places)
             reeds.Add(Matrix4x4.CreateScale(0.2f) * Matrix4x4.CreateTranslation(place));
         MeshRenderer body = Box(new(0, 0, 6));
 
-        Assert.Equal(3, Drawn());
+        Assert.Equal(4, Drawn());
         camera.Focus = null;
-        Assert.Equal(6, Drawn());
+        Assert.Equal(8, Drawn());
         body.ShadowOnly = true;
-        Assert.Equal(5, Drawn());
+        Assert.Equal(7, Drawn());
 
         int Drawn() => new DrawList().Fill().Views[0].Queue.Batches.ToArray().Sum(batch => batch.Poses.Count);
     }

@@ -14,10 +14,10 @@ public sealed class JostleScenario : CreaturesScenario
     private const float Brush = 0.1f;
 
     private const float Away = 5;
-    private const float Bout = 2.5f;
+    private const float Bout = 3.5f;
 
-    /// <summary>Templates, and after a "-" the weapon that one who draws his at random is given: the soldier's rifle.</summary>
-    private static readonly string[] Gunmen = ["raider", "raider-rifle", "soldier-0"];
+    /// <summary>Templates, and after a "-" the weapon that one who draws his at random is given: the soldier's rifle or pistol.</summary>
+    private static readonly string[] Gunmen = ["raider", "raider-rifle", "soldier-0", "soldier-1"];
 
     private enum Manner
     {

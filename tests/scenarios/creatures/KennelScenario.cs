@@ -25,10 +25,17 @@ public sealed class KennelScenario : CreaturesScenario
         Until(() => HeroHealth < 100, within: 5);
 
         var (money, lives) = (GameStatus.levelScore, Hero.playerHealth.lives);
-        var first = dogs.MinBy(DistanceTo)!;
-        ShootUntil(first.Object, () => Plays(first, "Hit") || first.Body.IsDead);
-        Expect(Plays(first, "Hit"), "a hit clip");
-        ShootUntilDead(first.Object);
+        // A dog can die before its hit clip shows, when a second round follows the first within a frame or two; of the
+        // three, the nearest that shows it is the one followed to its death.
+        AnimalAI? first = null;
+        while (first is null && dogs.Where(dog => !dog.Body.IsDead).MinBy(DistanceTo) is { } next)
+        {
+            ShootUntil(next.Object, () => Plays(next, "Hit") || next.Body.IsDead);
+            if (Plays(next, "Hit"))
+                first = next;
+        }
+        Expect(first is not null, "a hit clip");
+        ShootUntilDead(first!.Object);
         Expect(Plays(first, "Death"), "a death clip");
         Clear(kennel);
         WaitSeconds(2);

@@ -36,6 +36,23 @@ public abstract partial class Scenario
         }
     }
 
+    /// <summary>How far two upright capsules reach into each other, or stand apart when negative.</summary>
+    protected static float CapsuleDepth(CapsuleController a, CapsuleController b)
+    {
+        static (float Low, float High) Core(CapsuleController body)
+        {
+            var middle = body.Transform.ToWorldPoint(body.Center).Y;
+            var half = MathF.Max(0, body.Height / 2 - body.Radius);
+            return (middle - half, middle + half);
+        }
+
+        // Upright cores come nearest across the height that both span, or else at their nearer ends.
+        var (first, second) = (Core(a), Core(b));
+        var rise = MathF.Max(0, MathF.Max(first.Low, second.Low) - MathF.Min(first.High, second.High));
+        var flat = (a.Transform.Position - b.Transform.Position).Flat.Length();
+        return a.Radius + b.Radius - MathF.Sqrt(flat * flat + rise * rise);
+    }
+
     /// <summary>Shows the radar a place to go, as a quest would.</summary>
     protected static void MarkOnRadar(SceneObject mark, Vector3 place)
     {

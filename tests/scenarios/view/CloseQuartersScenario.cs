@@ -11,11 +11,17 @@ public sealed class CloseQuartersScenario : CampaignScenario
     /// <summary>Degrees a second: a person looking round a room.</summary>
     private const float LookSpeed = 150;
 
+    /// <summary>Seconds that the view rests at each heading: longer than he may be left out, as a person stops to look.</summary>
+    private const float Settle = 0.6f;
+
     /// <summary>Seconds in a row that he may be left out.</summary>
     private const float Blink = 0.4f;
 
     private readonly List<string> faults = [];
     private readonly Dictionary<string, int> leftOut = [];
+
+    /// <summary>The longest time in a row that he was out of sight at each spot, to say how near it came to the limit.</summary>
+    private readonly Dictionary<string, float> longestOut = [];
     private string where = "";
     private bool isWatching;
     private float unseen;
@@ -79,7 +85,13 @@ public sealed class CloseQuartersScenario : CampaignScenario
             $"frames with the hero out of sight: {string.Join(", ", leftOut.Select(pair => $"{pair.Value} at {pair.Key}"))}"
         );
         Console.Error.WriteLine(
+            $"longest out of sight, of {Blink} s allowed: {string.Join(", ", longestOut.Select(pair => $"{pair.Value:0.00} s at {pair.Key}"))}"
+        );
+        Console.Error.WriteLine(
             $"crossings between his shoulders: {string.Join(", ", swaps.Select(pair => $"{pair.Value} at {pair.Key}"))}"
+        );
+        Console.Error.WriteLine(
+            $"most of the picture that is wall: {string.Join(", ", mostWall.Select(pair => $"{pair.Value.Share:0.00} at {pair.Key} {pair.Value.At}"))}"
         );
         Expect(faults.Count == 0, $"a fair picture, but:\n{string.Join('\n', faults.Take(40))}");
     }
@@ -104,11 +116,11 @@ public sealed class CloseQuartersScenario : CampaignScenario
 
         (isWatching, unseen, side) = (true, 0, 0);
         crossings.Clear();
-        foreach (var pitch in (ReadOnlySpan<float>)[0, -55, 30])
+        foreach (var pitch in (ReadOnlySpan<float>)[0, -55, 30, 40])
             for (var heading = 0; heading < 360; heading += 45)
             {
                 Look(heading, pitch, LookSpeed);
-                WaitSeconds(0.2f);
+                WaitSeconds(Settle);
                 if (heading % 90 == 0)
                     Screenshot($"{name}-{heading}-{pitch}");
             }
@@ -161,9 +173,56 @@ public sealed class CloseQuartersScenario : CampaignScenario
         return null;
     }
 
+    /// <summary>Under a ceiling no higher above his neck than this, he is in a low room.</summary>
+    private const float LowRoom = 1.8f;
+
+    /// <summary>Below this over his feet, a lens that looks up in a low room sees little but his hips and the ceiling.</summary>
+    private const float LensAboveFeet = 0.6f;
+
+    /// <summary>A wall nearer the lens than this, seen across a part of the picture, hides what is beyond it there.</summary>
+    private const float WallNear = 0.75f;
+
+    /// <summary>The share of the picture that a near wall may fill: beside a wall along the view it fills a part.</summary>
+    private const float WallShareAllowed = 0.5f;
+
+    private readonly Dictionary<string, (float Share, string At)> mostWall = [];
+    private readonly HashSet<string> wallFilled = [];
+
+    /// <summary>The share of the picture, by a grid of lines of sight, in which a wall stands within <see cref="WallNear"/>.</summary>
+    private static float WallShare(Camera camera)
+    {
+        const int Across = 12,
+            Down = 7;
+        var pixels = camera.PixelRect;
+        var lens = camera.Transform.Position;
+        var near = 0;
+        for (var i = 0; i < Across; i++)
+        for (var j = 0; j < Down; j++)
+        {
+            var pixel = new Vector2(
+                pixels.X + ((i + 0.5f) / Across * pixels.Width),
+                pixels.Y + ((j + 0.5f) / Down * pixels.Height)
+            );
+            var way = camera.ScreenToWorld(new Vector3(pixel, 1)) - lens;
+            if (Physics.Raycast(lens, way.Normalized, out _, WallNear, Walls, hitTriggers: false))
+                near++;
+        }
+        return (float)near / (Across * Down);
+    }
+
     private void Watch()
     {
         WatchShoulder();
+        WatchHeight();
+        if (Camera.Main is { } seen && Hero.tpsCam.startThirdPerson && !TPSCamera.ironSight)
+        {
+            var share = WallShare(seen);
+            var at = $"yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}";
+            if (share > mostWall.GetValueOrDefault(where).Share)
+                mostWall[where] = (share, at);
+            if (share > WallShareAllowed && wallFilled.Add(where))
+                faults.Add($"{where}, {at}: a wall within {WallNear} m of the lens fills {share:0.00} of the picture");
+        }
         if (Camera.Main is { } main && PostAtTheLens(main) is { } post)
             faults.Add(
                 $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the {post.Object.Name} at {post.Transform.Position} is drawn at the lens {main.Transform.Position}"
@@ -175,9 +234,30 @@ public sealed class CloseQuartersScenario : CampaignScenario
         }
         leftOut[where] = leftOut.GetValueOrDefault(where) + 1;
         unseen += FrameSeconds;
+        longestOut[where] = MathF.Max(longestOut.GetValueOrDefault(where), unseen);
         if (unseen > Blink && unseen - FrameSeconds <= Blink)
             faults.Add(
                 $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: he is out of sight for more than {Blink} s, the boom {Hero.tpsCam.currentDistance:0.00} m long, lens {Camera.Main?.Transform.Position}"
+            );
+    }
+
+    private readonly HashSet<string> lowLens = [];
+
+    /// <summary>Looking up in a low room, the lens stays high enough to see more of him than his hips.</summary>
+    private void WatchHeight()
+    {
+        if (!Hero.tpsCam.startThirdPerson || TPSCamera.ironSight || Camera.Main is not { } camera)
+            return;
+        var neck = Hero.tpsCam.thdTarget!.Position;
+        var feet = HeroPosition.Y;
+        var lens = camera.Transform.Position;
+        if (
+            lens.Y - feet < LensAboveFeet
+            && Physics.CastLine(neck, neck + (Vector3.Up * LowRoom), out _, Walls, hitTriggers: false)
+            && lowLens.Add(where)
+        )
+            faults.Add(
+                $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the lens is {lens.Y - feet:0.00} m over his feet under a low ceiling"
             );
     }
 

@@ -21,14 +21,24 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
     {
         var radar = Find.First<Radar>()!;
         var home = radar.target;
+        // The task says to lead her back to the inn, so the ring that takes the quest in lies by its front door.
+        Expect(
+            home is not null && (home.Position - InnsFrontDoor).Flat.Length() < 4.5f,
+            $"the way home to end by the inn's front door, at {InnsFrontDoor}, but it ends at {home?.Position}"
+        );
         var mark = SceneObject.Create("Mark");
         MarkOnRadar(mark, new(-107, 1.4f, -4));
         WalkTheWay("the smokehouse with the harbour master", near: 0.8f);
         radar.target = home;
         WalkTheWay("the way home with the harbour master");
         Until(() => hostage.Transform.Position.X > -40, within: 60, steer: WatchBodies);
-        // The hunter runs some way behind a hero who runs all the way, and comes up a few seconds after him.
-        var hunter = Named("Hunter");
+        // The hunter runs some way behind a hero who runs all the way, and comes up a few seconds after him, unless he fell in
+        // the fight at the smokehouse, as by the fuel drum there that a stray round sets burning.
+        if (Find.Named("Hunter") is not { } hunter)
+        {
+            Console.WriteLine("  the hunter fell at the smokehouse, and nobody else follows the hero home");
+            return;
+        }
         Until(
             () => Vector3.Distance(hunter.Transform.Position, HeroPosition) < 12,
             within: 10,
@@ -36,6 +46,8 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
             what: "the hunter to have come home too"
         );
     }
+
+    private static readonly Vector3 InnsFrontDoor = new(-17, 0, -8);
 
     // Every door of the level stands open. Cottages and the fisher's houses have doors 1.5 m wide, the inn's front 1.8 m.
     private static readonly Vector3 AlongX = new(0.75f, 0, 0),

@@ -24,12 +24,10 @@ public abstract partial class HumanBrain
     /// <summary>The earliest time of the next burst at longer range.</summary>
     private float shootTimer = Never;
 
-    /// <summary>Metres of ground below which a step back counts as stopped at a wall or a drop.</summary>
-    private const float StoppedStep = 0.25f;
-
     /// <summary>
-    /// Its last step back was stopped, by a wall or the edge of a drop at its back, with the target still too near. It fires its
-    /// next burst from where it stands, for stepping back again would only keep it from ever firing.
+    /// Its last step back left the target still too near: a wall or the edge of a drop at its back stopped it, or the target
+    /// followed it. It fires its next burst from where it stands, for stepping back again would only keep it from ever firing
+    /// at one who presses it.
     /// </summary>
     private bool cornered;
 
@@ -56,12 +54,8 @@ public abstract partial class HumanBrain
                 NoticeFoe();
                 if (distance < TooClose && MindsDistance && !cornered)
                 {
-                    var from = Transform.Position;
                     yield return Run(MoveBackwards());
-                    cornered =
-                        IsPresent(target)
-                        && DistanceTo(target) < TooClose
-                        && (Transform.Position - from).Flat.Length() < StoppedStep;
+                    cornered = IsPresent(target) && DistanceTo(target) < TooClose;
                 }
                 else if (!IsBurstDue())
                 {

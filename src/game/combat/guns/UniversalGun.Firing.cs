@@ -173,34 +173,47 @@ public sealed partial class UniversalGun
 
     /// <summary>
     /// A shot from the hero's chest to the point under the crosshair, when that point is on an attacker no farther from the
-    /// chest than the muzzle reaches and a little more. So near, the view looks past the hero's shoulder at the attacker
-    /// while the gun, which points along the view, goes by him.
+    /// chest than the muzzle reaches and a little more, and nothing else stands on the line between. So near, the view looks
+    /// past the hero's shoulder at the attacker while the gun, which points along the view, goes by him. A friend beside the
+    /// attacker, a car's corner or a post on that line leaves the shot to the gun as it points.
     /// </summary>
     private (Vector3 From, Quaternion Line)? AttackerAtArmsLength(LayerMask attackers)
     {
         const float Margin = 0.6f;
         const float Depth = 0.15f;
 
+        // Walls, props, panes and cars, and bodies: a friend beside the attacker, or another attacker before him.
+        var inTheWay = Layers.Mask(
+            LayerNames.Default,
+            LayerNames.Glass,
+            LayerNames.Mech,
+            LayerNames.Friend,
+            LayerNames.Enemy,
+            LayerNames.Dog
+        );
+
         var aim = player!.cameraTargets;
+        var view = aim.Transform;
         var chest = aim.distanceFrom.Position;
         var reach = Vector3.Distance(chest, Transform.Position) + Margin;
         if (
-            !Physics.Raycast(
-                new Ray(aim.Transform.Position, aim.Transform.Forward),
-                out var hit,
-                aim.range,
-                aim.aimRaycastMask
-            )
+            !Physics.Raycast(new Ray(view.Position, view.Forward), out var hit, aim.range, aim.aimRaycastMask)
             || !attackers.Contains(hit.Object.Layer)
             || Vector3.Distance(chest, hit.Point) > reach
-            || Physics.CastLine(chest, hit.Point, out _, LayerMask.Only(0), hitTriggers: false)
         )
             return null;
 
         // The crosshair may sit on the edge of the body as the camera sees it, which the line from the chest only grazes, so the
         // shot goes at a point a little way into the body along the view.
-        var way = hit.Point + aim.Transform.Forward * Depth - chest;
-        return way.IsNearZero ? null : (chest, Quaternion.Facing(way));
+        var target = hit.Point + view.Forward * Depth;
+        var way = target - chest;
+        if (
+            way.IsNearZero
+            || Physics.CastLine(chest, target, out var first, inTheWay, hitTriggers: false)
+                && first.Object.Transform.Root != hit.Object.Transform.Root
+        )
+            return null;
+        return (chest, Quaternion.Facing(way));
     }
 
     private Vector3 OwnerVelocityAt(Vector3 point) =>

@@ -59,8 +59,18 @@ public sealed partial class AnimalAI
     /// <summary>How far its nose stands ahead of its middle. Pressing on, it stops once the nose is at the target's body.</summary>
     public float noseAhead;
 
+    /// <summary>
+    /// How far past its capsule its strikes swing out to its sides. One that stops to strike steps round its prey, away
+    /// from anybody standing nearer to it than that, and strikes only once it has room, so that no swing goes into him.
+    /// </summary>
+    public float swingRoom;
+
     private float attackSpeed;
     private float attackTimer = Never;
+
+    // Since when it has stood in reach with somebody in its swing, and whether it still waits there for room.
+    private float roomSoughtSince = Never;
+    private bool waitsForRoom;
 
     /// <summary>The retreat has been rolled for in this approach.</summary>
     private bool retreat;
@@ -78,6 +88,7 @@ public sealed partial class AnimalAI
     {
         ExpectNewGoal();
         retreat = false;
+        (roomSoughtSince, waitsForRoom) = (Never, false);
         var quarry = new Quarry();
         while (!IsThreatened && IsPresent(target))
         {
@@ -116,6 +127,7 @@ public sealed partial class AnimalAI
                 if (
                     Clock.Time > attackTimer
                     && !IsLeapBlocked(target)
+                    && !waitsForRoom
                     && !IsCrowding(target)
                     && TakeTurn(true, ref attackTimer, attackInterval)
                 )
@@ -190,8 +202,12 @@ public sealed partial class AnimalAI
         // One that runs after its prey and closes on it does not run on into its back.
         if (isInReach && (!isEscaping || IsCrowding(seen)))
         {
+            var beside = NeighbourToWaitFor(seen);
+            waitsForRoom = beside is not null;
             if (IsCrowding(seen))
                 GiveGround(seen);
+            else if (beside is { } neighbour)
+                StepRound(seen, neighbour);
             else if (stopWhenAttack)
                 RotateTowards(quarry.Position);
             else if (IsToHold(seen))
@@ -203,9 +219,12 @@ public sealed partial class AnimalAI
 
         CloseHitWindow();
         retreat = false;
+        (roomSoughtSince, waitsForRoom) = (Never, false);
         var goal = usePredictedPos ? quarry.Predict(distance, jumpRange) : quarry.Position;
         if (isEscaping)
             MoveStraightAt(quarry.Position);
+        else if (IsComingUpBeside(seen) is { } neighbour)
+            MoveApart(seen, neighbour);
         else if (moveTowardsEnemies)
             FindPath(goal);
         return false;
@@ -307,6 +326,77 @@ public sealed partial class AnimalAI
             if (hit.Collider.Transform.Root.Object.Get<CapsuleController>() is null)
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// One that stops to strike, coming on at its prey shoulder to shoulder with somebody: the neighbour, whom its arms
+    /// would swing into on the way and at the prey.
+    /// </summary>
+    private Vector3? IsComingUpBeside(Transform prey) =>
+        stopWhenAttack && moveTowardsEnemies && IsLevelWith(prey) ? NeighbourInSwing(prey) : null;
+
+    /// <summary>
+    /// In reach, the body that its swings would go into, for as long as it waits for room: one wedged between walls or
+    /// people waits a bite's interval and then strikes from where it stands, or two side by side in a passage would
+    /// step round for as long as the prey stood there.
+    /// </summary>
+    private Vector3? NeighbourToWaitFor(Transform prey)
+    {
+        if (!stopWhenAttack || NeighbourInSwing(prey) is not { } neighbour)
+        {
+            roomSoughtSince = Never;
+            return null;
+        }
+        if (roomSoughtSince == Never)
+            roomSoughtSince = Clock.Time;
+        return Clock.Time - roomSoughtSince < attackInterval ? neighbour : null;
+    }
+
+    /// <summary>The nearest body beside it, other than the prey, that its swings would reach into, if any.</summary>
+    private Vector3? NeighbourInSwing(Transform prey)
+    {
+        if (swingRoom <= 0 || body.controller is not { } own)
+            return null;
+
+        Vector3? nearest = null;
+        var reach = own.Radius + swingRoom;
+        var near = Physics.CollidersInSphere(
+            Transform.ToWorldPoint(own.Center),
+            reach + WidestNeighbour,
+            hitTriggers: false,
+            into: inTheWay
+        );
+        foreach (var met in near)
+        {
+            if (met is not CapsuleController { Enabled: true } other || other == own || other.Transform == prey.Root)
+                continue;
+            var apart = (other.Transform.Position - Transform.Position).Flat;
+            if (apart.Length() < reach + other.Radius && (nearest is null || apart.Length() < nearest.Value.Length()))
+                nearest = apart;
+        }
+        return nearest is { } found ? Transform.Position + found : null;
+    }
+
+    /// <summary>
+    /// It walks round the prey, at the distance where it stands, away from the neighbour beside it, until its swings have
+    /// room.
+    /// </summary>
+    private void StepRound(Transform prey, Vector3 neighbour)
+    {
+        var fromPrey = (Transform.Position - prey.Position).Flat;
+        var round = Vector3.Cross(Vector3.Up, fromPrey).Normalized;
+        if (Vector3.Dot(round, (Transform.Position - neighbour).Flat) < 0)
+            round = -round;
+        SetSpeed(WalkSpeed);
+        MoveStraightAt(prey.Position + (fromPrey + round * swingRoom).Normalized * fromPrey.Length());
+    }
+
+    /// <summary>It comes on at the prey aslant, away from the neighbour at its shoulder, until they have room.</summary>
+    private void MoveApart(Transform prey, Vector3 neighbour)
+    {
+        var on = (prey.Position - Transform.Position).Flat.Normalized;
+        var away = (Transform.Position - neighbour).Flat.Normalized;
+        MoveStraightAt(Transform.Position + on + away);
     }
 
     /// <summary>It steps straight back from the prey, still facing it, as fast as it runs.</summary>

@@ -9,6 +9,12 @@ public sealed partial class TPSAnimation
     private bool readyToFire;
     private int hitIndex;
 
+    /// <summary>The fire control was armed in the trigger's present hold.</summary>
+    private bool armedInHold;
+
+    /// <summary>A hit took the weapon down while the trigger was held after arming.</summary>
+    private bool hitInHold;
+
     private static bool UsesKeys => Input.TouchCount == 0;
 
     /// <summary>The fire control stays armed only while this holds.</summary>
@@ -141,6 +147,15 @@ public sealed partial class TPSAnimation
         bool pressed = UsesKeys && Input.WasPressed(Buttons.Fire1);
         if (pressed && aim && IsSteady)
             readyToFire = true;
+
+        // A flinch or a stagger disarms the fire control with the weapon. An automatic gun's trigger that was firing and
+        // is held through it fires again once he stands steady, as a fresh press would: one pressed by a creature at arm's
+        // length is hit again and again, and no press of his in the reaction counts. A gun that fires a round a press
+        // waits for the next press.
+        armedInHold = fireHeld && Slot.weapon is { burstMode: BurstMode.Auto } && (armedInHold || readyToFire);
+        hitInHold = armedInHold && (hitInHold || damage);
+        if (hitInHold && !damage && aim && IsSteady)
+            (readyToFire, hitInHold) = (true, false);
 
         if (aim && readyToFire && fireHeld && !grenade && CanFire())
         {

@@ -38,6 +38,12 @@ public sealed class CameraAimTargets : Component
     /// <summary>A surface that the swept sphere meets at less than this angle to its way, in degrees, is only brushed.</summary>
     private const float BrushAngle = 30;
 
+    /// <summary>How far ahead of <see cref="distanceFrom"/> his hands come with the gun raised, the arms at their widest behind them.</summary>
+    private const float HandsReach = 0.45f;
+
+    /// <summary>How far to his left of the line anything of him reaches beyond his hands: the gun's barrel, a little left of it.</summary>
+    private const float OffSide = 0.06f;
+
     /// <summary>Seconds that the room ahead must be free before the gun comes up again.</summary>
     private const float FreeingTime = 0.3f;
 
@@ -122,17 +128,28 @@ public sealed class CameraAimTargets : Component
     }
 
     /// <summary>
-    /// Whether the line or the sphere ahead meets something. A wall that the sphere only brushes and that runs on beside
-    /// him, as when he stands by it and looks along it or a little towards it, is not in the gun's way, which is narrower
-    /// than the sphere: it takes the room only once the line itself meets it.
+    /// Whether the line or the room of his arms and gun ahead meets something. The arms take the sphere's width to both
+    /// sides as far as his hands; beyond them only the gun does, which he holds in his right hand, so there the sphere is
+    /// swept from a start moved to his right, which leaves <see cref="OffSide"/> of room to the left of the line: a doorway's
+    /// jamb at his left a step ahead, past his hands, is not in the gun's way. A wall that a sphere only brushes and that runs
+    /// on beside him, as when he stands by it and looks along it or a little towards it, is not in the gun's way either,
+    /// which is narrower than the sphere: it takes the room only once the line itself meets it.
     /// </summary>
     private bool IsAheadTaken(Vector3 from, Vector3 direction)
     {
         if (Physics.Raycast(from, direction, out _, minDistance, fixedRaycastMask))
             return true;
-        return Physics.CastSphere(from, minDistanceWidth, direction, out var met, minDistance, fixedRaycastMask)
-            && !IsWallAlongside(from, direction, met);
+        var reach = MathF.Min(HandsReach, minDistance);
+        if (IsSweepTaken(from, direction, reach))
+            return true;
+        var right = Transform.Right;
+        right = (right - direction * Vector3.Dot(right, direction)).Normalized;
+        return IsSweepTaken(from + right * (minDistanceWidth - OffSide), direction, minDistance);
     }
+
+    private bool IsSweepTaken(Vector3 from, Vector3 direction, float reach) =>
+        Physics.CastSphere(from, minDistanceWidth, direction, out var met, reach, fixedRaycastMask)
+        && !IsWallAlongside(from, direction, met);
 
     /// <summary>
     /// Whether the sphere only brushes what it met, and that runs on to beside the start: a wall at his side, not a post or

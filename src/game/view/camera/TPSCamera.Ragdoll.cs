@@ -19,6 +19,8 @@ public sealed partial class TPSCamera
         look = new Vector2(angles.Y, angles.X);
         (cameraJoystick, startThirdPerson) = (rig.cameraJoystick, rig.startThirdPerson);
         (cameraOffset, smoothTargetPos, currentDistance) = (rig.cameraOffset, rig.smoothTargetPos, rig.currentDistance);
+        // Over the shoulder that the view was over: a pooled ragdoll keeps the side of its last death.
+        (shoulderSide, shoulderGoal) = (rig.shoulderSide, rig.shoulderGoal);
         ironSight = false;
     }
 

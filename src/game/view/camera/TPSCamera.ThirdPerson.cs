@@ -18,6 +18,42 @@ public sealed partial class TPSCamera
     /// <summary>How little shorter the boom may be over the right shoulder when the view comes back to it.</summary>
     private const float RightShoulderTolerance = 0.05f;
 
+    /// <summary>A ceiling nearer than this above his feet makes a low room.</summary>
+    private const float LowCeiling = 3.2f;
+
+    /// <summary>
+    /// How high above his feet the lens stays in a low room while he looks up. The boom swings down under the shoulder then,
+    /// and on open ground goes on to the floor; under a ceiling that shows only his hips and the boards above him.
+    /// </summary>
+    private const float LensAboveFloor = 0.75f;
+
+    /// <summary>
+    /// How steeply, in degrees, the boom goes down under the shoulder in a low room, however far up he looks: the view
+    /// looks on up at the ceiling past his head, which the boom keeps in the lower part of the picture.
+    /// </summary>
+    private const float LowRoomBoomPitch = 30;
+
+    /// <summary>
+    /// How steeply, in degrees, the boom goes up behind him in a low room where a roof close over him holds it up short
+    /// as he looks down: steeper, the roof takes it in to his head, and the view looks on down past him, whom the boom
+    /// keeps in the upper part of the picture. Under a higher ceiling the boom keeps the view's pitch.
+    /// </summary>
+    private const float LowRoomBoomRise = 20;
+
+    /// <summary>The boom's rotation: the view's, but in a low room no steeper under the shoulder.</summary>
+    private Quaternion boomRotation = Quaternion.Identity;
+    private bool isLowRoom;
+    private float boomHold;
+
+    /// <summary>Whether the low room or a jamb held the boom in at the last step.</summary>
+    private bool isHeldIn;
+
+    /// <summary>How near his neck a jamb must stand to take the boom in to where the lens sees past it.</summary>
+    private const float JambReach = 2;
+
+    /// <summary>The steps in which the boom is taken in until the lens sees his neck past a jamb.</summary>
+    private const float JambStep = 0.1f;
+
     private Vector3 cameraOffset;
     private Vector3 boomDirection = Vector3.Back;
     private float scrollDistance = 2.4f;
@@ -35,6 +71,16 @@ public sealed partial class TPSCamera
         cameraOffset = Vector3.Mix(cameraOffset, zoomsAlongGun ? zoomOffset : camOffset, Easing);
 
         var lens = ClearView.LensRadius(cameraR);
+        isLowRoom = !ragdollCamera && IsUnderLowCeiling(target.Position);
+        var angles = rotation.Angles;
+        var pitch = TPSAnimation.ClampAngle(angles.X, -180, 180);
+        // Only the room's hold on the boom's pitch is eased, so that the boom goes on turning with the view. It lets go
+        // eased as well, out past a roof's edge, and then wholly, so that on open ground the boom has the view's rotation.
+        var hold = isLowRoom ? LowRoomPitch(target.Position, lens, pitch) - pitch : 0;
+        boomHold = Scalar.Mix(boomHold, hold, Easing);
+        if (hold == 0 && MathF.Abs(boomHold) < 0.01f)
+            boomHold = 0;
+        boomRotation = boomHold == 0 ? rotation : Quaternion.FromAngles(pitch + boomHold, angles.Y, angles.Z);
         var (shoulder, boom) = Boom(target.Position, lens, shoulderSide);
         distance = boom.Length();
         if (!boom.IsNearZero)
@@ -45,10 +91,17 @@ public sealed partial class TPSCamera
         var reach = EaseBoom() + closerRadius;
         var clear = ClearView.Reach(shoulder, boomDirection, reach, lens, lineOfSightMask);
         ChooseShoulder(target.Position, lens, reach, clear);
-        if (clear < reach)
-            currentDistance = MathF.Max(0, clear - closerRadius);
+        // Where the ceiling or a jamb held the boom shorter than the wall behind, it eases out to the wall, and does not leap.
+        var isWalled = clear < reach;
+        var free = MathF.Max(0, clear - closerRadius);
+        if (isWalled)
+            currentDistance = isHeldIn ? MathF.Min(currentDistance, free) : free;
+        var held = currentDistance;
+        currentDistance = MathF.Min(currentDistance, UnderCeiling(shoulder));
         if (!ClearView.IsClear(shoulder + currentDistance * boomDirection, lens, lineOfSightMask))
             currentDistance = 0;
+        currentDistance = InFrontOfJamb(target.Position, shoulder, currentDistance);
+        isHeldIn = currentDistance > 0 && (currentDistance < held || (isHeldIn && isWalled && currentDistance < free));
         // Away from the right shoulder a jamb can come between the lens and his neck, where the boom from the shoulder
         // passes it by: the lens then waits at the shoulder.
         if (
@@ -68,11 +121,80 @@ public sealed partial class TPSCamera
             HideHead(false);
     }
 
+    /// <summary>
+    /// The longest boom, up to the given length, from whose end the lens sees his neck past a jamb beside him. Standing in a
+    /// doorway with the view along the wall, the boom from the shoulder passes the jamb by, and the lens at its end looks
+    /// along the wall's face at the jamb's edge, behind which he stands. What blocks the way further off than
+    /// <see cref="JambReach"/> from his neck, as a post out on open ground, does not take the boom in; nor does what the
+    /// picture leaves out between the lens and him, as a street lamp's post or a tree's trunk.
+    /// </summary>
+    private float InFrontOfJamb(Vector3 neck, Vector3 shoulder, float length)
+    {
+        for (; length > 0; length -= JambStep)
+        {
+            var lens = shoulder + (length * boomDirection);
+            if (
+                !Physics.CastLine(neck, lens, out var hit, lineOfSightMask, hitTriggers: false)
+                || hit.Distance > JambReach
+                || IsDrawnAside(hit.Collider)
+            )
+                return length;
+        }
+        return 0;
+    }
+
+    private static bool IsDrawnAside(Collider collider)
+    {
+        foreach (var component in collider.Object.Components)
+            if (component is Renderer { StandsAside: true, IsRunning: true })
+                return true;
+        return false;
+    }
+
+    /// <summary>The pitch of the boom in a low room: no steeper than the room allows.</summary>
+    private float LowRoomPitch(Vector3 neck, float lens, float pitch)
+    {
+        if (pitch < -LowRoomBoomPitch)
+            return -LowRoomBoomPitch;
+        if (pitch <= LowRoomBoomRise)
+            return pitch;
+        boomRotation = rotation;
+        var (shoulder, boom) = Boom(neck, lens, shoulderSide);
+        var length = boom.Length();
+        var isHeldUp =
+            length > 1e-4f
+            && ClearView.Reach(shoulder, boom / length, length, lens, lineOfSightMask) < MathF.Min(length, ShortBoom);
+        return isHeldUp ? LowRoomBoomRise : pitch;
+    }
+
+    private float Feet =>
+        player.cm.controller is { } body
+            ? body.Transform.ToWorldPoint(body.Center).Y - (body.Height / 2)
+            : player.Transform.Position.Y;
+
+    /// <summary>Whether a roof or a ceiling is low over him; not the arm of a street lamp, which the picture leaves out.</summary>
+    private bool IsUnderLowCeiling(Vector3 neck)
+    {
+        var overhead = Feet + LowCeiling - neck.Y;
+        return overhead > 0
+            && Physics.CastLine(neck, neck + (Vector3.Up * overhead), out var hit, lineOfSightMask, hitTriggers: false)
+            && !IsDrawnAside(hit.Collider);
+    }
+
+    /// <summary>
+    /// The longest boom that keeps the lens <see cref="LensAboveFloor"/> above his feet while a low ceiling is over him and
+    /// the boom goes down; elsewhere it is not held.
+    /// </summary>
+    private float UnderCeiling(Vector3 shoulder) =>
+        isLowRoom && boomDirection.Y < 0
+            ? MathF.Max(0, (shoulder.Y - Feet - LensAboveFloor) / -boomDirection.Y)
+            : float.PositiveInfinity;
+
     /// <summary>The shoulder point over one side, and the boom from it to the wished camera point.</summary>
     private (Vector3 Shoulder, Vector3 Boom) Boom(Vector3 neck, float lens, float side)
     {
         var shoulder = ShoulderBeside(neck, lens, closeOffset with { X = closeOffset.X * side });
-        var wished = smoothTargetPos + rotation * (cameraOffset with { X = cameraOffset.X * side });
+        var wished = smoothTargetPos + boomRotation * (cameraOffset with { X = cameraOffset.X * side });
         return (shoulder, wished - shoulder);
     }
 

@@ -216,6 +216,7 @@ public sealed partial class TPSCamera : Component
     {
         FollowFromHere();
         shoulderSide = shoulderGoal = 1;
+        (boomHold, isHeldIn) = (0, false);
     }
 
     /// <summary>The height is not eased from where the follow point was.</summary>

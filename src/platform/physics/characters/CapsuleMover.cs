@@ -18,6 +18,10 @@ internal sealed class CapsuleMover(PhysicsWorld physics)
     private const float LedgeProbe = 0.02f;
     private const float LeastSupport = 0.1f;
 
+    // How fast a character's part that stops others pushes a capsule out of it, in metres a second: a walk, whatever the
+    // frame rate, so that beasts that turn about among people shove nobody about.
+    private const float CharacterPush = 2.4f;
+
     private readonly CapsuleSurroundings surroundings = new(physics);
     private List<CapsuleHit> hits = [];
     private int firstHit;
@@ -77,14 +81,19 @@ internal sealed class CapsuleMover(PhysicsWorld physics)
 
     private void Recover(CapsuleController capsule, Vector3 offset, float margin)
     {
+        float nudge = CharacterPush * Clock.FrameTime / MostSlides;
         for (int attempt = 0; attempt < MostSlides; attempt++)
         {
-            var push = surroundings.WayOut(Core, radius, OverlapTolerance);
+            var (push, isSolid) = surroundings.WayOut(Core, radius, OverlapTolerance, nudge);
             if (push == Vector3.Zero)
                 return;
 
             surroundings.Gather(capsule, offset, margin + travel.Length() + push.Length());
-            for (int slide = 0; slide < MostSlides && Advance(ref push, radius - Clearance, out var hit); slide++)
+            for (
+                int slide = 0;
+                slide < MostSlides && Advance(ref push, radius - Clearance, out var hit, solidOnly: isSolid);
+                slide++
+            )
                 push -= hit.Normal * Vector3.Dot(push, hit.Normal);
         }
     }
@@ -200,7 +209,7 @@ internal sealed class CapsuleMover(PhysicsWorld physics)
     }
 
     /// <summary>Goes as far as it can and leaves the rest in the motion; true when something stopped it.</summary>
-    private bool Advance(ref Vector3 motion, float sweptRadius, out CastHit hit)
+    private bool Advance(ref Vector3 motion, float sweptRadius, out CastHit hit, bool solidOnly = false)
     {
         hit = default;
         float length = motion.Length();
@@ -208,7 +217,7 @@ internal sealed class CapsuleMover(PhysicsWorld physics)
             return false;
 
         var direction = motion / length;
-        bool stopped = surroundings.Sweep(Core, sweptRadius, direction, length, out hit);
+        bool stopped = surroundings.Sweep(Core, sweptRadius, direction, length, out hit, solidOnly);
         float distance = stopped ? hit.Distance : length;
         travel += direction * distance;
         motion = direction * (length - distance);

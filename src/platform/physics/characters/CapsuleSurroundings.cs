@@ -15,23 +15,20 @@ internal sealed class CapsuleSurroundings(PhysicsWorld physics)
         pieces.Clear();
         physics.Colliders.Solids.Find(region, nearby);
         foreach (var other in nearby)
-            if (
-                other.Blocks
-                && other.Character != capsule
-                && other.Geometry.Box.Touches(region)
-                && physics.Meet(capsule, other)
-            )
+            if (other.Stops(capsule) && other.Geometry.Box.Touches(region) && physics.Meet(capsule, other))
                 other.Geometry.CollectPieces(other, region, pieces);
     }
 
-    /// <summary>The first thing in the way, if any is.</summary>
-    public bool Sweep(in Segment core, float radius, Vector3 direction, float reach, out CastHit hit)
+    /// <summary>The first thing in the way, if any is; only solid things, when so asked.</summary>
+    public bool Sweep(in Segment core, float radius, Vector3 direction, float reach, out CastHit hit, bool solidOnly)
     {
         hit = default;
         var passage = Boxes.Spanning(core.A, core.B, radius + Piece.ContactGap).Swept(direction * reach);
         foreach (ref readonly var piece in CollectionsMarshal.AsSpan(pieces))
         {
             if (!piece.Box.Touches(passage) || piece.IsClearOf(core, radius, direction * reach))
+                continue;
+            if (solidOnly && !piece.Collider.Blocks)
                 continue;
             if (!piece.Sweep(core, radius, direction, reach, out float distance, out var contact))
                 continue;
@@ -48,11 +45,15 @@ internal sealed class CapsuleSurroundings(PhysicsWorld physics)
         return hit.Collider is not null;
     }
 
-    /// <summary>The push that frees a capsule from what it is deepest in, or zero when nothing is deeper than the tolerance.</summary>
-    public Vector3 WayOut(in Segment core, float radius, float tolerance)
+    /// <summary>
+    /// The push that frees a capsule from what it is deepest in, or zero when nothing is deeper than the tolerance, and
+    /// whether that is solid. Solid things go first, and a push out of them goes into a character's part that stops others,
+    /// or one in a wall and in such a part would be held in the wall; out of such a part it goes no further than the nudge.
+    /// </summary>
+    public (Vector3 Push, bool IsSolid) WayOut(in Segment core, float radius, float tolerance, float nudge)
     {
-        var push = Vector3.Zero;
-        float deepest = tolerance;
+        var (solid, part) = (Vector3.Zero, Vector3.Zero);
+        var (deepestSolid, deepestPart) = (tolerance, tolerance);
         var box = Boxes.Spanning(core.A, core.B, radius);
         foreach (ref readonly var piece in CollectionsMarshal.AsSpan(pieces))
         {
@@ -61,10 +62,12 @@ internal sealed class CapsuleSurroundings(PhysicsWorld physics)
 
             var gap = piece.GapTo(core);
             float depth = radius - gap.Distance;
-            if (depth > deepest)
-                (deepest, push) = (depth, gap.Normal * depth);
+            if (piece.Collider.Blocks && depth > deepestSolid)
+                (deepestSolid, solid) = (depth, gap.Normal * depth);
+            else if (!piece.Collider.Blocks && depth > deepestPart)
+                (deepestPart, part) = (depth, gap.Normal * MathF.Min(depth, nudge));
         }
 
-        return push;
+        return solid != Vector3.Zero ? (solid, true) : (part, false);
     }
 }

@@ -22,6 +22,18 @@ public abstract class Collider : Component
         set => Change(ref field, value);
     }
 
+    /// <summary>
+    /// On a part of a character, such as the head and legs of a beast that reach out past its capsule: the capsules of
+    /// other characters do not pass it, and are pushed out of it when it comes to them. Its own capsule, bodies and
+    /// wheels still go through it.
+    /// </summary>
+    [Setting]
+    public bool StopsCharacters
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>The box around it in the world; a point at its object when it has no form.</summary>
     public Bounds Bounds =>
         CurrentGeometry() is { } current
@@ -54,6 +66,10 @@ public abstract class Collider : Component
     /// Whether bodies, capsules and wheels are stopped by it. A character's hit boxes are for casts and triggers only: its capsule speaks for them.
     /// </summary>
     internal virtual bool Blocks => !IsTrigger && (Character is null || IsSimulated);
+
+    /// <summary>Whether the capsule is stopped by it.</summary>
+    internal bool Stops(CapsuleController capsule) =>
+        Character != capsule && (Blocks || StopsCharacters && !IsTrigger && Character is not null);
 
     /// <summary>Adds its surface in world space as three corners to a triangle, clockwise from outside.</summary>
     internal void CollectTriangles(List<Vector3> corners)

@@ -88,9 +88,14 @@ internal sealed partial class ViewBuilder
     /// <summary>The camera's place, through a lens with perspective; none for a parallel projection.</summary>
     public Vector3? Eye => parallelSight is null ? eye : null;
 
-    /// <summary>Whether a box of undergrowth stands between the lens and what the camera follows, or at the lens itself.</summary>
+    /// <summary>
+    /// Whether a box of undergrowth stands between the lens and what the camera follows, or within a metre of the lens, where
+    /// a reed's head or a fern fills the picture wherever the view turns, as it does among reeds as high as the hero.
+    /// </summary>
     public bool StandsAside(Renderer renderer, in Bounds bounds) =>
-        renderer.StandsAside && focus is { } followed && bounds.Grown(AsideMargin).Meets(eye, followed);
+        renderer.StandsAside
+        && focus is { } followed
+        && (bounds.Grown(AsideMargin).Meets(eye, followed) || bounds.Grown(AsideAtLensUncrowded).Contains(eye));
 
     /// <summary>
     /// Whether a whole renderer stands aside. A tree's box reaches far past its trunk and its crown, so a rigid mesh stands

@@ -78,13 +78,17 @@ public sealed class Church : Recipe
             .Solid(Surface.Metal)
             .At(0, 7.6f, 2.35f);
 
+    /// <summary>
+    /// Two pairs between the lancets and one pair at each end of the nave, flush with its front and back: set back a hand's
+    /// breadth from the corner, an end one left a notch there that held whoever slid along it.
+    /// </summary>
     private static Shape Buttresses() =>
         Shape
             .Many(4, i =>
                 Extrude(0.7f, (0, -1), (1.1f, -1), (1.1f, 2), (0.6f, 2.7f), (0.6f, 3.9f), (0, 4.8f))
                     .Solid(Surface.Concrete)
                     .Turned(90)
-                    .At(4.5f, 0, (i - 1.5f) * 5)
+                    .At(4.5f, 0, (i - 1.5f) * 5.1f)
             )
             .BothSides()
             .Painted(Stone.Mix(Chalk, 0.3f));

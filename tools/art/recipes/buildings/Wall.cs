@@ -140,12 +140,9 @@ internal sealed record Wall(Building House, float Length, float Peak, Opening[] 
         Shape window =
         [
             Casing(opening),
-            // The sill stands out of the wall no further than the casing does: deeper, at a hip's height, it held whoever
-            // slid along the wall into its end, as a step out of the way would.
-            Box(width + 0.3f, 0.09f, Thickness + 0.14f)
-                .Solid(House.Walls.Surface)
-                .At(0, 0, -Thickness / 2 - 0.02f)
-                .Painted(House.Trim),
+            // The sill is drawn only, standing out of each face of the wall no further than a lens keeps from it. A solid
+            // one, even a few centimetres out at a hip's height, held whoever slid along the wall into its end.
+            Box(width + 0.3f, 0.09f, Thickness + 0.1f).At(0, 0, -Thickness / 2).Painted(House.Trim),
             (Panel(0.06f, height) + Panel(width, 0.06f)).TwoSided().At(0, height / 2, -0.04f).Painted(House.Trim),
             // The pane faces outwards only, so that from inside one sees the day.
             Panel(width, height).At(0, height / 2, -0.07f).Painted(Pane).Made(Finish.Window),

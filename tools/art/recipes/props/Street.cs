@@ -48,11 +48,13 @@ public sealed class Street : Recipe
             .Many(3, i => Box(0.056f, 0.06f, 0.18f - i * 0.03f).At(0, 0, 0.25f + i * 0.22f))
             .Painted(Charcoal);
         Paint[] paints = [Chalk, PaleTeal, Straw];
-        return Block(0.13f, 2.8f, 0.13f).At(0, -0.2f, 0).Painted(DarkTimber).Solid(Surface.Wood)
+        // The lowest arm's underside stands well above the tallest walker's head, even for one a step up the slope beside the
+        // post, so that nobody who passes close by walks into an arm.
+        return Block(0.13f, 3.35f, 0.13f).At(0, -0.2f, 0).Painted(DarkTimber).Solid(Surface.Wood)
             + Shape.Many(3, i =>
                 (arm.Painted(paints[i]) + lettering)
                     .Solid(Surface.Wood)
-                    .At(0.08f, 2.35f - i * 0.3f, 0)
+                    .At(0.08f, 2.9f - i * 0.3f, 0)
                     .Turned(i * 125, i * 3 - 3)
             );
     }
