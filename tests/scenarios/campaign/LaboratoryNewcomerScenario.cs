@@ -39,6 +39,10 @@ public class LaboratoryNewcomerScenario : CampaignScenario
             $"  the Keeper's fight: {Clock.Time - from:0} s, {Hero.playerHealth.hitPoints:0} health left"
         );
         Expect(
+            !Named("HallSwitch").Transform.FindBelow("Done")!.Object.IsActiveInHierarchy,
+            "the hall's switch to show red again once the hall has shut its doors behind him"
+        );
+        Expect(
             !Hero.isDead && Hero.playerHealth.lives == livesBefore,
             "the newcomer to outlast the Keeper on his first life"
         );

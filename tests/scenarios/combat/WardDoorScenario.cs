@@ -2,17 +2,20 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The laboratory's ward, entered by its door from the atrium. A crawler on the ward's ceiling can come to hang just inside
-/// the doorway, out of its own sight of a hero who stands in the door: there the south jamb beside him takes the room of a
-/// gun raised at it, and the lintel hides it from the atrium. The fighter must step into the ward to a spot with room and
-/// shoot, as a person does, not stand in the doorway with his gun lowered.
+/// the doorway, out of its own sight of a hero who stands in the door: there the south jamb and its casing beside him take
+/// the room of a gun raised at it, and the lintel hides it from the atrium. The fighter must step into the ward to a spot
+/// with room and shoot, as a person does, not stand in the doorway with his gun lowered.
 /// </summary>
 public sealed class WardDoorScenario : CampaignScenario
 {
     /// <summary>In the doorway against its south jamb, on the atrium's side of the lintel.</summary>
     private static readonly Vector3 Doorway = new(-19.7f, LaboratoryFloor, 14.9f);
 
-    /// <summary>On the ward's ceiling, a lintel's thickness and a little more west of the doorway.</summary>
-    private static readonly Vector3 BehindTheLintel = new(-21.5f, 8.38f, 14.47f);
+    /// <summary>
+    /// On the ward's ceiling just beyond the end of the south jamb's casing, clear of it by a hand's breadth, so that the
+    /// casing stands between the gun raised from the door and its body.
+    /// </summary>
+    private static readonly Vector3 BehindTheLintel = new(-21.75f, 8.38f, 15);
 
     /// <summary>Seconds that the hero may take to kill it.</summary>
     private const float Fight = 30;

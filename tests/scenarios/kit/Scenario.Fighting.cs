@@ -64,7 +64,8 @@ public abstract partial class Scenario
         const float StandReached = 0.4f;
         const float Hemmed = 2;
 
-        // Nearer, what holds the aim down is mostly the one he fights, whom he would only walk into.
+        // Nearer, what holds the aim down is mostly the one he fights, whom he would only walk into; there he steps out only
+        // for a wall, a post or a rail beside the gun's line.
         const float FarOff = 4;
 
         Route? approach = null;
@@ -89,7 +90,10 @@ public abstract partial class Scenario
             if (!CameraAimTargets.tooClose || stand is not null)
                 roomSince = Clock.RealTime;
             bool hemmedIn =
-                engages && Hero.CurrentGun is not null && distance > FarOff && Clock.RealTime - roomSince > Hemmed;
+                engages
+                && Hero.CurrentGun is not null
+                && Clock.RealTime - roomSince > Hemmed
+                && (distance > FarOff || IsAimHeldDownByScenery());
             if (
                 stand is { } place && (place - HeroPosition).Flat.Length() < StandReached
                 || !overhead && !forRoom && !hemmedIn
@@ -248,6 +252,21 @@ public abstract partial class Scenario
             (point - chest).Normalized,
             out _,
             aim.minDistance + aim.minDistanceWidth,
+            LayerMask.Only(0),
+            hitTriggers: false
+        );
+    }
+
+    /// <summary>Whether scenery, not a body, stands in the room that the gun raised along the view would take.</summary>
+    private static bool IsAimHeldDownByScenery()
+    {
+        var aim = Hero.cameraTargets;
+        return Physics.CastSphere(
+            aim.distanceFrom.Position,
+            aim.minDistanceWidth,
+            aim.Transform.Forward,
+            out _,
+            aim.minDistance,
             LayerMask.Only(0),
             hitTriggers: false
         );

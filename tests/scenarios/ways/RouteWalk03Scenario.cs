@@ -79,6 +79,89 @@ public sealed class RouteWalk03Scenario : RouteWalkScenario
         MarkOnRadar(mark, Named("HallSwitch").Transform.Position + Vector3.Up);
         WalkTheWay("the hall's switch", near: 1.5f);
         radar.target = keeper;
+        AtTheStationsDoorsAtAnAngle();
+    }
+
+    /// <summary>Whether the hall's switch shows the green lamp of a switch that has done its work.</summary>
+    private static bool SwitchShowsDone => Named("HallSwitch").Transform.FindBelow("Done")!.Object.IsActiveInHierarchy;
+
+    /// <summary>Degrees off square to a doorway at which he comes at it, and metres that he walks to it.</summary>
+    private static readonly float[] AtAnAngle = [30, 45];
+
+    private const float RunUp = 5;
+
+    /// <summary>Metres beyond the bulkhead that count as through, and seconds to spare and held at most.</summary>
+    private const float Through = 1;
+
+    private const float ToSpare = 2;
+
+    private const float HeldAtMost = 0.5f;
+
+    /// <summary>
+    /// The laboratory's doorways, the red doors and the hall's open and the ward's without leaves, come at as a person
+    /// comes at a door from off to one side, heading for the room beyond and cutting across the doorway by its far jamb:
+    /// the keys and the mouse hold that heading, and each walk must go through in a run's time, held for no more than a
+    /// moment by the jamb or in the corner between it and the side wall.
+    /// </summary>
+    private void AtTheStationsDoorsAtAnAngle()
+    {
+        var post = Named("HallSwitch").Transform.Position;
+        WalkTo(post, near: 1.2f);
+        Face(post + Vector3.Up * 1.5f);
+        Expect(!SwitchShowsDone, "the hall's switch to show red before it is thrown");
+        Tap(Buttons.Action);
+        Until(
+            () => !Named("HallDoors").Get<Doors>()!.closed,
+            within: 3,
+            what: "the hall's doors to open at the switch"
+        );
+        Expect(SwitchShowsDone, "the hall's switch to show green once it has opened the doors");
+        // Each doorway from both sides of its way in, and back where that is walked: the hall only as far as its doors,
+        // since it shuts behind whoever goes further, and the ward's door not from the atrium's side where a growth stands.
+        (int Way, float Side)[] bothWays = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
+        (string Name, Vector3 Middle, Vector3 Through, (int Way, float Side)[] Approaches)[] doors =
+        [
+            ("the red doors", new(0, LaboratoryFloor, 32), new(0, 0, -1), bothWays),
+            ("the hall's doors", new(0, LaboratoryFloor, 44), new(0, 0, 1), [(1, 1), (1, -1)]),
+            ("the ward's door", new(-20, LaboratoryFloor, 16), new(-1, 0, 0), [.. bothWays.Skip(1)]),
+        ];
+        List<string> held = [];
+        foreach (var (door, middle, through, approaches) in doors)
+        foreach (var (way, side) in approaches)
+        foreach (var angle in AtAnAngle)
+        {
+            var ahead = way * through;
+            var across = side * new Vector3(ahead.Z, 0, -ahead.X);
+            var (cos, sin) = (MathF.Cos(float.DegreesToRadians(angle)), MathF.Sin(float.DegreesToRadians(angle)));
+            var heading = cos * ahead - sin * across;
+            // Aimed at the far jamb's face, a little before it, and across the doorway to it.
+            var start = middle - 0.6f * ahead - 1.7f * across - RunUp * heading;
+            var what =
+                $"{door}, {(way == 1 ? "in" : "back")}, {angle} degrees from the {(side > 0 ? "right" : "left")}";
+            var yaw = float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Z));
+            WalkTo(start, near: 0.3f);
+            Look(yaw);
+            Press("w");
+            var (end, crawling, longest) = (Clock.Time + RunUp / 4.4f + ToSpare, 0f, 0f);
+            while (Vector3.Dot(HeroPosition - middle, ahead) < Through && Clock.Time < end)
+            {
+                TurnViewAtHandPace(yaw);
+                WaitFrames();
+                crawling = HeroSpeed < 0.5f ? crawling + FrameSeconds : 0;
+                longest = MathF.Max(longest, crawling);
+            }
+            Release("w");
+            Console.WriteLine($"  {what}: held {longest:0.0} s at most, ends at {HeroPosition}");
+            if (longest > HeldAtMost || Clock.Time >= end)
+            {
+                held.Add($"{what}: held {longest:0.0} s, at {HeroPosition}");
+                Screenshot($"held-at-{door.Replace(' ', '-').Replace("'", "")}-{held.Count}");
+            }
+        }
+        Expect(
+            held.Count == 0,
+            $"every walk at the laboratory's doorways to go through, but:\n{string.Join("\n", held)}"
+        );
     }
 
     /// <summary>The back of the trader's counter, and half its length, in the stall's own frame.</summary>

@@ -193,15 +193,44 @@ public sealed class Laboratory : Recipe
 
     private static Shape GalleryEdge() => Railing(Cell, MarshOchre).At(0, 0, Cell / 2 + 0.07f);
 
-    /// <summary>A bulkhead across the cell's middle, with an opening for a pair of steel doors.</summary>
+    /// <summary>Metres from the bulkhead's face to the end of a jamb's casing, just beyond an open leaf's edge.</summary>
+    private const float CasingDepth = 1.2f;
+
+    /// <summary>How far a casing's face stands off the opening's edge: room for a leaf opened flat against it.</summary>
+    private const float LeafRoom = 0.06f;
+
+    /// <summary>
+    /// A bulkhead across the cell's middle, with an opening for a pair of steel doors. Each jamb is cased on both faces out
+    /// to where the leaves end, and each casing's end slopes back to the side wall, so that whoever comes at the doors along
+    /// a side wall or at an angle is turned into the opening instead of being held in the corner beside the jamb.
+    /// </summary>
     private static Shape Doorway() =>
         [
             Block(0.6f, Headroom, 0.5f).At(1.7f, 0, 0).Solid(Surface.Metal).BothSides().Painted(Slate),
+            Shape.Many(2, i => JambCasing().Turned(180 * i)).BothSides(),
             Block(2.8f, Headroom - 2.3f, 0.5f).At(0, 2.3f, 0).Solid(Surface.Metal).Painted(Slate),
             Shape.Many(10, i =>
                 Box(0.32f, 0.25f, 0.56f).At(0.32f * (i - 4.5f), 2.46f, 0).Painted(i % 2 == 0 ? Lamp : Charcoal)
             ),
         ];
+
+    /// <summary>The casing of one jamb on the bulkhead's south face, east of the opening, with its sloped end.</summary>
+    private static Shape JambCasing()
+    {
+        const float Face = 0.25f;
+        var inner = 1.4f + LeafRoom;
+        var width = Cell / 2 - inner;
+        var end = Face + CasingDepth;
+        var slope = width * MathF.Sqrt(2);
+        return Shape
+            .Join([
+                Block(width, Headroom, CasingDepth)
+                    .Solid(Surface.Metal)
+                    .At(inner + width / 2, 0, -(Face + CasingDepth / 2)),
+                Block(slope, Headroom, slope).Solid(Surface.Metal).Turned(45).At(Cell / 2, 0, -end),
+            ])
+            .Painted(Slate);
+    }
 
     /// <summary>
     /// Three cells of stairs with a railing on their west side. Where that side is open to the room, the railing stops a
