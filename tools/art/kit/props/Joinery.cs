@@ -54,39 +54,19 @@ public static class Joinery
         return Shape.Many(bounds.Length - 1, i =>
         {
             var below = boxes
-                .SelectMany(box => Below(box, BoxEdges, bounds[i + 1]))
+                .SelectMany(box => Below(box, Bounds.Edges, bounds[i + 1]))
                 .Concat(faces.SelectMany(face => Below(face, FaceEdges, bounds[i + 1])));
             return Filled(Wrap(below), bounds[i], bounds[i + 1] - bounds[i], surface);
         });
     }
 
-    private static readonly (int, int)[] BoxEdges =
-    [
-        (0, 1),
-        (2, 3),
-        (4, 5),
-        (6, 7),
-        (0, 2),
-        (1, 3),
-        (4, 6),
-        (5, 7),
-        (0, 4),
-        (1, 5),
-        (2, 6),
-        (3, 7),
-    ];
-
     private static readonly (int, int)[] FaceEdges = [(0, 1), (1, 2), (2, 0)];
 
     private static Vector3[] Corners(Matrix4x4 pose) =>
-        [
-            .. Enumerable
-                .Range(0, 8)
-                .Select(i => Vector3.Transform(V((i & 1) - 0.5f, (i >> 1 & 1) - 0.5f, (i >> 2) - 0.5f), pose)),
-        ];
+        [.. Enumerable.Range(0, 8).Select(i => Vector3.Transform(Bounds.UnitCorner(i), pose))];
 
     /// <summary>The part of a box or a face below a height, seen from above: its corners there and where its edges cross it.</summary>
-    private static IEnumerable<Vector2> Below(Vector3[] box, (int, int)[] edges, float height)
+    private static IEnumerable<Vector2> Below(Vector3[] box, IReadOnlyList<(int, int)> edges, float height)
     {
         foreach (var corner in box)
             if (corner.Y <= height)
