@@ -7,6 +7,17 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Vector3 Size => Max - Min;
     public Vector3 HalfSize => Size / 2;
 
+    /// <summary>
+    /// A corner, 0 to 7, of the box of side 1 about the origin: bit 0 of the number sets its x, bit 1 its y and bit 2 its z,
+    /// each at half a side below the middle when clear and above it when set.
+    /// </summary>
+    public static Vector3 UnitCorner(int corner) =>
+        new((corner & 1) - 0.5f, (corner >> 1 & 1) - 0.5f, (corner >> 2) - 0.5f);
+
+    /// <summary>The twelve edges of a box, as pairs of its corners numbered as <see cref="UnitCorner"/> numbers them.</summary>
+    public static IReadOnlyList<(int, int)> Edges { get; } =
+    [(0, 1), (2, 3), (4, 5), (6, 7), (0, 2), (1, 3), (4, 6), (5, 7), (0, 4), (1, 5), (2, 6), (3, 7)];
+
     public static Bounds Around(Vector3 center, Vector3 size) => new(center - size / 2, center + size / 2);
 
     /// <summary>The smallest box that holds the points; a point at the origin when there are none.</summary>

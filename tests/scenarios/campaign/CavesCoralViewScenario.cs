@@ -69,7 +69,7 @@ public sealed class CavesCoralViewScenario : CampaignScenario
                 for (var yaw = 0; yaw < 360; yaw += 15)
                 {
                     Look(side + yaw, pitch: 10);
-                    var drawn = NearestDrawnTo(boats.Contains(bed) ? hulls : coral);
+                    var drawn = NearestDrawnToTheLens(boats.Contains(bed) ? hulls : coral);
                     if (drawn >= nearest)
                         continue;
                     if (drawn < NearestDrawn && nearest >= NearestDrawn)
@@ -94,23 +94,5 @@ public sealed class CavesCoralViewScenario : CampaignScenario
             if (above.Object.Name == "Flotsam")
                 return renderer.Object.Name.EndsWith("RowingBoat", StringComparison.Ordinal);
         return false;
-    }
-
-    /// <summary>How near to the lens anything drawn of these meshes comes.</summary>
-    private static float NearestDrawnTo(HashSet<Mesh> meshes)
-    {
-        var lens = Hero.camTransform.Position;
-        var nearest = float.MaxValue;
-        foreach (var view in new DrawList().Fill().Views)
-        {
-            if (Vector3.Distance(view.Eye, lens) > 0.01f)
-                continue;
-            foreach (var batch in view.Queue.Batches)
-                if (batch.Mesh is { } mesh && meshes.Contains(mesh))
-                    foreach (var pose in batch.Poses)
-                    foreach (var vertex in mesh.Positions)
-                        nearest = MathF.Min(nearest, Vector3.Distance(Vector3.Transform(vertex, pose), lens));
-        }
-        return nearest;
     }
 }

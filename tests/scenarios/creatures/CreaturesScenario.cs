@@ -18,6 +18,19 @@ public abstract class CreaturesScenario : Scenario
         return (body, brain);
     }
 
+    /// <summary>
+    /// Holds the keys for a bout, steering each frame, and pictures the play halfway through under the name given.
+    /// </summary>
+    protected void KeepOn(string[] keys, float bout, string name, Action steer)
+    {
+        Press(keys);
+        var start = Clock.RealTime;
+        Until(() => Clock.RealTime > start + bout / 2, within: bout + 1, steer: steer);
+        Screenshot(name.Replace(' ', '-'));
+        Until(() => Clock.RealTime > start + bout, within: bout + 1, steer: steer);
+        Release(keys);
+    }
+
     protected void TakeRifle()
     {
         WalkTo("Rifle", until: () => Hero.weapons[WeaponSlot.Rifle].hasWeapon);

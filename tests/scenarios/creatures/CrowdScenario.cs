@@ -53,10 +53,7 @@ public sealed class CrowdScenario : CreaturesScenario
                     if (i == j)
                         continue;
                     var (depth, part) = (CapsuleDepth(bodies[i], bodies[j]), "capsule");
-                    var (limb, bone) = Skinning
-                        .VerticesWithBones(pack[i])
-                        .Select(vertex => (Skinning.DepthIn(bodies[j], vertex.Point), vertex.Bone))
-                        .MaxBy(vertex => vertex.Item1);
+                    var (limb, bone) = Skinning.DeepestIn(bodies[j], pack[i]);
                     if (limb > depth)
                         (depth, part) = (limb, bone);
                     if (depth > deepest)

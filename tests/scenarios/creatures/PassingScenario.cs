@@ -38,10 +38,7 @@ public class PassingScenario : CreaturesScenario
         void Track()
         {
             TurnViewTo(crawler.Transform.Position + Vector3.Up * 0.5f);
-            var (depth, bone) = Skinning
-                .VerticesWithBones(crawler)
-                .Select(vertex => (Skinning.DepthIn(body, vertex.Point), vertex.Bone))
-                .MaxBy(vertex => vertex.Item1);
+            var (depth, bone) = Skinning.DeepestIn(body, crawler);
             if (depth > deepest)
                 (deepest, where) = (depth, $"{phase}, its {bone}{(ai.attack ? " as it snapped" : "")}");
             var apart = (crawler.Transform.Position - HeroPosition).Flat.Length();
@@ -55,13 +52,8 @@ public class PassingScenario : CreaturesScenario
             phase = "waiting";
             Until(() => ai.attack, within: 10, steer: Track);
             phase = name;
-            Press(keys);
+            KeepOn(keys, Bout, name, Track);
             var start = Clock.RealTime;
-            Until(() => Clock.RealTime > start + Bout / 2, within: Bout + 1, steer: Track);
-            Screenshot(name.Replace(' ', '-'));
-            Until(() => Clock.RealTime > start + Bout, within: Bout + 1, steer: Track);
-            Release(keys);
-            start = Clock.RealTime;
             Until(() => Clock.RealTime > start + 0.5f, within: 1.5f, steer: Track);
         }
         crawler.Destroy();

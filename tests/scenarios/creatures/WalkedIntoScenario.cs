@@ -58,21 +58,13 @@ public sealed class WalkedIntoScenario : CreaturesScenario
             void Track()
             {
                 TurnViewTo(crawler.Transform.Position + Vector3.Up * 0.4f);
-                var (depth, bone) = Skinning
-                    .VerticesWithBones(crawler)
-                    .Select(vertex => (Skinning.DepthIn(body, vertex.Point), vertex.Bone))
-                    .MaxBy(vertex => vertex.Item1);
+                var (depth, bone) = Skinning.DeepestIn(body, crawler);
                 if (depth > deepest)
                     (deepest, where) = (depth, $"its {bone}{(ai.attack ? " as it bit" : "")}");
                 Hero.playerHealth.hitPoints = Hero.playerHealth.maximumHitPoints;
             }
 
-            Press(keys);
-            var start = Clock.RealTime;
-            Until(() => Clock.RealTime > start + Bout / 2, within: Bout + 1, steer: Track);
-            Screenshot(name.Replace(' ', '-'));
-            Until(() => Clock.RealTime > start + Bout, within: Bout + 1, steer: Track);
-            Release(keys);
+            KeepOn(keys, Bout, name, Track);
             if (deepest > Touching)
                 faults.Add($"{name}, {where} went {deepest:F2} m into him");
             crawler.Destroy();

@@ -34,6 +34,15 @@ public static class Skinning
         return found;
     }
 
+    /// <summary>
+    /// The vertex of the thing's bent meshes that is deepest in the capsule: how deep, or how far out of it when negative,
+    /// and the bone that holds it.
+    /// </summary>
+    public static (float Depth, string Bone) DeepestIn(CapsuleController body, SceneObject thing) =>
+        VerticesWithBones(thing)
+            .Select(vertex => (DepthIn(body, vertex.Point), vertex.Bone))
+            .MaxBy(vertex => vertex.Item1);
+
     /// <summary>How deep the point is inside the capsule, or how far out of it when negative.</summary>
     public static float DepthIn(CapsuleController body, Vector3 point)
     {

@@ -51,7 +51,7 @@ public sealed class MarshReedsScenario : CampaignScenario
                     foreach (var pitch in (ReadOnlySpan<float>)[-10, 10])
                     {
                         Look(yaw, pitch);
-                        var drawn = NearestDrawnOf(meshes);
+                        var drawn = NearestDrawnToTheLens(meshes);
                         if (drawn < nearest)
                             (nearest, seen) = (drawn, $"looking {yaw} at {pitch}");
                     }
@@ -67,23 +67,5 @@ public sealed class MarshReedsScenario : CampaignScenario
             }
         }
         Expect(faults.Count == 0, $"the reeds to stand aside from the lens, but:\n{string.Join('\n', faults)}");
-    }
-
-    /// <summary>How near to the lens any drawn reed comes.</summary>
-    private static float NearestDrawnOf(HashSet<Mesh> meshes)
-    {
-        var lens = Hero.camTransform.Position;
-        var nearest = float.MaxValue;
-        foreach (var view in new DrawList().Fill().Views)
-        {
-            if (Vector3.Distance(view.Eye, lens) > 0.01f)
-                continue;
-            foreach (var batch in view.Queue.Batches)
-                if (batch.Mesh is { } mesh && meshes.Contains(mesh))
-                    foreach (var pose in batch.Poses)
-                    foreach (var vertex in mesh.Positions)
-                        nearest = MathF.Min(nearest, Vector3.Distance(Vector3.Transform(vertex, pose), lens));
-        }
-        return nearest;
     }
 }

@@ -48,24 +48,12 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
 
         // Along the west red house's south wall towards the square's well, past its window, whose sill once stood so far out
         // of the wall that its end held whoever slid along the wall.
-        AlongAWall(
-            "window of the west red house",
-            new(-20, -30.4f),
-            along: 57,
-            offToTheRight: 0,
-            () => HeroPosition.X > -16.2f,
-            leaning: false
-        );
+        StraightAlongAWall("window of the west red house", new(-20, -30.4f), along: 57, () => HeroPosition.X > -16.2f);
 
         // On along that wall and round its front corner: a crate there once stood half a body's width off that corner, and
         // held whoever came along the wall between the two.
-        AlongAWall(
-            "crate by the west red house",
-            new(-16.1f, -30.5f),
-            along: 57,
-            offToTheRight: 0,
-            () => HeroPosition.X > -13.5f,
-            leaning: false
+        StraightAlongAWall("crate by the west red house", new(-16.1f, -30.5f), along: 57, () =>
+            HeroPosition.X > -13.5f
         );
 
         // Past the north end of the trader's stall in the square, holding W as one who cuts by it from the inn's side towards
@@ -99,21 +87,11 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
 
         // Along the smokehouse's north wall past its window, shouldering into the wall as one who cuts round to the door:
         // the end of a sill that stood a few centimetres out of the wall stopped him dead there.
-        AlongAWall(
-            "window of the smokehouse, going west",
-            new(-103, -0.6f),
-            along: 205,
-            offToTheRight: 0,
-            () => HeroPosition.X < -107.5f,
-            leaning: false
+        StraightAlongAWall("window of the smokehouse, going west", new(-103, -0.6f), along: 205, () =>
+            HeroPosition.X < -107.5f
         );
-        AlongAWall(
-            "window of the smokehouse, going east",
-            new(-109.5f, -0.6f),
-            along: 155,
-            offToTheRight: 0,
-            () => HeroPosition.X > -104.5f,
-            leaning: false
+        StraightAlongAWall("window of the smokehouse, going east", new(-109.5f, -0.6f), along: 155, () =>
+            HeroPosition.X > -104.5f
         );
 
         // Across the square's east side to where the route line turns by the inn's south-east corner, and on north up its
@@ -147,10 +125,7 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
     private void RoundACorner(string what, Vector2 from, float heading, float then, Func<bool> past, float within = 3)
     {
         const float Turning = 0.9f;
-        LevelStatus.instance.TeleportPlayerWithControl(GroundAt(from.X, from.Y));
-        UntilInControl();
-        StandDown();
-        Look(heading);
+        SetOff(from, heading);
         Press("w");
         var started = Clock.RealTime;
         Until(
@@ -183,10 +158,7 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
         List<string> held = [];
         foreach (var heading in headings)
         {
-            LevelStatus.instance.TeleportPlayerWithControl(GroundAt(from.X, from.Y));
-            UntilInControl();
-            StandDown();
-            Look(heading);
+            SetOff(from, heading);
             Press("w");
             WaitSeconds(Turning);
             for (var pressed = 0f; pressed < Pressing; pressed += FrameSeconds)
@@ -232,10 +204,7 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
                     MathF.Cos(float.DegreesToRadians(heading))
                 );
                 var from = post - 2 * way + side * Off * new Vector2(way.Y, -way.X);
-                LevelStatus.instance.TeleportPlayerWithControl(GroundAt(from.X, from.Y));
-                UntilInControl();
-                StandDown();
-                Look(heading);
+                SetOff(from, heading);
                 var before = HeroPosition;
                 Hold("w", Run);
                 var moved = HeroPosition - before;
@@ -256,15 +225,25 @@ public sealed class SnagPlacesScenario : RouteWalkScenario
     private void PastTheStall(string what, Vector2 from, float heading, Func<bool> past)
     {
         const float Within = 2.2f;
-        LevelStatus.instance.TeleportPlayerWithControl(GroundAt(from.X, from.Y));
-        UntilInControl();
-        StandDown();
-        Look(heading);
+        SetOff(from, heading);
         Press("w");
         var started = Clock.RealTime;
         Until(past, within: Within, what: $"the hero to get past the {what}");
         Console.WriteLine($"  past the {what} in {Clock.RealTime - started:0.0} s");
         Release("w");
         Screenshot(what);
+    }
+
+    /// <summary>Along a wall from a place by it, straight along the way as it lies and not into the wall.</summary>
+    private void StraightAlongAWall(string what, Vector2 from, float along, Func<bool> past) =>
+        AlongAWall(what, from, along, offToTheRight: 0, past, leaning: false);
+
+    /// <summary>Puts him at a spot on the ground, in control, with the enemies about switched off, looking along a heading.</summary>
+    private void SetOff(Vector2 from, float heading)
+    {
+        LevelStatus.instance.TeleportPlayerWithControl(GroundAt(from.X, from.Y));
+        UntilInControl();
+        StandDown();
+        Look(heading);
     }
 }

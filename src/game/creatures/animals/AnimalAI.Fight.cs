@@ -26,6 +26,7 @@ public sealed partial class AnimalAI
     private const float StepRoom = 0.15f;
 
     private readonly List<Collider> inTheWay = [];
+    private readonly List<(CapsuleController Body, Vector3 Apart)> neighbours = [];
     private readonly List<CastHit> underfoot = [];
 
     /// <summary>Beyond this it approaches at a walk. A friendly animal leaves the player for an enemy within it.</summary>
@@ -259,18 +260,8 @@ public sealed partial class AnimalAI
             return false;
 
         var way = (prey.Position - Transform.Position).Flat.Normalized;
-        var reach = own.Radius + ElbowRoom + WidestNeighbour;
-        var near = Physics.CollidersInSphere(
-            Transform.ToWorldPoint(own.Center),
-            reach,
-            hitTriggers: false,
-            into: inTheWay
-        );
-        foreach (var met in near)
+        foreach (var (other, apart) in NeighboursWithin(own, own.Radius + ElbowRoom, prey))
         {
-            if (met is not CapsuleController { Enabled: true } other || other == own || other.Transform == prey.Root)
-                continue;
-            var apart = (other.Transform.Position - Transform.Position).Flat;
             if (
                 apart.Length() <= own.Radius + other.Radius + ElbowRoom
                 && Vector3.Dot(apart.Normalized, way) > AheadCosine
@@ -360,6 +351,23 @@ public sealed partial class AnimalAI
 
         Vector3? nearest = null;
         var reach = own.Radius + swingRoom;
+        foreach (var (other, apart) in NeighboursWithin(own, reach, prey))
+            if (apart.Length() < reach + other.Radius && (nearest is null || apart.Length() < nearest.Value.Length()))
+                nearest = apart;
+        return nearest is { } found ? Transform.Position + found : null;
+    }
+
+    /// <summary>
+    /// The bodies about its own, other than the prey's, that may stand within the reach of its centre and the widest of
+    /// them: each with the way to it over the ground, from where it stands. The list is used again at the next call.
+    /// </summary>
+    private List<(CapsuleController Body, Vector3 Apart)> NeighboursWithin(
+        CapsuleController own,
+        float reach,
+        Transform prey
+    )
+    {
+        neighbours.Clear();
         var near = Physics.CollidersInSphere(
             Transform.ToWorldPoint(own.Center),
             reach + WidestNeighbour,
@@ -367,14 +375,9 @@ public sealed partial class AnimalAI
             into: inTheWay
         );
         foreach (var met in near)
-        {
-            if (met is not CapsuleController { Enabled: true } other || other == own || other.Transform == prey.Root)
-                continue;
-            var apart = (other.Transform.Position - Transform.Position).Flat;
-            if (apart.Length() < reach + other.Radius && (nearest is null || apart.Length() < nearest.Value.Length()))
-                nearest = apart;
-        }
-        return nearest is { } found ? Transform.Position + found : null;
+            if (met is CapsuleController { Enabled: true } other && other != own && other.Transform != prey.Root)
+                neighbours.Add((other, (other.Transform.Position - Transform.Position).Flat));
+        return neighbours;
     }
 
     /// <summary>

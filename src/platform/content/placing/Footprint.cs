@@ -45,10 +45,8 @@ internal static class Footprint
         {
             case BoxCollider box:
                 for (var i = 0; i < 8; i++)
-                    points.Add(
-                        box.Center + box.Size * new Vector3((i & 1) - 0.5f, (i >> 1 & 1) - 0.5f, (i >> 2) - 0.5f)
-                    );
-                return Slice(points, BoxEdges, matrix, from, to);
+                    points.Add(box.Center + box.Size * Bounds.UnitCorner(i));
+                return Slice(points, Bounds.Edges, matrix, from, to);
             case MeshCollider mesh when (mesh.Mesh ?? DrawnMesh.Of(mesh.Object)) is { Positions.Length: > 0 } shape:
                 return Slice([.. shape.Positions], Triangles(shape), matrix, from, to);
             case SphereCollider sphere:
@@ -96,22 +94,6 @@ internal static class Footprint
                 .Select(angle => new Vector2(centre.X + reach * MathF.Cos(angle), centre.Z + reach * MathF.Sin(angle))),
         ];
     }
-
-    private static readonly (int, int)[] BoxEdges =
-    [
-        (0, 1),
-        (2, 3),
-        (4, 5),
-        (6, 7),
-        (0, 2),
-        (1, 3),
-        (4, 6),
-        (5, 7),
-        (0, 4),
-        (1, 5),
-        (2, 6),
-        (3, 7),
-    ];
 
     private static IEnumerable<(int, int)> Triangles(Mesh mesh)
     {
