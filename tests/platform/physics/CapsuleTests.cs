@@ -201,7 +201,7 @@ public sealed class CapsuleTests : PhysicsFixture
         Box(new(0, 0.5f, 30), new(2, 1, 2), beast.Transform).StopsCharacters = true;
         Host.Step();
 
-        // The wall comes 0.1 m into his back, and the beast's part 0.4 m into his front.
+        // The wall comes 0.1 m into his back, and the box that the beast holds others off with 0.4 m into his front.
         wall.Transform.Position = new(0, 1, -0.45f);
         beast.Transform.Position = new(0, 0.02f, 0.9f);
         walker.Move(default);
