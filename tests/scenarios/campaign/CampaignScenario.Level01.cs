@@ -12,10 +12,7 @@ public abstract partial class CampaignScenario
     /// <summary>Starts Level01, clears the square and hires the hunter, as the story has it before the smokehouse.</summary>
     protected void HireTheHunterAfterTheSquare()
     {
-        StartAtLevel(Level01.Level);
-        UntilLevel(Level01.Level);
-        Level01.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level01);
         RecruitByKey("Hunter");
     }
 

@@ -56,6 +56,15 @@ public abstract partial class CampaignScenario : Scenario
         return car;
     }
 
+    /// <summary>Starts a level as <see cref="StartAtLevel"/> does and plays its first quest to its end.</summary>
+    protected void PastTheFirstQuest(Walkthrough level)
+    {
+        StartAtLevel(level.Level);
+        UntilLevel(level.Level);
+        level.Quests[0]();
+        UntilQuest(0, QuestState.Done);
+    }
+
     /// <summary>Starts a level from the level list, with the saves of somebody who has finished the levels before it.</summary>
     protected void StartAtLevel(string name)
     {

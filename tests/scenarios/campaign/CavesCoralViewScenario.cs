@@ -17,10 +17,7 @@ public sealed class CavesCoralViewScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        Level03.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level03);
         StandDown();
 
         var beds = Find.All<MeshRenderer>()

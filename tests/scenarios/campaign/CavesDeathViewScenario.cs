@@ -25,10 +25,7 @@ public sealed class CavesDeathViewScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        Level03.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level03);
 
         LevelStatus.instance.TeleportPlayerWithControl(GroundAt(12, -72.5f));
         UntilInControl();

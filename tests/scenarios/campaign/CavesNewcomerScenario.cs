@@ -16,10 +16,7 @@ public sealed class CavesNewcomerScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        Level03.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level03);
         LosingAtMostOneLife("in the caves", () =>
         {
             PlayAsNewcomer(() => Find.Named("Battery") is not { IsActiveInHierarchy: true }, within: ToTheBattery);

@@ -17,10 +17,7 @@ public sealed class CavesSecondLifeScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        Level03.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level03);
 
         ExpectEqual(Respawn.currentRespawn.Object, Named("CaveCheckpoint"));
         Screenshot("arrival");

@@ -17,10 +17,7 @@ public sealed class FallenClearScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level01.Level);
-        UntilLevel(Level01.Level);
-        Level01.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level01);
 
         // Up the boardwalk to the smokehouse.
         Advance(-56, -10);

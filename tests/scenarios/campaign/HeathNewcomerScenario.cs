@@ -15,10 +15,7 @@ public sealed class HeathNewcomerScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level02.Level);
-        UntilLevel(Level02.Level);
-        Level02.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level02);
         LosingAtMostOneLife("on the heath", () =>
         {
             Until(() => Find.First<Radar>()?.target?.Object.Name == "GateCard", within: 20);

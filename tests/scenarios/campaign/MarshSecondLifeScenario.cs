@@ -10,10 +10,7 @@ public sealed class MarshSecondLifeScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level01.Level);
-        UntilLevel(Level01.Level);
-        Level01.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level01);
 
         WalkTo(-56, -10);
         ExpectEqual(Respawn.currentRespawn.Object, Named("MarshCheckpoint"));

@@ -12,10 +12,7 @@ public sealed class SoldCardScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level02.Level);
-        UntilLevel(Level02.Level);
-        Level02.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level02);
 
         Advance(130, -19);
         Advance(90, -3);

@@ -21,10 +21,7 @@ public sealed class TunnelShotScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        Level03.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level03);
 
         // The west grotto's first crawler, held where it once stood; too far off to notice the hero until he hits it.
         var crawler = Find.All<AnimalAI>()

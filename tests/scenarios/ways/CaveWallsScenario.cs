@@ -47,10 +47,7 @@ public sealed class CaveWallsScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        Level03.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level03);
 
         var held = new List<string>();
         foreach (var (name, start, way, rock, seconds) in Runs)

@@ -18,10 +18,7 @@ public sealed class InnWallsScenario : RouteWalkScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level01.Level);
-        UntilLevel(Level01.Level);
-        Level01.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level01);
         StandDown();
 
         // The inn's front faces south, and one walks it eastward: outside from the door to the corner, then from the far corner

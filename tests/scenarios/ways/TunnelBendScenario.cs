@@ -17,10 +17,7 @@ public sealed class TunnelBendScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        Level03.Quests[0]();
-        UntilQuest(0, QuestState.Done);
+        PastTheFirstQuest(Level03);
 
         var arrival = GroundAt(-0.1f, -123.3f);
         foreach (float heading in new float[] { 0, -10, 10 })
