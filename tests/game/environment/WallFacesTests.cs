@@ -67,26 +67,16 @@ public sealed class WallFacesTests : EnvironmentFixture
     [MemberData(nameof(Solids))]
     public void NothingDrawnStandsOutOfItsCollidersWithoutOneOfItsOwn(string template)
     {
-        var ground = SceneObject.Create("Ground");
-        ground.Transform.Position = new(0, -5, 0);
-        ground.Add<BoxCollider>(box => box.Size = new(200, 10, 200));
-        var thing = Place(template);
-        Host.Step();
+        var thing = PlaceOnGround(template);
         List<string> open = [];
         var faces = 0;
         var reach = HighestFloor.TryGetValue(template, out var floor) ? floor + LensReach : float.PositiveInfinity;
         var drawings = thing
             .GetAllBelow<MeshRenderer>()
             .Where(drawing => !PartsLeftOut.ContainsKey($"{template} {drawing.Object.Name}"));
-        foreach (var drawing in drawings)
-        foreach (var (a, b, c) in Faces.Of(drawing))
+        foreach (var (drawing, front) in FrontsOf(drawings))
         {
-            var normal = Vector3.Cross(b - a, c - a);
-            if (normal.LengthSquared() < 1e-6f)
-                continue;
             faces++;
-            // Just in front of the face, where a lens that stood against it would be.
-            var front = ((a + b + c) / 3) + (Vector3.Normalize(normal) * 0.01f);
             if (front.Y > reach || IsNear(front, Flush) || !IsNear(front, Proud))
                 continue;
             if (Physics.Raycast(front, Vector3.Down, out _, AboveFloor, hitTriggers: false))
@@ -110,19 +100,10 @@ public sealed class WallFacesTests : EnvironmentFixture
     [InlineData("props/Crusher")]
     public void NothingBroadStandsFreeOfCollidersWhereALensReaches(string template)
     {
-        var ground = SceneObject.Create("Ground");
-        ground.Transform.Position = new(0, -5, 0);
-        ground.Add<BoxCollider>(box => box.Size = new(200, 10, 200));
-        var thing = Place(template);
-        Host.Step();
+        var thing = PlaceOnGround(template);
         List<string> free = [];
-        foreach (var drawing in thing.GetAllBelow<MeshRenderer>())
-        foreach (var (a, b, c) in Faces.Of(drawing))
+        foreach (var (drawing, front) in FrontsOf(thing.GetAllBelow<MeshRenderer>()))
         {
-            var normal = Vector3.Cross(b - a, c - a);
-            if (normal.LengthSquared() < 1e-6f)
-                continue;
-            var front = ((a + b + c) / 3) + (Vector3.Normalize(normal) * 0.01f);
             if (front.Y < AboveFloor || front.Y > LensReach || IsNear(front, Proud))
                 continue;
             free.Add($"{drawing.Object.Name} {front.X:0.00}, {front.Y:0.00}, {front.Z:0.00}");
@@ -132,6 +113,29 @@ public sealed class WallFacesTests : EnvironmentFixture
             free.Count == 0,
             $"{free.Count} faces within a lens's reach stand free of every collider, as at:\n{string.Join('\n', free.Take(30))}"
         );
+    }
+
+    /// <summary>A template standing on broad ground, its colliders in place.</summary>
+    private SceneObject PlaceOnGround(string template)
+    {
+        var ground = SceneObject.Create("Ground");
+        ground.Transform.Position = new(0, -5, 0);
+        ground.Add<BoxCollider>(box => box.Size = new(200, 10, 200));
+        var thing = Place(template);
+        Host.Step();
+        return thing;
+    }
+
+    /// <summary>A point just in front of each drawn face, where a lens that stood against it would be.</summary>
+    private static IEnumerable<(MeshRenderer Drawing, Vector3 Front)> FrontsOf(IEnumerable<MeshRenderer> drawings)
+    {
+        foreach (var drawing in drawings)
+        foreach (var (a, b, c) in Faces.Of(drawing))
+        {
+            var normal = Vector3.Cross(b - a, c - a);
+            if (normal.LengthSquared() >= 1e-6f)
+                yield return (drawing, ((a + b + c) / 3) + (Vector3.Normalize(normal) * 0.01f));
+        }
     }
 
     private static bool IsNear(Vector3 point, float reach) =>
