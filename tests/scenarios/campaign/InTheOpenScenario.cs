@@ -1,9 +1,11 @@
 namespace Kestrun.Scenarios;
 
 /// <summary>
-/// The hero walks up to the farm, and later up the road to the checkpoint at the boom, as the story leads him, stops where
-/// he is first hit and stands there in the open without firing back. Whoever is there may come at him as they will. From
-/// full health he must live long enough to see where the fire comes from and get to cover.
+/// The hero goes on from the church to the farm, and later from the farm to the checkpoint at the boom, by the radar's
+/// route line, and stands in the open without firing back: once where he is first hit, once where he comes within reach of
+/// the farm's quartermaster by the barn, and once 20 m from the checkpoint's sergeant with the others gone. Whoever is
+/// there may come at him as they will. From full health he must live long enough to see where the fire comes from and get
+/// to cover.
 /// </summary>
 public sealed class InTheOpenScenario : CampaignScenario
 {
@@ -27,41 +29,66 @@ public sealed class InTheOpenScenario : CampaignScenario
 
         UntilQuest(3, QuestState.Activated, within: 60);
         List<string> faults = [];
-        Stand("the farm", [(42, -15), (63, 2), (76, 4), (87, 5)], faults);
+        Stand("the farm", faults);
+        // In the barn's doorway, where the quartermaster sees him come for the fuel, and the farmhand and the dogs join in.
+        Stand("the barn", faults, within: ("Quartermaster", 9), wakes: _ => true);
         Level01.Quests[3]();
         UntilQuest(3, QuestState.Done, within: 30);
         UntilQuest(4, QuestState.Activated, within: 60);
-        Stand("the checkpoint", [(56, 45), (62, 48), (70, 58), (79, 69), (84.5f, 75), (92, 84)], faults);
+        Stand("the checkpoint", faults);
+        Stand("the sergeant", faults, within: ("Sergeant", 20), wakes: one => one.Name == "Sergeant");
         Expect(faults.Count == 0, string.Join("\n", faults));
     }
 
-    private void Stand(string place, (float X, float Z)[] way, List<string> faults)
+    /// <summary>
+    /// Walks by the line until he is hit or, with <paramref name="within"/>, until he is that near the one named, with the
+    /// enemies switched off on the way and those that <paramref name="wakes"/> chooses switched on there; then stands.
+    /// </summary>
+    private void Stand(
+        string place,
+        List<string> faults,
+        (string Name, float Metres)? within = null,
+        Func<SceneObject, bool>? wakes = null
+    )
     {
         UntilInControl();
         var vitals = Hero.playerHealth;
         vitals.hitPoints = vitals.maximumHitPoints;
         float full = vitals.hitPoints;
         bool hit() => vitals.hitPoints < full;
-        foreach (var (x, z) in way)
-            if (!hit())
-                WalkTo(x, z, near: 1, until: hit);
-        Release("w", "a", "s", "d");
-        Expect(hit(), $"the hero to come under fire on the way into {place}");
+        var asleep = within is null ? [] : StandDown();
+        bool there() =>
+            hit()
+            || within is var (name, metres)
+                && asleep.Find(one => one.Name == name) is { } one
+                && Vector3.Distance(one.Transform.Position, HeroPosition) < metres;
+
+        // By the corners of the radar's line, as it is drawn at the start, and on to its marker.
+        foreach (var corner in RouteLine.Append(RadarTarget ?? HeroPosition).ToList())
+            if (!there())
+                WalkTo(corner.X, corner.Z, near: 1.5f, until: there);
+        Expect(there(), $"the hero to come under fire on the way into {place}");
+        foreach (var one in asleep)
+            one.IsActive = wakes!(one);
 
         var (start, from) = (Clock.RealTime, HeroPosition);
-        var shooters = new HashSet<string>();
+        var nearest = new Dictionary<string, float>();
         Until(
             () => Hero.isDead || Clock.RealTime > start + LongestStand,
             within: LongestStand + 1,
             steer: () =>
             {
                 foreach (var one in Attackers())
-                    shooters.Add($"{one.Name} {Vector3.Distance(one.Transform.Position, HeroPosition):F0} m");
+                    nearest[one.Name] = MathF.Min(
+                        nearest.GetValueOrDefault(one.Name, float.MaxValue),
+                        Vector3.Distance(one.Transform.Position, HeroPosition)
+                    );
             }
         );
         float life = Clock.RealTime - start;
         Console.WriteLine(
-            $"  {place}: hit first at {from}, {(Hero.isDead ? $"dead after {life:F1} s" : "alive")}; after him: {string.Join(", ", shooters.Take(12))}"
+            $"  {place}: from {from}, {(Hero.isDead ? $"dead after {life:F1} s" : "alive")}; after him, as near as: "
+                + string.Join(", ", nearest.Select(pair => $"{pair.Key} {pair.Value:F0} m"))
         );
         Screenshot(place.Replace(' ', '-'));
         if (Hero.isDead && life < LeastLife)
