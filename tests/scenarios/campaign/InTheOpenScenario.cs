@@ -2,8 +2,8 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// The hero goes on from the church to the farm, and later from the farm to the checkpoint at the boom, by the radar's
-/// route line, and stands in the open without firing back: once where he is first hit, once where he comes within reach of
-/// the farm's quartermaster by the barn, and once 20 m from the checkpoint's sergeant with the others gone. Whoever is
+/// route line, and stands in the open without firing back: once where he is first hit, once in the farm's yard 11 m from
+/// the farmhand after walking on under fire, and once 20 m from the checkpoint's sergeant with the others gone. Whoever is
 /// there may come at him as they will. From full health he must live long enough to see where the fire comes from and get
 /// to cover.
 /// </summary>
@@ -30,8 +30,8 @@ public sealed class InTheOpenScenario : CampaignScenario
         UntilQuest(3, QuestState.Activated, within: 60);
         List<string> faults = [];
         Stand("the farm", faults);
-        // In the barn's doorway, where the quartermaster sees him come for the fuel, and the farmhand and the dogs join in.
-        Stand("the barn", faults, within: ("Quartermaster", 9), wakes: _ => true);
+        // One who does not see where the first rounds come from walks on into the yard, with the dogs loose.
+        Stand("the yard", faults, within: ("Farmhand", 11), wakes: null);
         Level01.Quests[3]();
         UntilQuest(3, QuestState.Done, within: 30);
         UntilQuest(4, QuestState.Activated, within: 60);
@@ -41,8 +41,10 @@ public sealed class InTheOpenScenario : CampaignScenario
     }
 
     /// <summary>
-    /// Walks by the line until he is hit or, with <paramref name="within"/>, until he is that near the one named, with the
-    /// enemies switched off on the way and those that <paramref name="wakes"/> chooses switched on there; then stands.
+    /// Walks by the line until he is hit or, with <paramref name="within"/>, until he is that near the one named: with
+    /// <paramref name="wakes"/>, the enemies are switched off on the way and those that it chooses switched on there;
+    /// without it, he walks on under fire. Then he stands, and the time runs from the first hit, or from there at full health
+    /// for those switched on there.
     /// </summary>
     private void Stand(
         string place,
@@ -56,22 +58,31 @@ public sealed class InTheOpenScenario : CampaignScenario
         vitals.hitPoints = vitals.maximumHitPoints;
         float full = vitals.hitPoints;
         bool hit() => vitals.hitPoints < full;
-        var asleep = within is null ? [] : StandDown();
-        bool there() =>
-            hit()
-            || within is var (name, metres)
-                && asleep.Find(one => one.Name == name) is { } one
-                && Vector3.Distance(one.Transform.Position, HeroPosition) < metres;
+        var asleep = wakes is null ? [] : StandDown();
+        float? firstHit = null;
+        bool there()
+        {
+            if (hit())
+                firstHit ??= Clock.RealTime;
+            if (within is not var (name, metres))
+                return hit();
+            var one = asleep.Find(one => one.Name == name) ?? Named(name);
+            return Vector3.Distance(one.Transform.Position, HeroPosition) < metres;
+        }
 
         // By the corners of the radar's line, as it is drawn at the start, and on to its marker.
         foreach (var corner in RouteLine.Append(RadarTarget ?? HeroPosition).ToList())
             if (!there())
                 WalkTo(corner.X, corner.Z, near: 1.5f, until: there);
         Expect(there(), $"the hero to come under fire on the way into {place}");
+        Release("w", "a", "s", "d");
         foreach (var one in asleep)
             one.IsActive = wakes!(one);
 
-        var (start, from) = (Clock.RealTime, HeroPosition);
+        // Those switched on there find him at full health.
+        if (wakes is not null)
+            (vitals.hitPoints, firstHit) = (full, null);
+        var (start, from) = (firstHit ?? Clock.RealTime, HeroPosition);
         var nearest = new Dictionary<string, float>();
         Until(
             () => Hero.isDead || Clock.RealTime > start + LongestStand,
