@@ -1,9 +1,8 @@
 namespace Kestrun.Game.Tests;
 
 /// <summary>
-/// A growth stops a body with a box round its spikes. What it shows near the floor, the mound at its foot, must lie within
-/// that box and the walker's own reach of it at every size that it stands at, or a hero stopped at the box has his legs in the
-/// mound.
+/// What a growth shows near the floor, the mound at its foot, must lie within a walker's reach of what stops a body at it,
+/// at every size that it stands at, or a hero stopped there has his legs in the mound.
 /// </summary>
 public sealed class GrowthFootTests
 {
@@ -16,7 +15,7 @@ public sealed class GrowthFootTests
     [InlineData(0.6f)]
     [InlineData(1)]
     [InlineData(3)]
-    public void TheMoundStaysWithinTheReachOfTheBox(float scale)
+    public void TheMoundStaysWithinTheReachOfWhatStopsABody(float scale)
     {
         using var host = new HeadlessHost(new GameSetup(GameAssembly.Value, ContentFiles.Shipped()));
         var growth = Assets
@@ -25,15 +24,16 @@ public sealed class GrowthFootTests
         growth.Transform.LocalScale = new Vector3(scale);
         host.Step();
 
-        // The box at its foot is the largest: each spike has a narrow one of its own.
-        var box = growth.GetAllBelow<BoxCollider>().MaxBy(box => box.Size.X * box.Size.Y * box.Size.Z)!.Bounds;
-        var (reachX, reachZ) = (box.HalfSize.X + Walker, box.HalfSize.Z + Walker);
-        var furthest = growth
+        var solids = growth.GetAllBelow<Collider>().Where(part => !part.IsTrigger).ToHashSet();
+        var outside = growth
             .GetAllBelow<MeshRenderer>()
             .SelectMany(renderer => renderer.Mesh!.Positions.Select(point => renderer.Transform.ToWorldPoint(point)))
             .Where(point => point.Y is >= Lowest and <= Highest)
-            .Select(point => MathF.Max(MathF.Abs(point.X) - reachX, MathF.Abs(point.Z) - reachZ))
-            .Max();
-        Assert.True(furthest <= 0, $"at scale {scale} the mound reaches {furthest:0.00} m past where a body stops");
+            .Where(point => !Physics.CollidersInSphere(point, Walker, hitTriggers: false).Any(solids.Contains))
+            .ToList();
+        Assert.True(
+            outside.Count == 0,
+            $"at scale {scale} the mound reaches past where a body stops, at {string.Join(", ", outside.Take(3))}"
+        );
     }
 }

@@ -2,7 +2,8 @@ namespace Kestrun.Workbench;
 
 /// <summary>
 /// What the station's growths cost a frame, as many as the headland scatters over one field, with people walking among
-/// them and lines of sight crossing it; and the same with each growth held by its core's box alone, without its spikes'.
+/// them and lines of sight crossing it; and the same with each growth held by one box round its foot in place of its own
+/// colliders, the least that it could cost.
 /// </summary>
 internal sealed class GrowthsBenchmark : IBenchmark
 {
@@ -33,10 +34,11 @@ internal sealed class GrowthsBenchmark : IBenchmark
         for (int i = 0; i < Growths; i++)
         {
             var placed = growth.Instantiate(Anywhere(0), Quaternion.About(Vector3.Up, random.NextSingle() * 360), null);
-            if (!spikes)
-                foreach (var part in placed.Transform.Children)
-                    if (part.Object.Name.StartsWith("Solid", StringComparison.Ordinal))
-                        part.Object.Destroy();
+            if (spikes)
+                continue;
+            foreach (var part in placed.GetAllBelow<Collider>())
+                part.Enabled = false;
+            placed.Add<BoxCollider>(box => (box.Center, box.Size) = (new(0, 0.6f, 0), new(1.2f)));
         }
 
         var walkers = Enumerable

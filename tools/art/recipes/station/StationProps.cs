@@ -19,7 +19,9 @@ public sealed class StationProps : Recipe
         Prop.Write(output, "station/Workbench", Workbench());
         Prop.Write(output, "station/Pump", Pump());
         Prop.Write(output, "station/Heart", Heart());
-        Prop.Write(output, "station/Growth", Growth());
+        var growth = Growth();
+        Prop.Write(output, "station/Growth", growth);
+        output.Model("station/GrowthWrap", GrowthWrap(growth));
     }
 
     private static Shape Glowing(Shape shape, Paint paint) => shape.Painted(paint).Made(Finish.Glow);
@@ -179,25 +181,35 @@ public sealed class StationProps : Recipe
         var dice = new Dice(3);
         return
         [
-            // Below their tips the spikes stand within 0.6 m of the middle, and the mound at their foot hardly further out,
-            // so that a body stopped at the spikes stands beside the mound and not in it.
-            Bulk(1.2f, 1.2f, 1.2f, Surface.Concrete),
+            // No boxes: spikes that lean out every way leave notches between their boxes that hold whoever runs into it.
             Blob(0.9f, 0.2f, 2).Scaled(0.68f, 0.4f, 0.68f).Painted(DeepTeal),
-            // Each spike leans out past the box at its foot, so it has a box of its own that it fills, leaning as it does.
             Shape.Many(7, i =>
             {
                 var size = dice.Between(0.5f, 1.3f);
                 var lean = dice.Between(5, 35);
-                return (
-                    Lathe(5, (0.1f, 0), (0.18f, 0.8f), (0, 1.2f))
-                        .Graded(DeepTeal * 0.6f, Brine * 1.6f)
-                        .Mottled(0.15f)
-                        .Made(Finish.Glow) + Bulk(0.36f, 1.2f, 0.36f, Surface.Concrete)
-                )
+                return Lathe(5, (0.1f, 0), (0.18f, 0.8f), (0, 1.2f))
+                    .Graded(DeepTeal * 0.6f, Brine * 1.6f)
+                    .Mottled(0.15f)
+                    .Made(Finish.Glow)
                     .Scaled(size)
                     .At(0, 0, 0.3f)
                     .Turned(51 * i, lean);
             }),
         ];
+    }
+
+    /// <summary>
+    /// What a body meets of a growth, unseen: an upright prism round it as wide as its spikes reach out, from below its foot
+    /// where the ground falls away to their highest tip. It has no notches, and no face that leans out over the feet of whoever
+    /// walks round it and wedges them against the ground.
+    /// </summary>
+    private static Shape GrowthWrap(Shape growth)
+    {
+        const int Sides = 8;
+        const float Below = 0.5f;
+        var reach = growth
+            .Faces.SelectMany(face => face.Corners)
+            .Max(corner => float.Hypot(corner.Position.X, corner.Position.Z));
+        return Cylinder(reach / MathF.Cos(MathF.PI / Sides), growth.Max.Y + Below, Sides).At(0, -Below, 0);
     }
 }
