@@ -49,6 +49,10 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
 
     private static readonly Vector3 InnsFrontDoor = new(-17, 0, -8);
 
+    // The village's ways run on grass between houses whose doors stand open, and a newcomer who keeps the line a step or so
+    // to one side of him walked in at a door that the line passed two metres off.
+    protected override float DoorClearance => 2.5f;
+
     // Every door of the level stands open. Cottages and the fisher's houses have doors 1.5 m wide, the inn's front 1.8 m.
     private static readonly Vector3 AlongX = new(0.75f, 0, 0),
         AlongZ = new(0, 0, 0.75f);
@@ -65,7 +69,7 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
             ("the west teal house's door", new(-35.9f, 0, -41.5f), AlongX),
             ("the west red house's door", new(-15.5f, 0, -27.9f), AlongZ),
             ("the east red house's door", new(32.1f, 0, -13.5f), AlongX),
-            ("the north red house's door", new(-9.9f, 0, 6.5f), AlongX),
+            ("the north red house's door", new(-5.5f, 0, 9.1f), AlongZ),
             ("the thatched cottage's door", new(16, 0, -10), AlongX),
             ("the shed's door", new(36.9f, 0, -41), AlongX),
             ("the smokehouse's front door", new(-102, 0, -4), new(0, 0, 1)),

@@ -48,7 +48,7 @@ public abstract class RouteWalkScenario : CampaignScenario
     /// Metres from an open doorway that a way which does not go through it keeps, so that a walker who drifts a little off
     /// the line does not slip in; and how near its start or end a door is to be one that the way goes through.
     /// </summary>
-    private const float DoorClearance = 1.5f;
+    protected virtual float DoorClearance => 1.5f;
     private const float ThroughDoor = 6;
 
     /// <summary>Seconds between readings of the route past doors, and the metres within which a pass is told.</summary>
