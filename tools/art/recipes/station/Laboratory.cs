@@ -228,8 +228,33 @@ public sealed class Laboratory : Recipe
                     .Solid(Surface.Metal)
                     .At(inner + width / 2, 0, -(Face + CasingDepth / 2)),
                 Block(slope, Headroom, slope).Solid(Surface.Metal).Turned(45).At(Cell / 2, 0, -end),
+                LipRamp(inner, Face),
             ])
             .Painted(Slate);
+    }
+
+    /// <summary>How far along the casing the ramp over the step between its face and the opening's edge runs.</summary>
+    private const float LipRun = 0.3f;
+
+    /// <summary>
+    /// A ramp from the casing's face to the opening's edge, filling the step by which the jamb stands out of the casing where
+    /// no leaf lies against it. A walker sliding along the casing into the opening at a steep angle was held between the
+    /// casing's face and that step's corner.
+    /// </summary>
+    private static Shape LipRamp(float casingFace, float bulkheadFace)
+    {
+        const float Thickness = 0.1f;
+        // The jamb is 0.6 wide and stands at the cell's side.
+        var opening = Cell / 2 - 0.6f;
+        var step = casingFace - opening;
+        var along = Vector2.Normalize(new(step, -LipRun));
+        var middle = new Vector2((opening + casingFace) / 2, -bulkheadFace - LipRun / 2);
+        var centre = middle + new Vector2(-along.Y, along.X) * Thickness / 2;
+        var yaw = float.RadiansToDegrees(MathF.Atan2(-along.X, -along.Y));
+        return Block(Thickness, Headroom, float.Hypot(step, LipRun))
+            .Solid(Surface.Metal)
+            .Turned(yaw)
+            .At(centre.X, 0, centre.Y);
     }
 
     /// <summary>
