@@ -267,13 +267,24 @@ public sealed class Laboratory : Recipe
         const float Run = 3 * Cell;
         const float Tread = Run / Steps;
         const float Riser = Storey / Steps;
-        const float RailTop = 1.09f;
+        // Below the arms of one who raises a gun at the rail's foot, and still a rail that stops a walker.
+        const float RailTop = 0.9f;
+        const float HandRail = RailTop - 0.04f;
         var pitch = MathF.Atan2(Storey, Run);
         var (length, slab) = (float.Hypot(Storey, Run), 0.2f);
         // Square to the slope, from the underside of the slab to the rail's top; it begins a little up the flight so that
         // its end leans no further out than the foot's post.
         var height = slab + RailTop * MathF.Cos(pitch);
         var begins = (height - slab) * MathF.Tan(pitch);
+        var rail = Shape
+            .Join([
+                Shape.Many(7, i => Block(0.08f, HandRail, 0.08f).At(0.08f - Cell / 2, Storey * i / 6, Run * i / 6)),
+                Beam(V(0.08f - Cell / 2, HandRail, 0), V(0.08f - Cell / 2, Storey + HandRail, Run), 0.1f, 0.08f),
+            ])
+            .Painted(MarshOchre);
+        // Beside a wall one box along the wall's face, from the floor to the rail's top, keeps the view out of the rail. On
+        // the open side such a box would stand as tall as the flight over the room, and over the floor at each end of the
+        // rail, where it held down the gun of whoever stood there; the guard already follows the rail.
         Shape guard = openSide
             ?
             [
@@ -295,14 +306,7 @@ public sealed class Laboratory : Recipe
             Shape.Many(Steps / 2 - 1, i =>
                 Bulk(Cell, (2 * i + 1.5f) * Riser, 2 * Tread, Surface.Metal).At(0, 0, (2 * i + 3) * Tread)
             ),
-            // The rail runs beside the wall, and one box along the wall's face keeps the view out of it.
-            Shape
-                .Join([
-                    Shape.Many(7, i => Block(0.08f, 1.05f, 0.08f).At(0.08f - Cell / 2, Storey * i / 6, Run * i / 6)),
-                    Beam(V(0.08f - Cell / 2, 1.05f, 0), V(0.08f - Cell / 2, Storey + 1.05f, Run), 0.1f, 0.08f),
-                ])
-                .Solid(Surface.Metal)
-                .Painted(MarshOchre),
+            openSide ? rail : rail.Solid(Surface.Metal),
         ];
     }
 }
