@@ -276,15 +276,15 @@ public sealed class Laboratory : Recipe
         // its end leans no further out than the foot's post.
         var height = slab + RailTop * MathF.Cos(pitch);
         var begins = (height - slab) * MathF.Tan(pitch);
-        var rail = Shape
-            .Join([
-                Shape.Many(7, i => Block(0.08f, HandRail, 0.08f).At(0.08f - Cell / 2, Storey * i / 6, Run * i / 6)),
-                Beam(V(0.08f - Cell / 2, HandRail, 0), V(0.08f - Cell / 2, Storey + HandRail, Run), 0.1f, 0.08f),
-            ])
-            .Painted(MarshOchre);
+        Shape Post(int i) => Block(0.08f, HandRail, 0.08f).At(0.08f - Cell / 2, Storey * i / 6, Run * i / 6);
+        var beam = Beam(V(0.08f - Cell / 2, HandRail, 0), V(0.08f - Cell / 2, Storey + HandRail, Run), 0.1f, 0.08f);
         // Beside a wall one box along the wall's face, from the floor to the rail's top, keeps the view out of the rail. On
         // the open side such a box would stand as tall as the flight over the room, and over the floor at each end of the
-        // rail, where it held down the gun of whoever stood there; the guard already follows the rail.
+        // rail, where it held down the gun of whoever stood there: there each post is solid by itself, and the guard
+        // follows the rail.
+        var rail = openSide
+            ? Shape.Join([Shape.Many(7, i => Post(i).Solid(Surface.Metal)), beam]).Painted(MarshOchre)
+            : Shape.Join([Shape.Many(7, Post), beam]).Solid(Surface.Metal).Painted(MarshOchre);
         Shape guard = openSide
             ?
             [
@@ -306,7 +306,7 @@ public sealed class Laboratory : Recipe
             Shape.Many(Steps / 2 - 1, i =>
                 Bulk(Cell, (2 * i + 1.5f) * Riser, 2 * Tread, Surface.Metal).At(0, 0, (2 * i + 3) * Tread)
             ),
-            openSide ? rail : rail.Solid(Surface.Metal),
+            rail,
         ];
     }
 }
