@@ -88,6 +88,9 @@ public sealed class RouteWalk03Scenario : RouteWalkScenario
     /// <summary>Degrees off square to a doorway at which he comes at it, and metres that he walks to it.</summary>
     private static readonly float[] AtAnAngle = [30, 45];
 
+    /// <summary>Steeper still, as one who sees the room beyond late turns into it, at the red doors and the ward's door.</summary>
+    private static readonly float[] AtASteepAngle = [.. AtAnAngle, 60];
+
     private const float RunUp = 5;
 
     /// <summary>Metres beyond the bulkhead that count as through, and seconds to spare and held at most.</summary>
@@ -119,16 +122,16 @@ public sealed class RouteWalk03Scenario : RouteWalkScenario
         // Each doorway from both sides of its way in, and back where that is walked: the hall only as far as its doors,
         // since it shuts behind whoever goes further, and the ward's door not from the atrium's side where a growth stands.
         (int Way, float Side)[] bothWays = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
-        (string Name, Vector3 Middle, Vector3 Through, (int Way, float Side)[] Approaches)[] doors =
+        (string Name, Vector3 Middle, Vector3 Through, (int Way, float Side)[] Approaches, float[] Angles)[] doors =
         [
-            ("the red doors", new(0, LaboratoryFloor, 32), new(0, 0, -1), bothWays),
-            ("the hall's doors", new(0, LaboratoryFloor, 44), new(0, 0, 1), [(1, 1), (1, -1)]),
-            ("the ward's door", new(-20, LaboratoryFloor, 16), new(-1, 0, 0), [.. bothWays.Skip(1)]),
+            ("the red doors", new(0, LaboratoryFloor, 32), new(0, 0, -1), bothWays, AtASteepAngle),
+            ("the hall's doors", new(0, LaboratoryFloor, 44), new(0, 0, 1), [(1, 1), (1, -1)], AtAnAngle),
+            ("the ward's door", new(-20, LaboratoryFloor, 16), new(-1, 0, 0), [.. bothWays.Skip(1)], AtASteepAngle),
         ];
         List<string> held = [];
-        foreach (var (door, middle, through, approaches) in doors)
+        foreach (var (door, middle, through, approaches, angles) in doors)
         foreach (var (way, side) in approaches)
-        foreach (var angle in AtAnAngle)
+        foreach (var angle in angles)
         {
             var ahead = way * through;
             var across = side * new Vector3(ahead.Z, 0, -ahead.X);

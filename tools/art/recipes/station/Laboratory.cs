@@ -228,8 +228,33 @@ public sealed class Laboratory : Recipe
                     .Solid(Surface.Metal)
                     .At(inner + width / 2, 0, -(Face + CasingDepth / 2)),
                 Block(slope, Headroom, slope).Solid(Surface.Metal).Turned(45).At(Cell / 2, 0, -end),
+                LipRamp(inner, Face),
             ])
             .Painted(Slate);
+    }
+
+    /// <summary>How far along the casing the ramp over the step between its face and the opening's edge runs.</summary>
+    private const float LipRun = 0.3f;
+
+    /// <summary>
+    /// A ramp from the casing's face to the opening's edge, filling the step by which the jamb stands out of the casing where
+    /// no leaf lies against it. A walker sliding along the casing into the opening at a steep angle was held between the
+    /// casing's face and that step's corner.
+    /// </summary>
+    private static Shape LipRamp(float casingFace, float bulkheadFace)
+    {
+        const float Thickness = 0.1f;
+        // The jamb is 0.6 wide and stands at the cell's side.
+        var opening = Cell / 2 - 0.6f;
+        var step = casingFace - opening;
+        var along = Vector2.Normalize(new(step, -LipRun));
+        var middle = new Vector2((opening + casingFace) / 2, -bulkheadFace - LipRun / 2);
+        var centre = middle + new Vector2(-along.Y, along.X) * Thickness / 2;
+        var yaw = float.RadiansToDegrees(MathF.Atan2(-along.X, -along.Y));
+        return Block(Thickness, Headroom, float.Hypot(step, LipRun))
+            .Solid(Surface.Metal)
+            .Turned(yaw)
+            .At(centre.X, 0, centre.Y);
     }
 
     /// <summary>
@@ -242,13 +267,24 @@ public sealed class Laboratory : Recipe
         const float Run = 3 * Cell;
         const float Tread = Run / Steps;
         const float Riser = Storey / Steps;
-        const float RailTop = 1.09f;
+        // Below the arms of one who raises a gun at the rail's foot, and still a rail that stops a walker.
+        const float RailTop = 0.9f;
+        const float HandRail = RailTop - 0.04f;
         var pitch = MathF.Atan2(Storey, Run);
         var (length, slab) = (float.Hypot(Storey, Run), 0.2f);
         // Square to the slope, from the underside of the slab to the rail's top; it begins a little up the flight so that
         // its end leans no further out than the foot's post.
         var height = slab + RailTop * MathF.Cos(pitch);
         var begins = (height - slab) * MathF.Tan(pitch);
+        Shape Post(int i) => Block(0.08f, HandRail, 0.08f).At(0.08f - Cell / 2, Storey * i / 6, Run * i / 6);
+        var beam = Beam(V(0.08f - Cell / 2, HandRail, 0), V(0.08f - Cell / 2, Storey + HandRail, Run), 0.1f, 0.08f);
+        // Beside a wall one box along the wall's face, from the floor to the rail's top, keeps the view out of the rail. On
+        // the open side such a box would stand as tall as the flight over the room, and over the floor at each end of the
+        // rail, where it held down the gun of whoever stood there: there each post is solid by itself, and the guard
+        // follows the rail.
+        var rail = openSide
+            ? Shape.Join([Shape.Many(7, i => Post(i).Solid(Surface.Metal)), beam]).Painted(MarshOchre)
+            : Shape.Join([Shape.Many(7, Post), beam]).Solid(Surface.Metal).Painted(MarshOchre);
         Shape guard = openSide
             ?
             [
@@ -270,14 +306,7 @@ public sealed class Laboratory : Recipe
             Shape.Many(Steps / 2 - 1, i =>
                 Bulk(Cell, (2 * i + 1.5f) * Riser, 2 * Tread, Surface.Metal).At(0, 0, (2 * i + 3) * Tread)
             ),
-            // The rail runs beside the wall, and one box along the wall's face keeps the view out of it.
-            Shape
-                .Join([
-                    Shape.Many(7, i => Block(0.08f, 1.05f, 0.08f).At(0.08f - Cell / 2, Storey * i / 6, Run * i / 6)),
-                    Beam(V(0.08f - Cell / 2, 1.05f, 0), V(0.08f - Cell / 2, Storey + 1.05f, Run), 0.1f, 0.08f),
-                ])
-                .Solid(Surface.Metal)
-                .Painted(MarshOchre),
+            rail,
         ];
     }
 }

@@ -1,0 +1,60 @@
+namespace Kestrun.Scenarios;
+
+/// <summary>
+/// The foot of the laboratory's east stair rail, where people stand to fight the things that come down the stair: south of
+/// the post and west of it, where the way up turns round it. With the rifle raised the hero aims past the post at headings
+/// a person takes there, level and a little down, and fails where the gun stays down while the view's line is open for
+/// some metres: nobody's gun is held down by the end of a rail that stands lower than his arms.
+/// </summary>
+public sealed class StairRailsScenario : CampaignScenario
+{
+    /// <summary>Metres of open view ahead in which the raised gun fits.</summary>
+    private const float OpenAhead = 3;
+
+    /// <summary>Where he stands, and the headings and degrees below level at which he aims, as at one coming a few metres off.</summary>
+    private static readonly (string Where, Vector3 Stand, (float Heading, float Pitch)[] Aims)[] Spots =
+    [
+        ("at the foot, south of the post", new(14.5f, LaboratoryFloor, 9.3f), [(290, 0), (290, 10), (315, 0)]),
+        ("at the foot, west of the post", new(13.6f, LaboratoryFloor, 10), [(90, 0), (90, 10)]),
+    ];
+
+    public override string Name => "combat/stair-rails";
+
+    protected override void Play()
+    {
+        StartAtLevel(Level03.Level);
+        UntilLevel(Level03.Level);
+        UntilInControl();
+        LevelStatus.instance.Run(LevelStatus.instance.LoadAdditionalLevel("Laboratory"));
+        Until(() => GameStatus.addLevel == "Laboratory" && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
+        Hero.weapons[WeaponSlot.Rifle].hasWeapon = true;
+        Draw(WeaponSlot.Rifle);
+        List<string> held = [];
+        foreach (var (where, stand, aims) in Spots)
+        {
+            LevelStatus.instance.TeleportPlayerWithControl(stand + Vector3.Up * 0.05f);
+            UntilInControl();
+            foreach (var (heading, pitch) in aims)
+            {
+                Look(heading, pitch);
+                Press(Buttons.Zoom);
+                WaitSeconds(0.5f);
+                var aim = Hero.cameraTargets;
+                var isOpen = !Physics.Raycast(
+                    aim.distanceFrom.Position,
+                    aim.Transform.Forward,
+                    out _,
+                    OpenAhead,
+                    LayerMask.Only(0)
+                );
+                if (CameraAimTargets.tooClose && isOpen)
+                    held.Add($"{where}, facing {heading:0} and {pitch:0} degrees down");
+                Release(Buttons.Zoom);
+            }
+        }
+        Expect(
+            held.Count == 0,
+            $"the raised rifle to come up past the stair rail's foot, but it stayed down:\n{string.Join("\n", held)}"
+        );
+    }
+}
