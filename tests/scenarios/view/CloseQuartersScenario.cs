@@ -4,7 +4,8 @@ namespace Kestrun.Scenarios;
 /// The hero stands in low rooms, in doorways and beside posts, and the view goes round at a person's pace, level, steeply
 /// up and down. No post may be drawn so near the lens that it fills a band of the picture. In third person he may be out
 /// of sight, left out of the picture as when the boom is taken in to his head or behind a door's jamb, for no more than a
-/// moment while the view goes across to his other shoulder.
+/// moment while the view goes across to his other shoulder. Where he is set down, the bags that he carries only for a task
+/// stay stowed.
 /// </summary>
 public sealed class CloseQuartersScenario : CampaignScenario
 {
@@ -38,11 +39,20 @@ public sealed class CloseQuartersScenario : CampaignScenario
 
     protected override string FirstScene => "LevelByLevel";
 
-    /// <summary>Rooms, doors and posts by the map: the inn and the smokehouse have doors front and side.</summary>
-    private static readonly (string Level, string? Place, (string Name, float X, float Z)[] Spots)[] Places =
+    /// <summary>
+    /// Rooms, doors and posts by the map: the inn and the smokehouse have doors front and side. A place under the ground
+    /// gives the height of its floor, and the task whose things stand in it, as the refuge's switch by the hall's doors.
+    /// </summary>
+    private static readonly (
+        string Level,
+        string? Place,
+        (string Scene, float Floor)? Below,
+        (string Name, float X, float Z)[] Spots
+    )[] Places =
     [
         (
             "Level01",
+            null,
             null,
             [
                 ("inn-taproom", -15, -4),
@@ -57,12 +67,17 @@ public sealed class CloseQuartersScenario : CampaignScenario
                 ("lamp-quay", -4.2f, -39.5f),
             ]
         ),
-        ("Level03", "Laboratory", [("refuge-bed", 7, 39), ("refuge-middle", 0, 37), ("refuge-shop", -5, 38)]),
+        (
+            "Level03",
+            "Laboratory",
+            ("TheKeeper", 4),
+            [("refuge-bed", 7, 39), ("refuge-middle", 0, 37), ("refuge-shop", -5, 38), ("refuge-switch", 2.6f, 40.6f)]
+        ),
     ];
 
     protected override void Play()
     {
-        foreach (var (level, place, spots) in Places)
+        foreach (var (level, place, below, spots) in Places)
         {
             // Each level is open once those before it are done.
             for (var before = 0; before < Manager.IndexOfLevel(level); before++)
@@ -75,6 +90,15 @@ public sealed class CloseQuartersScenario : CampaignScenario
                 LevelStatus.instance.Run(LevelStatus.instance.LoadAdditionalLevel(place));
                 Until(() => GameStatus.addLevel == place && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
                 WaitSeconds(1);
+            }
+            if (below is var (scene, floor))
+            {
+                LevelStatus.instance.Run(Manager.LoadLevelAdditive(scene));
+                Until(() => !GameStatus.isLoaded && !GameStatus.fade, within: 30);
+                WaitSeconds(1);
+                // Down to the floor first: the ground above is nearer where he stands.
+                LevelStatus.instance.TeleportPlayerWithControl(GroundAt(spots[0].X, spots[0].Z, floor));
+                Until(() => MathF.Abs(HeroPosition.Y - floor) < 1 && !Hero.cm.teleport, within: 5);
             }
             foreach (var (name, x, z) in spots)
                 Visit(name, x, z);
@@ -113,6 +137,9 @@ public sealed class CloseQuartersScenario : CampaignScenario
         Until(() => Vector3.Distance(HeroPosition, spot) < 1 && !Hero.cm.teleport, within: 5);
         UntilInControl(within: 5);
         WaitSeconds(0.5f);
+        if (Hero.bagsScript is { leftBag: var left, rightBag: var right } && !Hero.tpsAnim.switched)
+            if (left.Object.IsActiveInHierarchy || right.Object.IsActiveInHierarchy)
+                faults.Add($"{name}: the bags that he does not carry stand by his feet");
 
         (isWatching, unseen, side) = (true, 0, 0);
         crossings.Clear();
