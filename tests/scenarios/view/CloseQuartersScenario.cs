@@ -237,10 +237,48 @@ public sealed class CloseQuartersScenario : CampaignScenario
         return (float)near / (Across * Down);
     }
 
+    /// <summary>Furniture and props, drawn smaller than this each way, are solid wherever they are drawn.</summary>
+    private const float PropSize = 4;
+
+    private readonly HashSet<string> inProp = [];
+
+    /// <summary>
+    /// A piece of furniture or a prop whose drawn faces come within the lens's near plane, where its collider does not keep
+    /// the lens out, as a lamp on a piano's lid: the picture then shows its inside.
+    /// </summary>
+    private MeshRenderer? PropAtTheLens(Camera camera)
+    {
+        var lens = camera.Transform.Position;
+        var radius = ClearView.LensRadius(camera);
+        MeshRenderer? inside = null;
+        foreach (
+            var collider in Physics.CollidersInSphere(
+                lens,
+                radius + PropSize,
+                Walls,
+                hitTriggers: false,
+                into: nearLens
+            )
+        )
+        foreach (var model in collider.Object.GetAllBelow<MeshRenderer>())
+            if (
+                inside is null
+                && model is { IsRunning: true, Bounds.Size: { X: < PropSize, Y: < PropSize, Z: < PropSize } }
+                && ClearView.IsNearModel(lens, radius, model.Object)
+            )
+                inside = model;
+        nearLens.Clear();
+        return inside;
+    }
+
     private void Watch()
     {
         WatchShoulder();
         WatchHeight();
+        if (Camera.Main is { } looking && PropAtTheLens(looking) is { } prop && inProp.Add(where))
+            faults.Add(
+                $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the lens {looking.Transform.Position} is inside the drawing of the {prop.Object.Name}"
+            );
         if (Camera.Main is { } seen && Hero.tpsCam.startThirdPerson && !TPSCamera.ironSight)
         {
             var share = WallShare(seen);
