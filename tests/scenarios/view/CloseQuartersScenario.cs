@@ -65,6 +65,8 @@ public sealed class CloseQuartersScenario : CampaignScenario
                 ("red-house-door", -15.5f, -27.9f),
                 ("lamp-square", -9, -11),
                 ("lamp-quay", -4.2f, -39.5f),
+                ("inn-side-door-followed", -22.5f, -5.5f),
+                ("smokehouse-side-door-followed", -108, -7),
             ]
         ),
         (
@@ -141,6 +143,15 @@ public sealed class CloseQuartersScenario : CampaignScenario
             if (left.Object.IsActiveInHierarchy || right.Object.IsActiveInHierarchy)
                 faults.Add($"{name}: the bags that he does not carry stand by his feet");
 
+        companion = null;
+        if (Companions.FirstOrDefault(each => each.Spot == name) is { Template: { } template } company)
+        {
+            var stand = GroundAt(x + company.X, z + company.Z);
+            companion = Assets.Load<Template>(template).Instantiate(stand, Quaternion.Facing(spot - stand));
+            companion.Get<CharacterBrain>()?.Enabled = false;
+            WaitSeconds(0.3f);
+        }
+
         (isWatching, unseen, side) = (true, 0, 0);
         crossings.Clear();
         foreach (var pitch in (ReadOnlySpan<float>)[0, -55, 30, 40])
@@ -152,6 +163,49 @@ public sealed class CloseQuartersScenario : CampaignScenario
                     Screenshot($"{name}-{heading}-{pitch}");
             }
         isWatching = false;
+        companion?.Destroy();
+    }
+
+    /// <summary>Who stands at his back at a spot, as a follower does who has come up behind him in a doorway.</summary>
+    private static readonly (string Spot, string Template, float X, float Z)[] Companions =
+    [
+        ("inn-side-door-followed", "templates/ai/hunter.yaml", 0.9f, 0),
+        ("smokehouse-side-door-followed", "templates/ai/hunter.yaml", 0, 0.9f),
+    ];
+
+    private SceneObject? companion;
+    private readonly HashSet<string> inCompanion = [];
+
+    /// <summary>Nearer the lens than this, somebody's head and hat, drawn in the picture, fill the most of it.</summary>
+    private const float HeadReach = 0.5f;
+
+    /// <summary>Somebody whose head or hat is drawn in the picture within <see cref="HeadReach"/> of the lens.</summary>
+    private void WatchCompanion(Camera camera)
+    {
+        if (companion is null || companion.GetAllBelow<SkinnedMeshRenderer>().All(skin => skin.ShadowOnly))
+            return;
+        var lens = camera.Transform.Position;
+        var (up, toSee) = (
+            MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2),
+            Quaternion.Inverse(camera.Transform.Rotation)
+        );
+        foreach (var (point, bone) in Skinning.VerticesWithBones(companion))
+        {
+            var seen = toSee * (point - lens);
+            if (
+                bone == "Head"
+                && seen is { Z: > 0 and < HeadReach }
+                && MathF.Abs(seen.Y) < seen.Z * up
+                && MathF.Abs(seen.X) < seen.Z * up * camera.Aspect
+                && inCompanion.Add(where)
+            )
+            {
+                faults.Add(
+                    $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the {companion.Name}'s head is drawn {seen.Z:0.00} m before the lens"
+                );
+                return;
+            }
+        }
     }
 
     /// <summary>He is drawn, and the lens sees his neck or his eyes with nothing between.</summary>
@@ -275,6 +329,8 @@ public sealed class CloseQuartersScenario : CampaignScenario
     {
         WatchShoulder();
         WatchHeight();
+        if (Camera.Main is { } picture)
+            WatchCompanion(picture);
         if (Camera.Main is { } looking && PropAtTheLens(looking) is { } prop && inProp.Add(where))
             faults.Add(
                 $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the lens {looking.Transform.Position} is inside the drawing of the {prop.Object.Name}"

@@ -272,7 +272,7 @@ public sealed partial class TPSCamera : Component
         cameraL?.Focus = focus;
         var isCurrent = rotateTransform == LevelStatus.currCamera;
         if (isCurrent)
-            bystanders.Update(rotateTransform.Position, ClearView.LensRadius(cameraR), player.Transform.Root);
+            bystanders.Update(rotateTransform.Position, ClearView.LensRadius(cameraR), player.Transform.Root, cameraR);
         else
             bystanders.BringBack();
         if (ragdollCamera)
