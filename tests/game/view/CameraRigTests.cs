@@ -370,6 +370,32 @@ public sealed class CameraRigTests : PlayerFixture
         Assert.All(Hero.Object.GetAllBelow<Renderer>(), model => Assert.Equal(isLeftOut, model.ShadowOnly));
     }
 
+    [Theory]
+    [InlineData(false, 0.7f)]
+    [InlineData(true, 0.9f)]
+    public void SomebodyAtArmsLengthBeforeTheEyesOrTheSightsIsDrawn(bool sights, float ahead)
+    {
+        // His head fills more than a third of the picture, but the lens is not in him: he is who one looks at.
+        TakeInHand(Rifle);
+        Rig.SwitchView(thirdPerson: false);
+        Body.inputY = 0;
+        Play(1);
+        if (sights)
+        {
+            Rig.IronSight();
+            Play(0.5f);
+            Assert.True(TPSCamera.ironSight);
+        }
+        var lens = Rig.cameraR.Transform.Position;
+        var passer = Passer();
+        // His eyes at the lens's height, before it.
+        passer.Transform.Position =
+            (lens + Rig.cameraR.Transform.Forward.Flat.Normalized * ahead) - (Vector3.Up * 1.68f);
+        Play(0.1f);
+
+        Assert.All(passer.Object.GetAllBelow<Renderer>(), model => Assert.False(model.ShadowOnly));
+    }
+
     [Fact]
     public void AHeadThatBobsAtAThirdOfThePictureDoesNotBlink()
     {

@@ -149,10 +149,11 @@ public abstract partial class Scenario
         Set([Buttons.Jump], move.Jumps);
     }
 
-    protected static Vector3 GroundAt(float x, float z)
+    /// <summary>The floor at a place nearest to a height, by default his own: a level can have floors one over another.</summary>
+    protected static Vector3 GroundAt(float x, float z, float? near = null)
     {
         const float Reach = 30;
-        var place = new Vector3(x, HeroPosition.Y, z);
+        var place = new Vector3(x, near ?? HeroPosition.Y, z);
         var floors = Physics.RaycastAll(
             place + Vector3.Up * Reach,
             Vector3.Down,

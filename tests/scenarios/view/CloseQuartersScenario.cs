@@ -4,7 +4,8 @@ namespace Kestrun.Scenarios;
 /// The hero stands in low rooms, in doorways and beside posts, and the view goes round at a person's pace, level, steeply
 /// up and down. No post may be drawn so near the lens that it fills a band of the picture. In third person he may be out
 /// of sight, left out of the picture as when the boom is taken in to his head or behind a door's jamb, for no more than a
-/// moment while the view goes across to his other shoulder.
+/// moment while the view goes across to his other shoulder. Where he is set down, the bags that he carries only for a task
+/// stay stowed.
 /// </summary>
 public sealed class CloseQuartersScenario : CampaignScenario
 {
@@ -38,11 +39,20 @@ public sealed class CloseQuartersScenario : CampaignScenario
 
     protected override string FirstScene => "LevelByLevel";
 
-    /// <summary>Rooms, doors and posts by the map: the inn and the smokehouse have doors front and side.</summary>
-    private static readonly (string Level, string? Place, (string Name, float X, float Z)[] Spots)[] Places =
+    /// <summary>
+    /// Rooms, doors and posts by the map: the inn and the smokehouse have doors front and side. A place under the ground
+    /// gives the height of its floor, and the task whose things stand in it, as the refuge's switch by the hall's doors.
+    /// </summary>
+    private static readonly (
+        string Level,
+        string? Place,
+        (string Scene, float Floor)? Below,
+        (string Name, float X, float Z)[] Spots
+    )[] Places =
     [
         (
             "Level01",
+            null,
             null,
             [
                 ("inn-taproom", -15, -4),
@@ -55,14 +65,21 @@ public sealed class CloseQuartersScenario : CampaignScenario
                 ("red-house-door", -15.5f, -27.9f),
                 ("lamp-square", -9, -11),
                 ("lamp-quay", -4.2f, -39.5f),
+                ("inn-side-door-followed", -22.5f, -5.5f),
+                ("smokehouse-side-door-followed", -108, -7),
             ]
         ),
-        ("Level03", "Laboratory", [("refuge-bed", 7, 39), ("refuge-middle", 0, 37), ("refuge-shop", -5, 38)]),
+        (
+            "Level03",
+            "Laboratory",
+            ("TheKeeper", 4),
+            [("refuge-bed", 7, 39), ("refuge-middle", 0, 37), ("refuge-shop", -5, 38), ("refuge-switch", 2.6f, 40.6f)]
+        ),
     ];
 
     protected override void Play()
     {
-        foreach (var (level, place, spots) in Places)
+        foreach (var (level, place, below, spots) in Places)
         {
             // Each level is open once those before it are done.
             for (var before = 0; before < Manager.IndexOfLevel(level); before++)
@@ -75,6 +92,15 @@ public sealed class CloseQuartersScenario : CampaignScenario
                 LevelStatus.instance.Run(LevelStatus.instance.LoadAdditionalLevel(place));
                 Until(() => GameStatus.addLevel == place && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
                 WaitSeconds(1);
+            }
+            if (below is var (scene, floor))
+            {
+                LevelStatus.instance.Run(Manager.LoadLevelAdditive(scene));
+                Until(() => !GameStatus.isLoaded && !GameStatus.fade, within: 30);
+                WaitSeconds(1);
+                // Down to the floor first: the ground above is nearer where he stands.
+                LevelStatus.instance.TeleportPlayerWithControl(GroundAt(spots[0].X, spots[0].Z, floor));
+                Until(() => MathF.Abs(HeroPosition.Y - floor) < 1 && !Hero.cm.teleport, within: 5);
             }
             foreach (var (name, x, z) in spots)
                 Visit(name, x, z);
@@ -113,6 +139,18 @@ public sealed class CloseQuartersScenario : CampaignScenario
         Until(() => Vector3.Distance(HeroPosition, spot) < 1 && !Hero.cm.teleport, within: 5);
         UntilInControl(within: 5);
         WaitSeconds(0.5f);
+        if (Hero.bagsScript is { leftBag: var left, rightBag: var right } && !Hero.tpsAnim.switched)
+            if (left.Object.IsActiveInHierarchy || right.Object.IsActiveInHierarchy)
+                faults.Add($"{name}: the bags that he does not carry stand by his feet");
+
+        companion = null;
+        if (Companions.FirstOrDefault(each => each.Spot == name) is { Template: { } template } company)
+        {
+            var stand = GroundAt(x + company.X, z + company.Z);
+            companion = Assets.Load<Template>(template).Instantiate(stand, Quaternion.Facing(spot - stand));
+            companion.Get<CharacterBrain>()?.Enabled = false;
+            WaitSeconds(0.3f);
+        }
 
         (isWatching, unseen, side) = (true, 0, 0);
         crossings.Clear();
@@ -125,6 +163,49 @@ public sealed class CloseQuartersScenario : CampaignScenario
                     Screenshot($"{name}-{heading}-{pitch}");
             }
         isWatching = false;
+        companion?.Destroy();
+    }
+
+    /// <summary>Who stands at his back at a spot, as a follower does who has come up behind him in a doorway.</summary>
+    private static readonly (string Spot, string Template, float X, float Z)[] Companions =
+    [
+        ("inn-side-door-followed", "templates/ai/hunter.yaml", 0.9f, 0),
+        ("smokehouse-side-door-followed", "templates/ai/hunter.yaml", 0, 0.9f),
+    ];
+
+    private SceneObject? companion;
+    private readonly HashSet<string> inCompanion = [];
+
+    /// <summary>Nearer the lens than this, somebody's head and hat, drawn in the picture, fill the most of it.</summary>
+    private const float HeadReach = 0.5f;
+
+    /// <summary>Somebody whose head or hat is drawn in the picture within <see cref="HeadReach"/> of the lens.</summary>
+    private void WatchCompanion(Camera camera)
+    {
+        if (companion is null || companion.GetAllBelow<SkinnedMeshRenderer>().All(skin => skin.ShadowOnly))
+            return;
+        var lens = camera.Transform.Position;
+        var (up, toSee) = (
+            MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2),
+            Quaternion.Inverse(camera.Transform.Rotation)
+        );
+        foreach (var (point, bone) in Skinning.VerticesWithBones(companion))
+        {
+            var seen = toSee * (point - lens);
+            if (
+                bone == "Head"
+                && seen is { Z: > 0 and < HeadReach }
+                && MathF.Abs(seen.Y) < seen.Z * up
+                && MathF.Abs(seen.X) < seen.Z * up * camera.Aspect
+                && inCompanion.Add(where)
+            )
+            {
+                faults.Add(
+                    $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the {companion.Name}'s head is drawn {seen.Z:0.00} m before the lens"
+                );
+                return;
+            }
+        }
     }
 
     /// <summary>He is drawn, and the lens sees his neck or his eyes with nothing between.</summary>
@@ -210,10 +291,50 @@ public sealed class CloseQuartersScenario : CampaignScenario
         return (float)near / (Across * Down);
     }
 
+    /// <summary>Furniture and props, drawn smaller than this each way, are solid wherever they are drawn.</summary>
+    private const float PropSize = 4;
+
+    private readonly HashSet<string> inProp = [];
+
+    /// <summary>
+    /// A piece of furniture or a prop whose drawn faces come within the lens's near plane, where its collider does not keep
+    /// the lens out, as a lamp on a piano's lid: the picture then shows its inside.
+    /// </summary>
+    private MeshRenderer? PropAtTheLens(Camera camera)
+    {
+        var lens = camera.Transform.Position;
+        var radius = ClearView.LensRadius(camera);
+        MeshRenderer? inside = null;
+        foreach (
+            var collider in Physics.CollidersInSphere(
+                lens,
+                radius + PropSize,
+                Walls,
+                hitTriggers: false,
+                into: nearLens
+            )
+        )
+        foreach (var model in collider.Object.GetAllBelow<MeshRenderer>())
+            if (
+                inside is null
+                && model is { IsRunning: true, Bounds.Size: { X: < PropSize, Y: < PropSize, Z: < PropSize } }
+                && ClearView.IsNearModel(lens, radius, model.Object)
+            )
+                inside = model;
+        nearLens.Clear();
+        return inside;
+    }
+
     private void Watch()
     {
         WatchShoulder();
         WatchHeight();
+        if (Camera.Main is { } picture)
+            WatchCompanion(picture);
+        if (Camera.Main is { } looking && PropAtTheLens(looking) is { } prop && inProp.Add(where))
+            faults.Add(
+                $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: the lens {looking.Transform.Position} is inside the drawing of the {prop.Object.Name}"
+            );
         if (Camera.Main is { } seen && Hero.tpsCam.startThirdPerson && !TPSCamera.ironSight)
         {
             var share = WallShare(seen);

@@ -52,8 +52,12 @@ public sealed partial class CarringTheBags
     {
         var place = deathPos ?? Transform.Position;
         deathPos = null;
+        // A player moved without being hidden first has just been shown, which switched the stowed bags on beside his feet.
         if (!AreOut)
+        {
+            CheckBags();
             return;
+        }
 
         GameStatus.itemsFound--;
         if (bagsItemTemplate is not null)

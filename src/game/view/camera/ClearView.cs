@@ -16,6 +16,10 @@ public static class ClearView
     /// <summary>Round the line up the neck to the eyes, to the back of the head and the top of a hat.</summary>
     public const float HeadRadius = 0.15f;
 
+    /// <summary>From the top of a person's capsule down to the neck and to the eyes.</summary>
+    private const float NeckBelowTop = 0.3f;
+    private const float EyesBelowTop = 0.12f;
+
     /// <summary>How far beyond a body's capsule what it holds can reach, as a rifle held out at arm's length.</summary>
     private const float HeldReach = 1.1f;
 
@@ -269,8 +273,11 @@ public static class ClearView
         private List<SceneObject> hidden = [];
         private List<SceneObject> inside = [];
 
-        /// <summary>Leaves out those whom the lens is within, and brings back those whom it has left.</summary>
-        public void Update(Vector3 lens, float radius, Transform? followed)
+        /// <summary>
+        /// Leaves out those whom the lens is within, and brings back those whom it has left. Given the picture, it also
+        /// leaves out those whose heads fill a part of it, as a follower's hat when he stands close behind.
+        /// </summary>
+        public void Update(Vector3 lens, float radius, Transform? followed, Camera? picture = null)
         {
             inside.Clear();
             var reach = PasserBerth + HeldReach + radius;
@@ -280,7 +287,13 @@ public static class ClearView
                     continue;
                 // The capsule's own object is the person: people may stand together under one parent, as captives do.
                 var person = body.Object;
-                if (!inside.Contains(person) && IsWithin(lens, radius, body, person))
+                if (
+                    !inside.Contains(person)
+                    && (
+                        IsWithin(lens, radius, body, person)
+                        || picture is not null && HeadFills(picture, lens, body, hidden.Contains(person))
+                    )
+                )
                     inside.Add(person);
             }
             Near.Clear();
@@ -301,6 +314,32 @@ public static class ClearView
                 if (person.Exists())
                     Hide(person, false);
             hidden.Clear();
+        }
+
+        /// <summary>
+        /// Whether somebody's head, with what he wears on it, comes into the picture and fills a third of its height or
+        /// more; once left out, he is drawn again only when it fills less than a quarter or has left the picture, so that a
+        /// head that bobs at the edge does not blink. The head is at the top of his capsule, and a hat's brim reaches into
+        /// the picture from a head a little beyond its edge.
+        /// </summary>
+        private static bool HeadFills(Camera picture, Vector3 lens, CapsuleController body, bool wasFilling)
+        {
+            var axis = body.Transform.Up;
+            var top = body.Transform.ToWorldPoint(body.Center) + (axis * (body.Height / 2));
+            var (neck, eyes) = (top - (axis * NeckBelowTop), top - (axis * EyesBelowTop));
+            var part = wasFilling ? 4 : 3;
+            if (
+                FromLine(lens, neck, eyes) * MathF.Sin(float.DegreesToRadians(picture.FieldOfView / (2 * part)))
+                > HeadRadius
+            )
+                return false;
+
+            var seen = Quaternion.Inverse(picture.Transform.Rotation) * (((neck + eyes) / 2) - lens);
+            var up = MathF.Tan(float.DegreesToRadians(picture.FieldOfView) / 2);
+            var edge = wasFilling ? 2 * HeadRadius : HeadRadius;
+            return seen.Z > 0
+                && MathF.Abs(seen.Y) < (seen.Z * up) + edge
+                && MathF.Abs(seen.X) < (seen.Z * up * picture.Aspect) + edge;
         }
 
         private static bool IsWithin(Vector3 lens, float radius, CapsuleController body, SceneObject person) =>

@@ -263,22 +263,28 @@ public sealed partial class TPSCamera : Component
     /// <summary>
     /// Undergrowth stands aside between the lens and what it follows. While the third-person lens would be inside the hero,
     /// or so near that his arms, his head or what he holds fill the picture, he casts his shadow but is not drawn; so does anybody
-    /// else whom the lens, in any view, is within. Through his eyes, so does the weapon in his hands while it comes up
-    /// against the lens.
+    /// else whom the lens, in any view, is within, and over the shoulder anybody whose head fills the picture. Through his
+    /// eyes, so does the weapon in his hands while it comes up against the lens.
     /// </summary>
     private void FollowInPicture(Vector3 focus)
     {
         cameraR.Focus = focus;
         cameraL?.Focus = focus;
         var isCurrent = rotateTransform == LevelStatus.currCamera;
+        var isOverShoulder = isCurrent && startThirdPerson && !ironSight && !GameStatus.headsetMode;
+        // Through the eyes or the sights, somebody whose head fills the picture is whom one looks at, and stays drawn.
         if (isCurrent)
-            bystanders.Update(rotateTransform.Position, ClearView.LensRadius(cameraR), player.Transform.Root);
+            bystanders.Update(
+                rotateTransform.Position,
+                ClearView.LensRadius(cameraR),
+                player.Transform.Root,
+                isOverShoulder ? cameraR : null
+            );
         else
             bystanders.BringBack();
         if (ragdollCamera)
             return;
 
-        var isOverShoulder = isCurrent && startThirdPerson && !ironSight && !GameStatus.headsetMode;
         headFills = isOverShoulder && HeadFillsPicture(rotateTransform.Position, headFills);
         var inside =
             isOverShoulder

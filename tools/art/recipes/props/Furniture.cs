@@ -157,7 +157,7 @@ public sealed class Furniture : Recipe
                 .Painted(Charcoal),
             Box(0.42f, 0.28f, 0.01f).Turned(pitch: -10).At(0, 1, 0.1f).Painted(Chalk),
             Box(0.05f, 0.02f, 0.16f).At(0.08f, 0.06f, 0.1f).BothSides().Painted(Brass),
-            Lantern().Scaled(0.6f).At(0.55f, 1.33f, -0.1f),
+            Lantern().Scaled(0.6f).Solid(Surface.Metal).At(0.55f, 1.33f, -0.1f),
         ];
     }
 }
