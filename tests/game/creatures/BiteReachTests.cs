@@ -296,6 +296,34 @@ public sealed class BiteReachTests : IDisposable
     }
 
     /// <summary>
+    /// A crawler that has not seen the hero is set down facing him, its head and forelegs half a metre into him, while he
+    /// stands with the edge of a deck at his heels: its reach pushes him out no further than the edge, where else it
+    /// would shove him off.
+    /// </summary>
+    [Fact]
+    public void ACrawlersReachDoesNotPushTheHeroOffADeck()
+    {
+        const float EdgeBehindHim = 0.05f;
+        var top = Hero + new Vector3(6, 2, 0);
+        var deck = SceneObject.Create("Deck");
+        deck.Transform.Position = top + new Vector3(0, -1.5f, 3 - EdgeBehindHim);
+        deck.Add<BoxCollider>(box => box.Size = new(6, 3, 6));
+        LevelStatus.instance.TeleportPlayerWithControl(top);
+        range.Play(1);
+        var crawler = Shipped("crawler").Instantiate(Hero + new Vector3(0, 0, 0.88f), Quaternion.Facing(Vector3.Back));
+        var ai = crawler.Get<AnimalAI>()!;
+        (ai.waypointsGroupName, ai.sightRange, ai.backSightRange) = ("", 0.1f, 0.1f);
+        var lowest = float.MaxValue;
+        for (var time = 0f; time < 2; time += FrameSeconds)
+        {
+            range.Play(FrameSeconds);
+            lowest = MathF.Min(lowest, LevelStatus.player.Transform.Position.Y);
+        }
+
+        Assert.True(lowest > top.Y - 0.3f, $"the crawler shoved him off the deck, {top.Y - lowest:F1} m down");
+    }
+
+    /// <summary>
     /// A skirmisher snaps on its way in and runs; a hero who walks on at it comes inside its reach while it snaps. The
     /// snap goes on and lands, where one broken off whenever he stepped inside of it left him all but unbitten for as long
     /// as he walked at it.
