@@ -102,15 +102,17 @@ internal sealed class CapsuleMover(PhysicsWorld physics)
     }
 
     /// <summary>
-    /// Somewhere to be pushed to, out of a character's part: solid ground under the middle of the capsule, moved so far,
-    /// no lower than a step below its feet, and no deeper under water than where it stands. Else a beast that turned its
-    /// head into one who stood at the edge of a deck, a quay or a pool would shove him off it, or into deep water.
+    /// Somewhere to be pushed to, out of a character's part, for one that stands on ground: solid ground under the middle
+    /// of the capsule, moved so far, no lower than a step below its feet, and no deeper under water than where it stands.
+    /// Else a beast that turned its head into one who stood at the edge of a deck, a quay or a pool would shove him off
+    /// it, or into deep water. One in the air, in a leap or a fall, is pushed out wherever it goes.
     /// </summary>
     private bool IsFooting(Vector3 offset)
     {
+        if (GroundUnder(travel) is not { } here)
+            return true;
         if (GroundUnder(offset) is not { } there)
             return false;
-        var here = GroundUnder(travel) ?? there;
         float height = core.B.Y - core.A.Y + 2 * radius;
         return surroundings.WaterDepth(there, height) <= surroundings.WaterDepth(here, height) + StepTolerance;
     }
