@@ -297,30 +297,48 @@ public sealed class BiteReachTests : IDisposable
 
     /// <summary>
     /// A crawler that has not seen the hero is set down facing him, its head and forelegs half a metre into him, while he
-    /// stands with the edge of a deck at his heels: its reach pushes him out no further than the edge, where else it
-    /// would shove him off.
+    /// stands with an edge at his heels: of a deck over a drop, or of a pool whose floor lies a step down and whose water
+    /// comes up to the edge. Its reach pushes him out no further than the edge, where else it would shove him off the
+    /// deck, or down into the water.
     /// </summary>
-    [Fact]
-    public void ACrawlersReachDoesNotPushTheHeroOffADeck()
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(0.3f, true)]
+    public void ACrawlersReachPushesTheHeroNoFurtherThanTheEdgeBehindHim(float drop, bool pool)
     {
         const float EdgeBehindHim = 0.05f;
+        const float PastTheEdge = 0.02f;
         var top = Hero + new Vector3(6, 2, 0);
+        var edge = top.Z - EdgeBehindHim;
         var deck = SceneObject.Create("Deck");
         deck.Transform.Position = top + new Vector3(0, -1.5f, 3 - EdgeBehindHim);
         deck.Add<BoxCollider>(box => box.Size = new(6, 3, 6));
+        if (pool)
+        {
+            var floor = SceneObject.Create("PoolFloor");
+            floor.Transform.Position = new(top.X, top.Y - drop - 0.5f, edge - 3);
+            floor.Add<BoxCollider>(box => box.Size = new(6, 1, 6));
+            Assets
+                .Load<Template>("templates/environment/water-slab.yaml")
+                .Instantiate(new Vector3(top.X, top.Y - 0.02f, edge - 5), Quaternion.Identity);
+        }
         LevelStatus.instance.TeleportPlayerWithControl(top);
         range.Play(1);
         var crawler = Shipped("crawler").Instantiate(Hero + new Vector3(0, 0, 0.88f), Quaternion.Facing(Vector3.Back));
         var ai = crawler.Get<AnimalAI>()!;
         (ai.waypointsGroupName, ai.sightRange, ai.backSightRange) = ("", 0.1f, 0.1f);
-        var lowest = float.MaxValue;
+        var (lowest, furthest) = (float.MaxValue, float.MinValue);
         for (var time = 0f; time < 2; time += FrameSeconds)
         {
             range.Play(FrameSeconds);
-            lowest = MathF.Min(lowest, LevelStatus.player.Transform.Position.Y);
+            var at = LevelStatus.player.Transform.Position;
+            (lowest, furthest) = (MathF.Min(lowest, at.Y), MathF.Max(furthest, edge - at.Z));
         }
 
-        Assert.True(lowest > top.Y - 0.3f, $"the crawler shoved him off the deck, {top.Y - lowest:F1} m down");
+        Assert.True(
+            furthest <= PastTheEdge,
+            $"the crawler shoved him {furthest:F2} m past the edge, and {top.Y - lowest:F1} m down"
+        );
     }
 
     /// <summary>
