@@ -8,6 +8,9 @@ public sealed class PhysicsSettings : DataAsset
     /// <summary>All layers meet each other but for these.</summary>
     public List<LayerSeparation> separations = [];
 
+    /// <summary>The layers of the surfaces of water: a push out of a character's part takes nobody deeper under them.</summary>
+    public LayerMask water;
+
     internal static PhysicsSettings Load() => Assets.Exists(File) ? Assets.Load<PhysicsSettings>(File) : new();
 
     /// <summary>For each layer, the bits of the layers that it meets.</summary>

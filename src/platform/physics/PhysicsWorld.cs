@@ -10,10 +10,13 @@ internal sealed class PhysicsWorld : WorldSystem
     private readonly List<Collider> changed = [];
     private readonly TriggerTracker triggers;
     private readonly CollisionTracker collisions = new();
-    private readonly int[] layerTable = PhysicsSettings.Load().BuildTable();
+    private readonly int[] layerTable;
 
     public PhysicsWorld()
     {
+        var settings = PhysicsSettings.Load();
+        layerTable = settings.BuildTable();
+        WaterLayers = settings.water;
         Queries = new Queries(Colliders);
         CapsuleMover = new CapsuleMover(this);
         Simulation = new Simulation(this);
@@ -21,6 +24,9 @@ internal sealed class PhysicsWorld : WorldSystem
     }
 
     public ColliderIndex Colliders { get; } = new();
+
+    /// <summary>The layers of the surfaces of water.</summary>
+    public LayerMask WaterLayers { get; }
 
     public Queries Queries { get; }
 

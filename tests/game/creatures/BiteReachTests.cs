@@ -27,6 +27,9 @@ public sealed class BiteReachTests : IDisposable
     private const float FrameSeconds = 1 / 60f;
     private const float Toughness = 5000;
 
+    /// <summary>How far two bodies may touch: the gap that a capsule keeps to what it stands by.</summary>
+    private const float Touching = 0.02f;
+
     private readonly CreatureRange range = new(FrameSeconds);
 
     public void Dispose() => range.Dispose();
@@ -293,6 +296,52 @@ public sealed class BiteReachTests : IDisposable
     }
 
     /// <summary>
+    /// A crawler that has not seen the hero is set down facing him, its head and forelegs half a metre into him, while he
+    /// stands with an edge at his heels: of a deck over a drop, or of a pool whose floor lies a step down and whose water
+    /// comes up to the edge. Its reach pushes him out no further than the edge, where else it would shove him off the
+    /// deck, or down into the water.
+    /// </summary>
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(0.3f, true)]
+    public void ACrawlersReachPushesTheHeroNoFurtherThanTheEdgeBehindHim(float drop, bool pool)
+    {
+        const float EdgeBehindHim = 0.05f;
+        const float PastTheEdge = 0.02f;
+        var top = Hero + new Vector3(6, 2, 0);
+        var edge = top.Z - EdgeBehindHim;
+        var deck = SceneObject.Create("Deck");
+        deck.Transform.Position = top + new Vector3(0, -1.5f, 3 - EdgeBehindHim);
+        deck.Add<BoxCollider>(box => box.Size = new(6, 3, 6));
+        if (pool)
+        {
+            var floor = SceneObject.Create("PoolFloor");
+            floor.Transform.Position = new(top.X, top.Y - drop - 0.5f, edge - 3);
+            floor.Add<BoxCollider>(box => box.Size = new(6, 1, 6));
+            Assets
+                .Load<Template>("templates/environment/water-slab.yaml")
+                .Instantiate(new Vector3(top.X, top.Y - 0.02f, edge - 5), Quaternion.Identity);
+        }
+        LevelStatus.instance.TeleportPlayerWithControl(top);
+        range.Play(1);
+        var crawler = Shipped("crawler").Instantiate(Hero + new Vector3(0, 0, 0.88f), Quaternion.Facing(Vector3.Back));
+        var ai = crawler.Get<AnimalAI>()!;
+        (ai.waypointsGroupName, ai.sightRange, ai.backSightRange) = ("", 0.1f, 0.1f);
+        var (lowest, furthest) = (float.MaxValue, float.MinValue);
+        for (var time = 0f; time < 2; time += FrameSeconds)
+        {
+            range.Play(FrameSeconds);
+            var at = LevelStatus.player.Transform.Position;
+            (lowest, furthest) = (MathF.Min(lowest, at.Y), MathF.Max(furthest, edge - at.Z));
+        }
+
+        Assert.True(
+            furthest <= PastTheEdge,
+            $"the crawler shoved him {furthest:F2} m past the edge, and {top.Y - lowest:F1} m down"
+        );
+    }
+
+    /// <summary>
     /// A skirmisher snaps on its way in and runs; a hero who walks on at it comes inside its reach while it snaps. The
     /// snap goes on and lands, where one broken off whenever he stepped inside of it left him all but unbitten for as long
     /// as he walked at it.
@@ -380,6 +429,79 @@ public sealed class BiteReachTests : IDisposable
 
         // Where only one of them has room to come up to him, he strikes at his own rate after a bite's wait for room.
         Assert.True(strikes.Sum() >= 4, $"them to strike him, but they struck {strikes[0]} and {strikes[1]} times");
+    }
+
+    /// <summary>
+    /// Infected come at the hero one straight behind the other: the one behind has no room at him while the first stands
+    /// there, and waits at its back rather than pressing into it. Neither capsule goes into the other, nor an arm of one
+    /// that swings into the other's body.
+    /// </summary>
+    [Theory]
+    [InlineData("infected", "infected", 1.2f)]
+    [InlineData("infected", "infected-woman", 0.8f)]
+    [InlineData("infected-woman", "infected", 2f)]
+    public void InfectedInSingleFileStayOutOfEachOther(string first, string second, float behind)
+    {
+        var hero = LevelStatus.player.playerHealth;
+        hero.maximumHitPoints = hero.hitPoints = Toughness;
+        var file = new[] { Release(first, new(0, 0, 4)), Release(second, new(0, 0, 4 + behind)) };
+        var bodies = Array.ConvertAll(file, one => one.Get<CapsuleController>()!);
+
+        var (deepest, what) = (float.MinValue, "");
+        for (var time = 0f; time < 8; time += FrameSeconds)
+        {
+            range.Play(FrameSeconds);
+            var apart = (bodies[0].Transform.Position - bodies[1].Transform.Position).Flat.Length();
+            if (bodies[0].Radius + bodies[1].Radius - apart is var depth && depth > deepest)
+                (deepest, what) = (depth, "capsule in capsule");
+            for (var i = 0; i < 2; i++)
+            {
+                var limb = Skinning.DeepestIn(bodies[1 - i], file[i].Object);
+                if (limb.Depth > deepest)
+                    (deepest, what) = (limb.Depth, $"the {(i == 0 ? first : second)}'s {limb.Bone} in the other");
+            }
+        }
+
+        Assert.True(deepest <= Touching, $"them to stay apart, but {what} went {deepest:F2} m in");
+    }
+
+    /// <summary>
+    /// Three infected come at a hero who stands in the open, from ahead and either side: full health lasts him 6 s or
+    /// more from their first blow, time to see them come and to fight or run. Once his health is low every blow is heavy,
+    /// yet the reactions knock him down for no more than half of what time he has left, or he could never act again.
+    /// </summary>
+    [Fact]
+    public void ThreeInfectedLeaveAStandingHeroTimeToAct()
+    {
+        const float LeastStanding = 6;
+        const float MostHeldDown = 0.5f;
+        var hero = LevelStatus.player.playerHealth;
+        foreach (var degrees in new[] { -50f, 0, 50 })
+            Release("infected", Quaternion.About(Vector3.Up, degrees) * new Vector3(0, 0, 5));
+
+        var (struck, health) = (float.NaN, hero.hitPoints);
+        var (time, low, down) = (0f, 0f, 0f);
+        for (; time < 30 && hero.hitPoints > 0; time += FrameSeconds)
+        {
+            range.Play(FrameSeconds);
+            if (float.IsNaN(struck) && hero.hitPoints < health)
+                struck = time;
+            if (DamageInfo.IsHeavy(hero.hitPoints, 0, hero.maximumHitPoints) && hero.hitPoints > 0)
+            {
+                low += FrameSeconds;
+                down += LevelStatus.player.tpsAnim.heavyDamage ? FrameSeconds : 0;
+            }
+        }
+
+        Assert.False(float.IsNaN(struck), "the infected never struck him");
+        Assert.True(
+            time - struck >= LeastStanding,
+            $"full health to last {LeastStanding} s from the first blow, not {time - struck:F1} s"
+        );
+        Assert.True(
+            down <= MostHeldDown * low,
+            $"heavy reactions to hold him down for half his last {low:F1} s at most, not {down:F1} s"
+        );
     }
 
     private static AnimalAI Release(string name, Vector3 fromHero)

@@ -211,6 +211,45 @@ public sealed class CapsuleTests : PhysicsFixture
         Assert.InRange(walker.Transform.Position.Z, 0.08f, 0.15f);
     }
 
+    /// <summary>
+    /// A walker stands at the edge of a deck, or of a pool, with the drop or the water at his back, and a beast's part that
+    /// holds others off comes into his front: it pushes him no further than he keeps ground under his middle and no
+    /// deeper into the water, where else he would go over the edge or into the pool. Down a step no higher than he
+    /// climbs he is still pushed on.
+    /// </summary>
+    [Theory]
+    [InlineData(2f, 0f, false)]
+    [InlineData(0.2f, 0f, true)]
+    [InlineData(0f, 1f, false)]
+    public void IsPushedOutOfAStoppingPartOnlyOntoGroundAndNoDeeperIntoWater(float drop, float water, bool pushedOn)
+    {
+        const float Edge = -0.2f;
+        Box(new(0, -drop - 0.5f, 0), new(1000, 1, 1000));
+        Box(new(0, -0.5f, 5 + Edge), new(10, 1, 10));
+        if (water > 0)
+        {
+            var surface = Box(new(0, water - 0.01f, Edge - 5), new(10, 0.02f, 10));
+            (surface.IsTrigger, surface.Object.Layer) = (true, Water);
+        }
+        var walker = Walker(new(0, 0.02f, 0));
+        var beast = Walker(new(0, 0.02f, 30));
+        Box(new(0, 0.5f, 30), new(2, 1, 2), beast.Transform).StopsCharacters = true;
+        Host.Step();
+
+        // The box comes 0.4 m into his front, with the edge 0.2 m behind his middle; he is held down as a mover holds him.
+        beast.Transform.Position = new(0, 0.02f, 0.9f);
+        for (int move = 0; move < 30; move++)
+            walker.Move(Vector3.Down * 0.1f);
+
+        if (pushedOn)
+            Assert.True(walker.Transform.Position.Z < -0.3f, $"he stayed at {walker.Transform.Position.Z:F2}");
+        else
+            Assert.True(
+                walker.Transform.Position.Z > Edge - 0.02f,
+                $"he went past the edge, to {walker.Transform.Position.Z:F2}"
+            );
+    }
+
     private static void TurnIntoMesh(BoxCollider box)
     {
         var corners = new List<Vector3>();

@@ -7,7 +7,7 @@ public abstract class PhysicsFixture : IDisposable
     protected const int Enemy = 2;
 
     private readonly TemporaryContent content = new(
-        ("settings/physics.yaml", "separations: [{ layers: [Water], passThrough: [Enemy] }]")
+        ("settings/physics.yaml", "separations: [{ layers: [Water], passThrough: [Enemy] }]\nwater: [Water]")
     );
 
     protected PhysicsFixture() => Host.FrameSeconds = Clock.PhysicsStep;

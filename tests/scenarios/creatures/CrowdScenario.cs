@@ -2,8 +2,9 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// Beasts of a kind that meet in the levels set on the hero together, from one side, while he stands and then backs off:
-/// a crawler with a skirmisher, as by the sea caves' pool, and two of the infected, as in the church. No two of them stand
-/// inside each other: neither capsule in capsule, nor a head, leg or tail in the other's body.
+/// a crawler with a skirmisher, as by the sea caves' pool, and two of the infected, as in the church, side by side and in
+/// single file. No two of them stand inside each other: neither capsule in capsule, nor a head, leg or tail in the other's
+/// body.
 /// </summary>
 public sealed class CrowdScenario : CreaturesScenario
 {
@@ -14,12 +15,17 @@ public sealed class CrowdScenario : CreaturesScenario
     /// <summary>How deep one capsule may be in another, as the mover's contact gap and tolerance allow.</summary>
     private const float Touching = 0.02f;
 
-    private static readonly (string Name, string[] Beasts)[] Packs =
+    /// <summary>How far apart they are set down: across his way side by side, along it in single file.</summary>
+    private const float Abreast = 2.5f;
+    private const float InFile = 1.2f;
+
+    private static readonly (string Name, string[] Beasts, bool InFile)[] Packs =
     [
-        ("a crawler and a skirmisher", ["crawler", "skirmisher"]),
-        ("two crawlers", ["crawler", "crawler"]),
-        ("two infected", ["infected", "infected"]),
-        ("an infected man and woman", ["infected", "infected-woman"]),
+        ("a crawler and a skirmisher", ["crawler", "skirmisher"], false),
+        ("two crawlers", ["crawler", "crawler"], false),
+        ("two infected", ["infected", "infected"], false),
+        ("an infected man and woman", ["infected", "infected-woman"], false),
+        ("two infected in single file", ["infected", "infected"], true),
     ];
 
     public override string Name => "creatures/crowd";
@@ -28,7 +34,7 @@ public sealed class CrowdScenario : CreaturesScenario
     {
         UntilInControl();
         List<string> faults = [];
-        foreach (var (name, beasts) in Packs)
+        foreach (var (name, beasts, inFile) in Packs)
         {
             var towards = Hero.Transform.Forward.Flat.Normalized;
             var side = Vector3.Cross(Vector3.Up, towards).Normalized;
@@ -37,7 +43,12 @@ public sealed class CrowdScenario : CreaturesScenario
                     (beast, i) =>
                         SetLoose(
                             $"templates/creatures/{beast}.yaml",
-                            HeroPosition + towards * Away + side * (i - 0.5f) * 2.5f,
+                            HeroPosition
+                                + (
+                                    inFile
+                                        ? towards * (Away + i * InFile)
+                                        : towards * Away + side * (i - 0.5f) * Abreast
+                                ),
                             -towards
                         ).Body
                 )

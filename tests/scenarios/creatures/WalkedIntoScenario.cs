@@ -29,20 +29,23 @@ public sealed class WalkedIntoScenario : CreaturesScenario
 
     public override string Name => "creatures/walked-into";
 
-    private const string Creature = "crawler";
+    /// <summary>Beasts whose heads and legs reach out past their capsules.</summary>
+    private static readonly string[] Creatures = ["crawler", "dog"];
 
     protected override void Play()
     {
         UntilInControl();
         var body = Hero.Get<CapsuleController>()!;
         List<string> faults = [];
-        foreach (var (name, side, keys, wall, blind) in Approaches)
+        foreach (var creature in Creatures)
+        foreach (var (approach, side, keys, wall, blind) in Approaches)
         {
+            var name = $"{creature}, {approach}";
             // It is set down facing a way turned from him by the side's angle, and he goes at it as it turns to him.
             var towards = Hero.Transform.Forward.Flat.Normalized;
             var from = HeroPosition + towards * Away;
             var facing = Quaternion.About(Vector3.Up, side) * -towards;
-            var (crawler, ai) = SetLoose($"templates/creatures/{Creature}.yaml", from, facing);
+            var (crawler, ai) = SetLoose($"templates/creatures/{creature}.yaml", from, facing);
             if (blind)
                 ai.sightRange = ai.backSightRange = 0.1f;
             // The wall stands across the far side of it from him, a hand's width off its body.

@@ -16,6 +16,9 @@ public sealed partial class AnimalAI
     private const float ElbowRoom = 0.1f;
     private const float AheadCosine = 0.7f;
 
+    /// <summary>How far one that stops from a run comes on before it stands.</summary>
+    private const float RunOn = 0.3f;
+
     /// <summary>The widest body that it looks out for.</summary>
     private const float WidestNeighbour = 1;
 
@@ -325,6 +328,23 @@ public sealed partial class AnimalAI
     /// </summary>
     private Vector3? IsComingUpBeside(Transform prey) =>
         stopWhenAttack && moveTowardsEnemies && IsLevelWith(prey) ? NeighbourInSwing(prey) : null;
+
+    /// <summary>
+    /// One that stops to strike and swings wide, with somebody ahead of it on its way to the prey, nearer than its arms
+    /// reach, held out before it, and the way that it comes on after it stops from a run.
+    /// </summary>
+    private bool IsBehindAnother(Transform prey)
+    {
+        if (!stopWhenAttack || swingRoom <= 0 || body.controller is not { } own)
+            return false;
+
+        var way = (prey.Position - Transform.Position).Flat.Normalized;
+        var reach = own.Radius + swingRoom + RunOn;
+        foreach (var (other, apart) in NeighboursWithin(own, reach, prey))
+            if (apart.Length() < reach + other.Radius && Vector3.Dot(apart.Normalized, way) > AheadCosine)
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// In reach, the body that its swings would go into, for as long as it waits for room: one wedged between walls or

@@ -70,6 +70,14 @@ public sealed partial class AnimalAI
             return;
         }
 
+        // Lost from sight behind the back of another, nearer than its arms reach, it waits there rather than walk on and
+        // put them into that one's back.
+        if (sought == target && IsBehindAnother(sought))
+        {
+            HoldAtNose(sought);
+            return;
+        }
+
         FindPath(point);
         var isPursuing = !body.reachedEndOfPath && secondsSearched < PursuitTime;
         SetSpeed(body.reachedEndOfPath ? 0 : (isPursuing ? attackSpeed : RunSpeed));

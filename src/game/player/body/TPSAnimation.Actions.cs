@@ -53,6 +53,15 @@ public sealed partial class TPSAnimation
     private int damageReactions;
     private string latestDamageTrigger = "";
 
+    /// <summary>
+    /// For this long after he is back on his feet from a heavy reaction, a hit that is heavy only for the little health
+    /// he has left makes him flinch rather than knocks him down again: at low health, blows coming faster than he gets up
+    /// would hold him down until he died, never able to run or fight back.
+    /// </summary>
+    private const float GetUpGrace = 1.5f;
+
+    private float upFromHeavy = float.NegativeInfinity;
+
     /// <summary>Flinches, reels or dies. A dead player stays in the reaction until <see cref="IsDead"/>.</summary>
     public Routine PlayDamageAnim(DamageInfo hit)
     {
@@ -60,8 +69,10 @@ public sealed partial class TPSAnimation
         if (!dies && (damage || (block && !hit.heavyDamage)))
             yield break;
 
+        var max = Vitals.maximumHitPoints;
+        bool justUp = Clock.Time < upFromHeavy + GetUpGrace && !DamageInfo.IsHeavy(max, hit.damage, max);
         damage = true;
-        heavyDamage |= dies || hit.heavyDamage;
+        heavyDamage |= dies || (hit.heavyDamage && !justUp);
         int reaction = ++damageReactions;
         StopIdle();
         var (trigger, layer, state) = heavyDamage
@@ -85,7 +96,11 @@ public sealed partial class TPSAnimation
 
         yield return Run(FollowState(layer, avatar.State(layer).Length, () => damage));
         if (Vitals.hitPoints > 0)
+        {
+            if (heavyDamage)
+                upFromHeavy = Clock.Time;
             damage = heavyDamage = false;
+        }
     }
 
     /// <summary>Kneels with empty hands for the given time, to arm a bomb or to defuse it.</summary>

@@ -18,6 +18,9 @@ internal sealed class CapsuleMover(PhysicsWorld physics)
     private const float LedgeProbe = 0.02f;
     private const float LeastSupport = 0.1f;
 
+    // The width of the line felt down for ground under a capsule's middle.
+    private const float GroundProbe = 0.01f;
+
     // How fast a character's part that stops others pushes a capsule out of it, in metres a second: a walk, whatever the
     // frame rate, so that beasts that turn about among people shove nobody about.
     private const float CharacterPush = 2.4f;
@@ -85,7 +88,7 @@ internal sealed class CapsuleMover(PhysicsWorld physics)
         for (int attempt = 0; attempt < MostSlides; attempt++)
         {
             var (push, isSolid) = surroundings.WayOut(Core, radius, OverlapTolerance, nudge);
-            if (push == Vector3.Zero)
+            if (push == Vector3.Zero || (!isSolid && !IsFooting(travel + push.Flat)))
                 return;
 
             surroundings.Gather(capsule, offset, margin + travel.Length() + push.Length());
@@ -96,6 +99,39 @@ internal sealed class CapsuleMover(PhysicsWorld physics)
             )
                 push -= hit.Normal * Vector3.Dot(push, hit.Normal);
         }
+    }
+
+    /// <summary>
+    /// Somewhere to be pushed to, out of a character's part, for one that stands on ground: solid ground under the middle
+    /// of the capsule, moved so far, no lower than a step below its feet, and no deeper under water than where it stands.
+    /// Else a beast that turned its head into one who stood at the edge of a deck, a quay or a pool would shove him off
+    /// it, or into deep water. One in the air, in a leap or a fall, is pushed out wherever it goes.
+    /// </summary>
+    private bool IsFooting(Vector3 offset)
+    {
+        if (GroundUnder(travel) is not { } here)
+            return true;
+        if (GroundUnder(offset) is not { } there)
+            return false;
+        float height = core.B.Y - core.A.Y + 2 * radius;
+        return surroundings.WaterDepth(there, height) <= surroundings.WaterDepth(here, height) + StepTolerance;
+    }
+
+    /// <summary>The ground under the middle of the capsule, moved so far, if there is any no lower than a step below it.</summary>
+    private Vector3? GroundUnder(Vector3 offset)
+    {
+        var feet = core.A + offset - Vector3.UnitY * (radius - stepHeight);
+        var probe = new Segment(feet, feet);
+        return surroundings.Sweep(
+            probe,
+            GroundProbe,
+            -Vector3.UnitY,
+            2 * stepHeight + StepTolerance,
+            out var hit,
+            solidOnly: true
+        )
+            ? hit.Point
+            : null;
     }
 
     /// <summary>Stops on ground or ceiling that could be stood on, and slides along anything steeper.</summary>

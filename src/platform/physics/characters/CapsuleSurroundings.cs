@@ -7,6 +7,7 @@ internal sealed class CapsuleSurroundings(PhysicsWorld physics)
 {
     private readonly List<Collider> nearby = [];
     private readonly List<Piece> pieces = [];
+    private readonly List<Collider> waters = [];
 
     public void Gather(CapsuleController capsule, Vector3 offset, float margin)
     {
@@ -17,6 +18,26 @@ internal sealed class CapsuleSurroundings(PhysicsWorld physics)
         foreach (var other in nearby)
             if (other.Stops(capsule) && other.Geometry.Box.Touches(region) && physics.Meet(capsule, other))
                 other.Geometry.CollectPieces(other, region, pieces);
+    }
+
+    /// <summary>
+    /// How deep the water stands over the ground at a point, as far up as the height given: from the ground to the
+    /// highest surface of water over it, or zero where there is none.
+    /// </summary>
+    public float WaterDepth(Vector3 ground, float height)
+    {
+        if (physics.WaterLayers.Bits == 0)
+            return 0;
+
+        var top = ground + Vector3.UnitY * height;
+        var column = Boxes.Spanning(ground, top, Piece.ContactGap);
+        waters.Clear();
+        physics.Colliders.Triggers.Find(column, waters, physics.WaterLayers);
+        float depth = 0;
+        foreach (var water in waters)
+            if (water.Geometry.Raycast(top, -Vector3.UnitY, height, out float distance, out _))
+                depth = MathF.Max(depth, height - distance);
+        return depth;
     }
 
     /// <summary>The first thing in the way, if any is; only solid things, when so asked.</summary>
