@@ -4,28 +4,17 @@ namespace Kestrun.Scenarios;
 /// The mouse's own buttons raise the gun and fire it after a New Game and again after the program is started afresh and
 /// the save is loaded from the start menu: nothing that the menus or the load leave behind keeps them from the game.
 /// </summary>
-public sealed class AimAfterLoadScenario : CombatScenario
+public sealed class AimAfterLoadScenario : SavesScenario
 {
     public override string Name => "combat/aim-after-load";
 
-    protected override string FirstScene => "ProvingGroundSaves";
-
     protected override void Play()
     {
-        Until(() => IsShown("New Game"), within: 15);
-        Choose("New Game");
-        UntilInLevel();
+        NewGameOnTheRange();
         Arm("RiflePickup", WeaponSlot.Rifle);
         AimAndFireByMouse("after a New Game");
 
-        WalkTo("QuestEnd");
-        Until(() => GameStatus.instance.completedQuestsCounter == 1);
-        WaitSeconds(1);
-
-        QuitAndRestart();
-        Until(() => IsShown("New Game"), within: 15);
-        LoadCurrent();
-        UntilInLevel();
+        FinishQuestAndLoadAfresh();
         ExpectEqual(Hero.currentWeapon, WeaponSlot.Rifle);
         AimAndFireByMouse("after a load");
     }
@@ -53,11 +42,5 @@ public sealed class AimAfterLoadScenario : CombatScenario
         Until(() => gun.bulletsLeft < before, within: 1, what: $"the left button to fire {when}");
         Release(Keys.MouseRight);
         WaitFrames();
-    }
-
-    private void UntilInLevel()
-    {
-        Until(() => Scenes.Active.Name == "ProvingGroundCombat" && Clock.LevelTime > 0.5f, within: 60);
-        UntilInControl();
     }
 }

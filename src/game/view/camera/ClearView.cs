@@ -123,6 +123,29 @@ public static class ClearView
         return Vector3.Distance(point, centre + (axis * along)) - body.Radius;
     }
 
+    /// <summary>
+    /// Whether a head, on the line from its neck to its eyes, stands in the picture and fills a third of its height or
+    /// more, with its middle no further beyond the picture's edge than the brim. Once it fills, it goes on filling until it
+    /// fills less than a quarter or all of it has left the picture, so that a head that bobs at the third or at the
+    /// picture's edge does not blink.
+    /// </summary>
+    public static bool HeadFills(Camera picture, Vector3 lens, Vector3 neck, Vector3 eyes, float brim, bool wasFilling)
+    {
+        var part = wasFilling ? 4 : 3;
+        if (
+            FromLine(lens, neck, eyes) * MathF.Sin(float.DegreesToRadians(picture.FieldOfView / (2 * part)))
+            > HeadRadius
+        )
+            return false;
+
+        var seen = Quaternion.Inverse(picture.Transform.Rotation) * (((neck + eyes) / 2) - lens);
+        var up = MathF.Tan(float.DegreesToRadians(picture.FieldOfView) / 2);
+        var edge = brim + (wasFilling ? HeadRadius : 0);
+        return seen.Z > 0
+            && MathF.Abs(seen.Y) < (seen.Z * up) + edge
+            && MathF.Abs(seen.X) < (seen.Z * up * picture.Aspect) + edge;
+    }
+
     /// <summary>How near a point is to a line between two points, as the neck and the eyes, that runs through a head.</summary>
     public static float FromLine(Vector3 point, Vector3 from, Vector3 to) =>
         Vector3.Distance(point, OnSegment(point, from, to));
@@ -317,29 +340,15 @@ public static class ClearView
         }
 
         /// <summary>
-        /// Whether somebody's head, with what he wears on it, comes into the picture and fills a third of its height or
-        /// more; once left out, he is drawn again only when it fills less than a quarter or has left the picture, so that a
-        /// head that bobs at the edge does not blink. The head is at the top of his capsule, and a hat's brim reaches into
-        /// the picture from a head a little beyond its edge.
+        /// Whether somebody's head, with what he wears on it, fills a part of the picture. The head is at the top of his
+        /// capsule, and a hat's brim reaches into the picture from a head a little beyond its edge.
         /// </summary>
         private static bool HeadFills(Camera picture, Vector3 lens, CapsuleController body, bool wasFilling)
         {
             var axis = body.Transform.Up;
             var top = body.Transform.ToWorldPoint(body.Center) + (axis * (body.Height / 2));
             var (neck, eyes) = (top - (axis * NeckBelowTop), top - (axis * EyesBelowTop));
-            var part = wasFilling ? 4 : 3;
-            if (
-                FromLine(lens, neck, eyes) * MathF.Sin(float.DegreesToRadians(picture.FieldOfView / (2 * part)))
-                > HeadRadius
-            )
-                return false;
-
-            var seen = Quaternion.Inverse(picture.Transform.Rotation) * (((neck + eyes) / 2) - lens);
-            var up = MathF.Tan(float.DegreesToRadians(picture.FieldOfView) / 2);
-            var edge = wasFilling ? 2 * HeadRadius : HeadRadius;
-            return seen.Z > 0
-                && MathF.Abs(seen.Y) < (seen.Z * up) + edge
-                && MathF.Abs(seen.X) < (seen.Z * up * picture.Aspect) + edge;
+            return ClearView.HeadFills(picture, lens, neck, eyes, brim: HeadRadius, wasFilling);
         }
 
         private static bool IsWithin(Vector3 lens, float radius, CapsuleController body, SceneObject person) =>

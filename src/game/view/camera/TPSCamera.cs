@@ -285,7 +285,18 @@ public sealed partial class TPSCamera : Component
         if (ragdollCamera)
             return;
 
-        headFills = isOverShoulder && HeadFillsPicture(rotateTransform.Position, headFills);
+        // Over the shoulder, his own head fills a part of the picture where a wall beside him has taken the shoulder in to his
+        // neck and another behind has shortened the boom.
+        headFills =
+            isOverShoulder
+            && ClearView.HeadFills(
+                cameraR,
+                rotateTransform.Position,
+                thdTarget!.Position,
+                fstTarget!.Position,
+                brim: 0,
+                headFills
+            );
         var inside =
             isOverShoulder
             && player.cm.controller is { } body
@@ -307,30 +318,6 @@ public sealed partial class TPSCamera : Component
         if (gunInLens != gunHidden && !inside)
             ClearView.Hide(player.playerWeapons.Object, gunInLens);
         gunHidden = gunInLens;
-    }
-
-    /// <summary>
-    /// Whether his head stands in the picture and fills a part of its height or more, as when a wall beside him has taken
-    /// the shoulder in to his neck and another behind has shortened the boom. He is left out once his head fills a third
-    /// with its middle in the picture, and drawn again only once it fills less than a quarter or all of it has left the
-    /// picture, so that a head that bobs at the third or at the picture's edge does not blink.
-    /// </summary>
-    private bool HeadFillsPicture(Vector3 lens, bool wasFilling)
-    {
-        var (neck, eyes) = (thdTarget!.Position, fstTarget!.Position);
-        var part = wasFilling ? 4 : 3;
-        if (
-            ClearView.FromLine(lens, neck, eyes) * MathF.Sin(float.DegreesToRadians(cameraR.FieldOfView / (2 * part)))
-            > ClearView.HeadRadius
-        )
-            return false;
-
-        var seen = Quaternion.Inverse(rotateTransform.Rotation) * ((neck + eyes) / 2 - lens);
-        var up = MathF.Tan(float.DegreesToRadians(cameraR.FieldOfView) / 2);
-        var edge = wasFilling ? ClearView.HeadRadius : 0;
-        return seen.Z > 0
-            && MathF.Abs(seen.Y) < (seen.Z * up) + edge
-            && MathF.Abs(seen.X) < (seen.Z * up * cameraR.Aspect) + edge;
     }
 
     /// <summary>Whether the lens would be inside the weapon that he carries across his back or on his belt.</summary>
