@@ -5,7 +5,9 @@ namespace Kestrun.Scenarios;
 /// up the road into the yard as the radar leads, towards the breaker, and stands there in the open. The yard's four
 /// soldiers must leave him time to see where the fire comes from and to get behind something: fails where he dies within
 /// 6 s of the first round that hits him, or where one of them comes within 10 m of him, as when all four met him a few
-/// steps inside the gate.
+/// steps inside the gate. Then he walks on up the road past their posts until he falls, and the new life that begins
+/// before the gate comes in the same way and must find them back at their posts, where one who had been brought off his
+/// post by the life before once came down to the gate and killed the next within a few seconds.
 /// </summary>
 public sealed class YardGateScenario : CampaignScenario
 {
@@ -29,19 +31,33 @@ public sealed class YardGateScenario : CampaignScenario
         UntilQuest(0, QuestState.Activated);
         LevelStatus.instance.TeleportPlayerWithControl(GroundAt(-29, -52));
         Until(() => Find.Named("BlueCard") is not { IsActiveInHierarchy: true });
-        LevelStatus.instance.TeleportPlayerWithControl(GroundAt(0, 12));
+        LevelStatus.instance.TeleportPlayerWithControl(GroundAt(0, -3));
 
         var reader = Named("GateLock").Get<KeyOpensDoor>()!;
         WalkTo(reader.Transform.Position);
+        ExpectEqual(Respawn.currentRespawn.Object, Named("GateCheckpoint"));
         Until(() => !reader.doorObject!.Get<Doors>()!.closed);
+        ComeIntoTheYard("the first life");
 
+        // On up the road between the posts, nearer each soldier than the gate's newcomer ever is, until he falls.
+        WalkTo(-3, 58, until: () => Hero.isDead);
+        Until(() => Hero.isDead, within: 120);
+        Until(() => !Hero.isDead && !GameStatus.fade, within: 30, what: "a new life to outlast its fade-in");
+        WalkTo(0, 19);
+        ComeIntoTheYard("the second life");
+    }
+
+    /// <summary>Looks in from the gateway, walks into the open before the posts and stands there.</summary>
+    private void ComeIntoTheYard(string life)
+    {
         var soldiers = Soldiers.Select(Named).ToList();
         var firstHit = float.NaN;
         var nearest = float.MaxValue;
         var nearestName = "";
+        var health = HeroHealth;
         bool Watch()
         {
-            if (float.IsNaN(firstHit) && HeroHealth < 100)
+            if (float.IsNaN(firstHit) && HeroHealth < health)
                 firstHit = Clock.Time;
             foreach (var soldier in soldiers.Where(soldier => !IsDestroyed(soldier)))
             {
@@ -60,8 +76,8 @@ public sealed class YardGateScenario : CampaignScenario
 
         Expect(
             !Hero.isDead || Clock.Time - firstHit >= LeastTimeInTheOpen,
-            $"dead {Clock.Time - firstHit:0.0} s after the first hit"
+            $"{life}: dead {Clock.Time - firstHit:0.0} s after the first hit"
         );
-        Expect(nearest >= NearestSoldier, $"the {nearestName} came within {nearest:0.0} m of him");
+        Expect(nearest >= NearestSoldier, $"{life}: the {nearestName} came within {nearest:0.0} m of him");
     }
 }

@@ -256,7 +256,10 @@ public sealed class WallsScenario : CampaignScenario
             Fault($"the lens is inside the hero's {part}, and he is drawn");
         var fromHead = FromHead(lens, neck, rig.fstTarget!.Position);
         var head = camera.Transform.ToLocalPoint((neck + rig.fstTarget.Position) / 2);
-        var isInPicture = head.Z > 0 && MathF.Abs(head.X) < head.Z * 1.03f && MathF.Abs(head.Y) < head.Z * 0.58f;
+        // The picture narrows as he raises his gun, and a head just beside the narrowed picture is not in it.
+        var up = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
+        var isInPicture =
+            head.Z > 0 && MathF.Abs(head.X) < head.Z * up * camera.Aspect && MathF.Abs(head.Y) < head.Z * up;
         if (
             rig.startThirdPerson
             && !TPSCamera.ironSight
