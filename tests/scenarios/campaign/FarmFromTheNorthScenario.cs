@@ -29,7 +29,9 @@ public sealed class FarmFromTheNorthScenario : CampaignScenario
             Console.WriteLine($"  at {HeroPosition}, the lantern lit: {Respawn.currentRespawn.Object.Name}");
         }
 
+        // He waits by the cottage at the last of his health, so that whoever of the farm finds him first ends this life.
         Release("w", "a", "s", "d");
+        Hero.playerHealth.hitPoints = Math.Min(Hero.playerHealth.hitPoints, 1);
         Until(() => Hero.isDead, within: 120);
         Until(() => !Hero.isDead && !GameStatus.fade, within: 30, what: "a new life to outlast its fade-in");
         UntilInControl();
