@@ -56,6 +56,33 @@ public sealed class GunTests : CombatFixture
         Assert.Equal([Messages.GunIsEmpty], owner.Heard);
     }
 
+    /// <summary>
+    /// A held trigger fires as many rounds in a second at any frame rate, on even frames and uneven ones: frames that do not
+    /// divide the interval between shots must not stretch it to a whole number of frames.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, new[] { 1f / 144 })]
+    [InlineData(0.1f, new[] { 1f / 60 })]
+    [InlineData(0.1f, new[] { 1f / 30 })]
+    [InlineData(0.1f, new[] { 1f / 20 })]
+    [InlineData(0.1f, new[] { 1f / 10 })]
+    [InlineData(0.1f, new[] { 1f / 45, 1f / 120, 1f / 25, 1f / 200 })]
+    [InlineData(0.16f, new[] { 1f / 60 })]
+    [InlineData(0.16f, new[] { 1f / 20 })]
+    public void AHeldTriggerFiresAtTheGunsRateAtAnyFrameRate(float fireRate, float[] frames)
+    {
+        const float Seconds = 6;
+        var gun = Gun(gun => (gun.burstMode, gun.fireRate, gun.bulletsLeft) = (BurstMode.Auto, fireRate, 999));
+        int frame = 0;
+        for (float end = Clock.Time + Seconds; Clock.Time < end; frame++)
+        {
+            Host.FrameSeconds = frames[frame % frames.Length];
+            Host.Step();
+            gun.Fire();
+        }
+        Assert.InRange(999 - gun.bulletsLeft, Seconds / fireRate - 1, Seconds / fireRate + 1);
+    }
+
     [Fact]
     public void SwitchingSkipsModesThatTheGunLacks()
     {
