@@ -5,6 +5,9 @@ public sealed partial class UniversalGun
     private const int BurstLength = 3;
     private const float GunLength = 1;
     private const float SpreadRecoveryFactor = 3;
+
+    /// <summary>The spread grows and relaxes by its step this many times a second.</summary>
+    private const float SpreadStepsPerSecond = 60;
     private const float DryClickVolume = 0.3f;
 
     /// <summary>Shots since the trigger was last released.</summary>
@@ -259,16 +262,17 @@ public sealed partial class UniversalGun
 
     private void TrackTrigger()
     {
+        var spreadStep = inaccuracyIncreaseOverTime * Clock.FrameTime * SpreadStepsPerSecond;
         if (lastFireTime != Clock.Time)
         {
             count = 0;
             emptyAudio = false;
-            inaccuracy = MathF.Max(baseInaccuracy, inaccuracy - SpreadRecoveryFactor * inaccuracyIncreaseOverTime);
+            inaccuracy = MathF.Max(baseInaccuracy, inaccuracy - SpreadRecoveryFactor * spreadStep);
             return;
         }
 
         if (nextFireTime >= Clock.Time && burstMode != BurstMode.Single)
-            inaccuracy = MathF.Min(maximumInaccuracy, inaccuracy + inaccuracyIncreaseOverTime);
+            inaccuracy = MathF.Min(maximumInaccuracy, inaccuracy + spreadStep);
 
         if (!emptyAudio && bulletsLeft <= 0 && !busy)
         {
