@@ -56,6 +56,50 @@ public sealed class GunTests : CombatFixture
         Assert.Equal([Messages.GunIsEmpty], owner.Heard);
     }
 
+    /// <summary>
+    /// A held trigger fires as many rounds in a second at any frame rate, on even frames and uneven ones: frames that do not
+    /// divide the interval between shots must not stretch it to a whole number of frames.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, new[] { 1f / 144 })]
+    [InlineData(0.1f, new[] { 1f / 60 })]
+    [InlineData(0.1f, new[] { 1f / 30 })]
+    [InlineData(0.1f, new[] { 1f / 20 })]
+    [InlineData(0.1f, new[] { 1f / 10 })]
+    [InlineData(0.1f, new[] { 1f / 45, 1f / 120, 1f / 25, 1f / 200 })]
+    [InlineData(0.16f, new[] { 1f / 60 })]
+    [InlineData(0.16f, new[] { 1f / 20 })]
+    public void AHeldTriggerFiresAtTheGunsRateAtAnyFrameRate(float fireRate, float[] frames)
+    {
+        const float Seconds = 6;
+        var gun = Gun(gun => (gun.burstMode, gun.fireRate, gun.bulletsLeft) = (BurstMode.Auto, fireRate, 999));
+        PlayFrames(gun, frames, Seconds);
+        Assert.InRange(999 - gun.bulletsLeft, Seconds / fireRate - 1, Seconds / fireRate + 1);
+    }
+
+    /// <summary>Sustained fire spreads the rounds as fast at any frame rate, and the spread relaxes as fast after it.</summary>
+    [Theory]
+    [InlineData(new[] { 1f / 144 })]
+    [InlineData(new[] { 1f / 60 })]
+    [InlineData(new[] { 1f / 20 })]
+    [InlineData(new[] { 1f / 45, 1f / 120, 1f / 25, 1f / 200 })]
+    public void TheSpreadGrowsAndRelaxesByTheSecond(float[] frames)
+    {
+        var gun = Gun(gun =>
+            (gun.burstMode, gun.baseInaccuracy, gun.maximumInaccuracy, gun.inaccuracyIncreaseOverTime) = (
+                BurstMode.Auto,
+                1,
+                10,
+                0.03f
+            )
+        );
+        PlayFrames(gun, frames, 0.5f);
+        Assert.InRange(gun.inaccuracy, 1.8f, 2);
+        var (spread, since) = (gun.inaccuracy, Clock.Time);
+        PlayFrames(gun, frames, 0.1f, held: false);
+        Assert.Equal(spread - 3 * 1.8f * (Clock.Time - since), gun.inaccuracy, 0.02f);
+    }
+
     [Fact]
     public void SwitchingSkipsModesThatTheGunLacks()
     {
@@ -74,6 +118,28 @@ public sealed class GunTests : CombatFixture
         setUp(gun);
         Host.Step(2);
         return gun;
+    }
+
+    /// <summary>Plays frames of the given lengths in turn for so many seconds, with the trigger held or let go.</summary>
+    private void PlayFrames(UniversalGun gun, float[] frames, float seconds, bool held = true)
+    {
+        float end = Clock.Time + seconds;
+        if (held)
+            gun.Run(Holding());
+        for (int frame = 0; Clock.Time < end; frame++)
+        {
+            Host.FrameSeconds = frames[frame % frames.Length];
+            Host.Step();
+        }
+
+        Routine Holding()
+        {
+            while (Clock.Time < end)
+            {
+                yield return Wait.Frame;
+                gun.Fire();
+            }
+        }
     }
 
     private void HoldTrigger(UniversalGun gun, float seconds)

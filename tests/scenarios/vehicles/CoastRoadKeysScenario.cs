@@ -2,9 +2,9 @@ namespace Kestrun.Scenarios;
 
 /// <summary>
 /// A newcomer drives the coast road to the sawmill with the keyboard: eyes on the radar's route line, a look at the road
-/// every moment, A or D held while the way bends off the bonnet and let go once it lies ahead, W held up to a steady pace
-/// and let go for the bends. Nothing of the car is read that a driver could not see. The car is to stay on the road, and
-/// each frame's heading and sideways slip are measured on the way.
+/// every moment, A or D held while the way bends off the bonnet and let go as the bonnet swings onto it, W held up to a
+/// steady pace and let go for the bends. Nothing of the car is read that a driver could not see. The car is to stay on the
+/// road, and each frame's heading and sideways slip are measured on the way.
 /// </summary>
 public abstract class CoastRoadKeysScenario : CampaignScenario
 {
@@ -124,6 +124,7 @@ public abstract class CoastRoadKeysScenario : CampaignScenario
         float stuckFor = 0;
         var start = Car.Transform.Position;
         float nextLook = 0;
+        float? lastHeading = null;
         while (quest.questState is not (QuestState.Completed or QuestState.Done) && drive.Seconds < Within)
         {
             StandDown();
@@ -156,7 +157,7 @@ public abstract class CoastRoadKeysScenario : CampaignScenario
                 Press(FootBrake, left ? SteerRight : SteerLeft);
                 WaitSeconds(BackingTime);
                 Release(FootBrake, SteerLeft, SteerRight);
-                (left, right) = (false, false);
+                (left, right, lastHeading) = (false, false, null);
                 drive.Seconds += BackingTime;
             }
             else if (drive.Seconds >= nextLook)
@@ -170,10 +171,15 @@ public abstract class CoastRoadKeysScenario : CampaignScenario
                     RadarTarget is { } target && (target - LayBy).Flat.Length() > 3 && LineLeadsTo(target)
                         ? Ahead(RouteLine, car.Transform.Position, lead)
                         : Ahead(Road, car.Transform.Position, lead);
-                var off = Scalar.AngleDifference(car.Transform.Angles.Y, (ahead - car.Transform.Position).Heading);
+                // The bonnet's swing since the last look carries it on towards the way: the key is let go once it will
+                // lie ahead by the next look, not when it already does.
+                var heading = car.Transform.Angles.Y;
+                var swing = Scalar.AngleDifference(lastHeading ?? heading, heading);
+                lastHeading = heading;
+                var off = Scalar.AngleDifference(heading, (ahead - car.Transform.Position).Heading);
                 var (wasLeft, wasRight) = (left, right);
-                right = off > (wasRight ? SteerOn : SteerOff);
-                left = off < -(wasLeft ? SteerOn : SteerOff);
+                right = wasRight ? off - swing > SteerOn : off > SteerOff;
+                left = wasLeft ? off - swing < -SteerOn : off < -SteerOff;
                 drive.Presses += (left && !wasLeft ? 1 : 0) + (right && !wasRight ? 1 : 0);
                 HoldIf(SteerRight, right);
                 HoldIf(SteerLeft, left);

@@ -5,10 +5,16 @@ public sealed partial class UniversalGun
     private const int BurstLength = 3;
     private const float GunLength = 1;
     private const float SpreadRecoveryFactor = 3;
+
+    /// <summary>The spread grows and relaxes by its step this many times a second.</summary>
+    private const float SpreadStepsPerSecond = 60;
     private const float DryClickVolume = 0.3f;
 
     /// <summary>Shots since the trigger was last released.</summary>
     private int count;
+
+    /// <summary>The frame in which the trigger was last held.</summary>
+    private int lastFireFrame = -1;
     private bool switchMode;
     private bool emptyAudio;
 
@@ -33,7 +39,7 @@ public sealed partial class UniversalGun
             if (!busy && Clock.Time > nextFireTime && !HasShotThisFrame && ModeAllowsShot)
             {
                 Run(FireOneShot());
-                nextFireTime = Clock.Time + fireRate;
+                nextFireTime = NextShotAfter(nextFireTime) + fireRate;
             }
         }
         else if (clips >= 1)
@@ -47,7 +53,16 @@ public sealed partial class UniversalGun
         }
 
         lastFireTime = Clock.Time;
+        lastFireFrame = Clock.FrameNumber;
     }
+
+    /// <summary>
+    /// When the shot now fired was due. Under a trigger held since the last frame it was due when the last interval ran out,
+    /// somewhere in the frame just gone, so that the next interval counts from then and the rounds a second do not depend on
+    /// the frame rate; a frame longer than the interval owes no second round. A fresh pull counts from now.
+    /// </summary>
+    private float NextShotAfter(float due) =>
+        lastFireFrame == Clock.FrameNumber - 1 ? MathF.Max(due, Clock.Time - Clock.FrameTime) : Clock.Time;
 
     public Routine FireOneShot()
     {
@@ -247,16 +262,17 @@ public sealed partial class UniversalGun
 
     private void TrackTrigger()
     {
+        var spreadStep = inaccuracyIncreaseOverTime * Clock.FrameTime * SpreadStepsPerSecond;
         if (lastFireTime != Clock.Time)
         {
             count = 0;
             emptyAudio = false;
-            inaccuracy = MathF.Max(baseInaccuracy, inaccuracy - SpreadRecoveryFactor * inaccuracyIncreaseOverTime);
+            inaccuracy = MathF.Max(baseInaccuracy, inaccuracy - SpreadRecoveryFactor * spreadStep);
             return;
         }
 
         if (nextFireTime >= Clock.Time && burstMode != BurstMode.Single)
-            inaccuracy = MathF.Min(maximumInaccuracy, inaccuracy + inaccuracyIncreaseOverTime);
+            inaccuracy = MathF.Min(maximumInaccuracy, inaccuracy + spreadStep);
 
         if (!emptyAudio && bulletsLeft <= 0 && !busy)
         {

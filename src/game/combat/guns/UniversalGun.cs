@@ -78,7 +78,10 @@ public sealed partial class UniversalGun : Component
     /// <summary>The spread at rest, in degrees.</summary>
     public float baseInaccuracy = 0.5f;
 
-    /// <summary>Degrees added in each frame of sustained fire.</summary>
+    /// <summary>
+    /// Degrees added in each sixtieth of a second of sustained fire, whatever the frame rate; three times as much goes again
+    /// in each sixtieth after the trigger is let go.
+    /// </summary>
     public float inaccuracyIncreaseOverTime = 0.03f;
     public float maximumInaccuracy = 2;
 
