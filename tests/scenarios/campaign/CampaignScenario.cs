@@ -65,6 +65,20 @@ public abstract partial class CampaignScenario : Scenario
         UntilQuest(0, QuestState.Done);
     }
 
+    /// <summary>Starts a level from the level list and plays its quests before the given one to their end, until that one begins.</summary>
+    protected void UpToQuest(Walkthrough level, int quest)
+    {
+        StartAtLevel(level.Level);
+        UntilLevel(level.Level);
+        foreach (var index in Enumerable.Range(0, quest))
+        {
+            level.Quests[index]();
+            UntilQuest(index, QuestState.Done, within: 30);
+        }
+
+        UntilQuest(quest, QuestState.Activated, within: 60);
+    }
+
     /// <summary>Starts a level from the level list, with the saves of somebody who has finished the levels before it.</summary>
     protected void StartAtLevel(string name)
     {

@@ -15,15 +15,7 @@ public sealed class FarmAndCheckpointNewcomerScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level01.Level);
-        UntilLevel(Level01.Level);
-        foreach (var index in Enumerable.Range(0, 3))
-        {
-            Level01.Quests[index]();
-            UntilQuest(index, QuestState.Done, within: 30);
-        }
-
-        UntilQuest(3, QuestState.Activated, within: 60);
+        UpToQuest(Level01, 3);
         Fight("at the farm", () => QuestOver(3));
         UntilQuest(3, QuestState.Done, within: 30);
         UntilQuest(4, QuestState.Activated, within: 60);

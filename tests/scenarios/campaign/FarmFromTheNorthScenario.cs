@@ -13,15 +13,7 @@ public sealed class FarmFromTheNorthScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level01.Level);
-        UntilLevel(Level01.Level);
-        foreach (var index in Enumerable.Range(0, 3))
-        {
-            Level01.Quests[index]();
-            UntilQuest(index, QuestState.Done, within: 30);
-        }
-
-        UntilQuest(3, QuestState.Activated, within: 60);
+        UpToQuest(Level01, 3);
         UntilInControl();
         foreach (var (x, z) in new[] { (20f, 62f), (70f, 58f), (100f, 22f), (100f, -20f), (68f, -17f) })
         {

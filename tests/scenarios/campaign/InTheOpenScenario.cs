@@ -19,15 +19,7 @@ public sealed class InTheOpenScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level01.Level);
-        UntilLevel(Level01.Level);
-        foreach (var index in Enumerable.Range(0, 3))
-        {
-            Level01.Quests[index]();
-            UntilQuest(index, QuestState.Done, within: 30);
-        }
-
-        UntilQuest(3, QuestState.Activated, within: 60);
+        UpToQuest(Level01, 3);
         List<string> faults = [];
         Stand("the farm", faults);
         // One who does not see where the first rounds come from walks on into the yard, with the dogs loose.
