@@ -79,6 +79,16 @@ public abstract partial class CampaignScenario : Scenario
         UntilQuest(quest, QuestState.Activated, within: 60);
     }
 
+    /// <summary>Starts the last level from the level list and goes down into the laboratory below it, once its fade is over.</summary>
+    protected void IntoTheLaboratory()
+    {
+        StartAtLevel(Level03.Level);
+        UntilLevel(Level03.Level);
+        UntilInControl();
+        LevelStatus.instance.Run(LevelStatus.instance.LoadAdditionalLevel("Laboratory"));
+        Until(() => GameStatus.addLevel == "Laboratory" && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
+    }
+
     /// <summary>Starts a level from the level list, with the saves of somebody who has finished the levels before it.</summary>
     protected void StartAtLevel(string name)
     {

@@ -23,11 +23,7 @@ public sealed class LaboratoryNewLifeScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        UntilInControl();
-        LevelStatus.instance.Run(LevelStatus.instance.LoadAdditionalLevel("Laboratory"));
-        Until(() => GameStatus.addLevel == "Laboratory" && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
+        IntoTheLaboratory();
         foreach (var pit in Find.All<InstantDeathCollider>())
             pit.Object.IsActive = false;
         foreach (var name in Checkpoints)

@@ -22,11 +22,7 @@ public sealed class StairRailsScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        UntilInControl();
-        LevelStatus.instance.Run(LevelStatus.instance.LoadAdditionalLevel("Laboratory"));
-        Until(() => GameStatus.addLevel == "Laboratory" && !GameStatus.fade && !GameStatus.isLoaded, within: 30);
+        IntoTheLaboratory();
         Hero.weapons[WeaponSlot.Rifle].hasWeapon = true;
         Draw(WeaponSlot.Rifle);
         List<string> held = [];
