@@ -99,6 +99,21 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
                 new(-3, -36),
                 new(-6, -33),
             ],
+            // After the smokehouse, where its ring by the inn's door leaves him, and where a player who missed the ring
+            // stands on the step before the door: the way north to the church goes round the inn, not in at its front
+            // door and out at its side door.
+            [2] =
+            [
+                new(-17, -9),
+                new(-17, -10),
+                new(-16, -9.3f),
+                new(-18, -9.3f),
+                new(-19, -10),
+                new(-15, -9.5f),
+                new(-14.5f, -11.2f),
+                new(-15.5f, -12.2f),
+                new(-17, -12),
+            ],
         };
 
     // Whoever wins the square from the quay and goes west from there still takes the marsh's lantern on the way.
