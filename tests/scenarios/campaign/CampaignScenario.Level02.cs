@@ -92,7 +92,13 @@ public abstract partial class CampaignScenario
         Advance(38, 116);
         HoldOut(until: () => NearestThreat() is not null);
         Screenshot("Level02-siege");
-        HoldOut(until: () => LevelStatus.questsCompleted, patience: 90);
+        // A life lost here begins again at the power checkpoint, out of sight of the adit: he goes back up to hold it.
+        HoldOut(until: () => LevelStatus.questsCompleted || Hero.isDead, patience: 90);
+        while (!LevelStatus.questsCompleted)
+        {
+            Advance(38, 116, until: () => LevelStatus.questsCompleted);
+            HoldOut(until: () => LevelStatus.questsCompleted || Hero.isDead, patience: 90);
+        }
     }
 
     private void EnterTheAdit()

@@ -35,10 +35,15 @@ public sealed class EvensongNewcomerScenario : CampaignScenario
 
         LosingAtMostOneLife("on the way up to the church and out of it", () =>
         {
-            // The line ends at the altar's step, and the radio lies on the altar beyond it.
+            // The line ends at the altar's step, and the radio lies on the altar beyond it. It leads first round the inn, and
+            // to the church once he is north of it: until then the radio is nothing to head for.
+            var radar = Find.First<Radar>()!;
             PlayAsNewcomer(
                 () => Watch(() => (radio.Transform.Position - HeroPosition).Flat.Length() < 2.5f),
-                goal: () => radio.Transform.Position,
+                goal: () =>
+                    radar.target is { } mark && (mark.Position - radio.Transform.Position).Flat.Length() < 8
+                        ? radio.Transform.Position
+                        : null,
                 within: ToTheRadio
             );
             Collect("Radio");

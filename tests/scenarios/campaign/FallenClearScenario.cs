@@ -10,6 +10,12 @@ public sealed class FallenClearScenario : CampaignScenario
     /// <summary>Seconds for a body to come to rest after it falls.</summary>
     private const float Settling = 2;
 
+    /// <summary>
+    /// Metres by which a body at rest lies into the floor or slab under it: contacts settle a centimetre deep, so a limb
+    /// resting on a slab is not inside it.
+    /// </summary>
+    private const float Resting = 0.01f;
+
     private readonly HashSet<SceneObject> seen = [];
     private readonly List<string> inside = [];
 
@@ -47,7 +53,7 @@ public sealed class FallenClearScenario : CampaignScenario
             Defeat(name);
             WaitSeconds(Settling);
             foreach (var remains in Find.All<BloodPool>().Select(pool => pool.Object).Where(seen.Add))
-                if (PartMeeting(remains) is { } meeting)
+                if (PartMeeting(remains, Resting) is { } meeting)
                     inside.Add(meeting);
         }
         Screenshot(place);

@@ -60,9 +60,12 @@ public abstract partial class Scenario
         Find.First<Radar>()!.target = mark.Transform;
     }
 
-    /// <summary>The first part of the person that is inside a collider other than its own, and what it meets.</summary>
-    protected static string? PartMeeting(SceneObject person) =>
-        PartMet(person) is { } found ? Meeting(person, found) : null;
+    /// <summary>
+    /// The first part of the person that is inside a collider other than its own, and what it meets. A part may reach
+    /// <paramref name="give"/> metres into what it lies on before it counts.
+    /// </summary>
+    protected static string? PartMeeting(SceneObject person, float give = 0) =>
+        PartMet(person, give) is { } found ? Meeting(person, found) : null;
 
     protected static string Meeting(SceneObject person, (string Part, Collider Met) found)
     {
@@ -71,13 +74,13 @@ public abstract partial class Scenario
     }
 
     /// <summary>The first part of the person that is inside a collider other than its own, and that collider.</summary>
-    protected static (string Part, Collider Met)? PartMet(SceneObject person)
+    protected static (string Part, Collider Met)? PartMet(SceneObject person, float give = 0)
     {
         var own = person.GetAllBelow<Collider>().ToHashSet();
         // The fallen lie on the layer of effects, and are stepped over.
         var standing = ~LayerMask.Only(Layers.IndexOf("Effects"));
         foreach (var (part, from, to, thickness) in Parts(person))
-        foreach (var met in Physics.CollidersInCapsule(from, to, thickness, standing, hitTriggers: false))
+        foreach (var met in Physics.CollidersInCapsule(from, to, thickness - give, standing, hitTriggers: false))
             if (!own.Contains(met) && met is not TerrainCollider)
                 return (part, met);
         return null;

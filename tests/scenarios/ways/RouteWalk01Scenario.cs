@@ -29,8 +29,16 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
         var mark = SceneObject.Create("Mark");
         MarkOnRadar(mark, new(-107, 1.4f, -4));
         WalkTheWay("the smokehouse with the harbour master", near: 0.8f);
-        radar.target = home;
-        WalkTheWay("the way home with the harbour master");
+        // Told to lead her back to the inn, a person makes for the step before its door, where the radar draws the ring's
+        // marker under his own arrow: the ring takes the quest in there, and he does not walk past it looking.
+        MarkOnRadar(mark, InnsDoorStep);
+        WalkTheWay("the way home with the harbour master", near: 0.8f);
+        Until(
+            () => Manager.CurrentLevel.quests[1].questState == QuestState.Done,
+            within: 1,
+            steer: WatchBodies,
+            what: $"the ring by the inn's door to take the quest in on the step before the door, at {HeroPosition}"
+        );
         Until(() => hostage.Transform.Position.X > -40, within: 60, steer: WatchBodies);
         // The hunter runs some way behind a hero who runs all the way, and comes up a few seconds after him, unless he fell in
         // the fight at the smokehouse, as by the fuel drum there that a stray round sets burning.
@@ -48,6 +56,7 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
     }
 
     private static readonly Vector3 InnsFrontDoor = new(-17, 0, -8);
+    private static readonly Vector3 InnsDoorStep = new(-17, 2.9f, -9.4f);
 
     // The village's ways run on grass between houses whose doors stand open, and a newcomer who keeps the line a step or so
     // to one side of him walked in at a door that the line passed two metres off.
@@ -98,6 +107,21 @@ public sealed class RouteWalk01Scenario : RouteWalkScenario
                 new(-4, -42),
                 new(-3, -36),
                 new(-6, -33),
+            ],
+            // After the smokehouse, where its ring by the inn's door leaves him, and where a player who missed the ring
+            // stands on the step before the door: the way north to the church goes round the inn, not in at its front
+            // door and out at its side door.
+            [2] =
+            [
+                new(-17, -9),
+                new(-17, -10),
+                new(-16, -9.3f),
+                new(-18, -9.3f),
+                new(-19, -10),
+                new(-15, -9.5f),
+                new(-14.5f, -11.2f),
+                new(-15.5f, -12.2f),
+                new(-17, -12),
             ],
         };
 

@@ -326,11 +326,34 @@ public abstract class RouteWalkScenario : CampaignScenario
             Dictionary<string, (float, Vector3)> passed = [];
             NearDoors(Hero.path, HeroPosition, goal, passed, []);
             TellDoors($"{what} from {from}", passed);
+            if (HousesOn([HeroPosition, .. Hero.path], goal) is { } house)
+                throughHouses.Add($"{what} from {from} led through {house}");
             if (checkpoint is not null)
                 PassesOver($"{what} from {from}", checkpoint, [HeroPosition, .. Hero.path, goal]);
         }
         LevelStatus.instance.TeleportPlayerWithControl(back);
         UntilInControl();
+    }
+
+    /// <summary>
+    /// The house, if any, on whose floor and under whose roof a route runs for longer than a step through its doorway, other
+    /// than one that it begins or ends in: the line that a player is shown, walked as it lies.
+    /// </summary>
+    private static string? HousesOn(List<Vector3> route, Vector3 goal)
+    {
+        var (startedIn, endsIn) = (RoofOver(route[0]), RoofOver(goal - 0.5f * Vector3.Up));
+        var under = new Dictionary<string, float>();
+        foreach (var (a, b) in route.Zip(route.Skip(1)))
+            for (float along = 0, length = Vector3.Distance(a, b); along < length; along += Sounding)
+            {
+                var place = Vector3.Lerp(a, b, along / length);
+                if (RoofOver(place) is { } roof && roof != startedIn && roof != endsIn && FloorUnder(place) == roof)
+                    under[roof] = under.GetValueOrDefault(roof) + Sounding;
+            }
+        return under
+            .Where(roof => roof.Value > UnderEaves * RunSpeed)
+            .Select(roof => $"{roof.Key} for {roof.Value:0.0} m")
+            .FirstOrDefault();
     }
 
     /// <summary>Whether the route crosses the checkpoint's ground, where its trigger takes whoever walks on.</summary>
@@ -369,6 +392,15 @@ public abstract class RouteWalkScenario : CampaignScenario
         );
     }
 
+    /// <summary>The house whose floor a place stands on, if it is one: under the eaves outside, the ground is the island's.</summary>
+    private static string? FloorUnder(Vector3 place) =>
+        Physics.Raycast(place + Vector3.Up, Vector3.Down, out var hit, 2, LayerMask.Only(0), hitTriggers: false)
+            ? NameOfHouse(hit.Collider.Object)
+            : null;
+
+    private static string NameOfHouse(SceneObject solid) =>
+        solid.Name.StartsWith("Solid", StringComparison.Ordinal) ? solid.Transform.Parent!.Object.Path : solid.Path;
+
     /// <summary>What roofs a place over, if anything does. Two looks up, for a look along a ridge finds its seam.</summary>
     private static string? RoofOver(Vector3 place)
     {
@@ -383,9 +415,7 @@ public abstract class RouteWalkScenario : CampaignScenario
                     hitTriggers: false
                 )
             )
-                return hit.Collider.Object.Name.StartsWith("Solid", StringComparison.Ordinal)
-                    ? hit.Collider.Object.Transform.Parent!.Object.Path
-                    : hit.Collider.Object.Path;
+                return NameOfHouse(hit.Collider.Object);
         return null;
     }
 
