@@ -3,7 +3,7 @@ namespace Kestrun.Scenarios;
 public abstract partial class CampaignScenario
 {
     protected const float LaboratoryFloor = 4;
-    private const float GalleryFloor = 9;
+    protected const float GalleryFloor = 9;
 
     protected Walkthrough Level03 =>
         new("Level03", [BreakTheCordon, CrossTheCaves, SearchTheLaboratory, KillTheKeeper, PutOutTheLight], () => { });

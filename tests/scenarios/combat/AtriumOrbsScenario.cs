@@ -5,7 +5,9 @@ namespace Kestrun.Scenarios;
 /// beam that he did not time well, and stands in the open on the floor between the vats and the benches, where he goes for
 /// the ward. He has at least as long as a person needs to see where the rounds come from and get into cover: the time from
 /// the first round that hits him to his death is never under six seconds, at any of the spots. He goes from spot to spot
-/// with the orbs after him, his health made that again at each, and with the atrium's infected out of the way.
+/// with the orbs after him, his health made that again at each: once with the atrium's infected out of the way, and once
+/// with its two infected in, each put back where it waits before he is set down at the next spot, so that they come at him
+/// across the floor under the orbs' fire.
 /// </summary>
 public sealed class AtriumOrbsScenario : CampaignScenario
 {
@@ -36,16 +38,44 @@ public sealed class AtriumOrbsScenario : CampaignScenario
             quest();
         UntilQuest(2, QuestState.Activated, within: 30);
         UntilInControl();
-        // The infected that come at him from the ward and the benches are fights of another kind.
-        foreach (var beast in Find.All<AnimalAI>())
+        // The infected of the ward, the gallery and its ceiling are fights of another kind; those that wait on the atrium's
+        // floor come at him there.
+        var beasts = Find.All<AnimalAI>().ToList();
+        var atrium = beasts.Where(beast => IsOnTheAtriumsFloor(beast.Transform.Position)).ToList();
+        Expect(atrium.Count == 2, $"two infected to wait on the atrium's floor, not {atrium.Count}");
+        var waits = atrium.Select(beast => beast.Transform.Position).ToList();
+        foreach (var beast in beasts)
             beast.Object.IsActive = false;
         var burnt =
             Hero.playerHealth.maximumHitPoints
             - Named("FirstLaser").Transform.FindBelow("Beam")!.Get<LaserTrap>()!.damage;
         List<string> unfair = [];
+        Console.WriteLine("  the orbs alone:");
+        StandAtEachSpot(burnt, unfair, "the orbs alone", () => { });
+        foreach (var beast in atrium)
+            beast.Object.IsActive = true;
+        Console.WriteLine("  the orbs and the atrium's infected:");
+        StandAtEachSpot(burnt, unfair, "with the infected", () =>
+        {
+            foreach (var (beast, wait) in atrium.Zip(waits))
+                if (!IsDestroyed(beast.Object))
+                    beast.Transform.Position = wait;
+        });
+        Expect(
+            unfair.Count == 0,
+            $"the orbs to leave {InTheOpen:0} s in the open from {burnt:0} health, but:\n{string.Join("\n", unfair)}"
+        );
+    }
+
+    private static bool IsOnTheAtriumsFloor(Vector3 at) =>
+        at.Y < LaboratoryFloor + 1 && MathF.Abs(at.X) < 18 && at.Z is > 6 and < 30;
+
+    private void StandAtEachSpot(float burnt, List<string> unfair, string how, Action beforeEach)
+    {
         foreach (var (x, z) in Spots)
         {
             Hero.playerHealth.lives = 9;
+            beforeEach();
             LevelStatus.instance.TeleportPlayerWithControl(new(x, LaboratoryFloor, z));
             UntilInControl();
             Hero.playerHealth.hitPoints = burnt;
@@ -60,17 +90,13 @@ public sealed class AtriumOrbsScenario : CampaignScenario
             var lasted = Clock.Time - firstHit;
             Console.WriteLine(
                 Hero.isDead
-                    ? $"  ({x}, {z}): dead {lasted:0.0} s after the first hit"
-                    : $"  ({x}, {z}): standing after {Standing:0} s, {HeroHealth:0} health"
+                    ? $"    ({x}, {z}): dead {lasted:0.0} s after the first hit"
+                    : $"    ({x}, {z}): standing after {Standing:0} s, {HeroHealth:0} health"
             );
             if (Hero.isDead && lasted < InTheOpen)
-                unfair.Add($"({x}, {z}): dead {lasted:0.0} s after the first hit");
+                unfair.Add($"({x}, {z}), {how}: dead {lasted:0.0} s after the first hit");
             if (Hero.isDead)
                 Until(() => !Hero.isDead, within: 30, what: "a new life");
         }
-        Expect(
-            unfair.Count == 0,
-            $"the orbs to leave {InTheOpen:0} s in the open from {burnt:0} health, but:\n{string.Join("\n", unfair)}"
-        );
     }
 }

@@ -88,7 +88,7 @@ public sealed class RouteWalk03Scenario : RouteWalkScenario
     /// <summary>Degrees off square to a doorway at which he comes at it, and metres that he walks to it.</summary>
     private static readonly float[] AtAnAngle = [30, 45];
 
-    /// <summary>Steeper still, as one who sees the room beyond late turns into it, at the red doors and the ward's door.</summary>
+    /// <summary>Steeper still, as one who sees the room beyond late turns into it.</summary>
     private static readonly float[] AtASteepAngle = [.. AtAnAngle, 60];
 
     private const float RunUp = 5;
@@ -125,7 +125,7 @@ public sealed class RouteWalk03Scenario : RouteWalkScenario
         (string Name, Vector3 Middle, Vector3 Through, (int Way, float Side)[] Approaches, float[] Angles)[] doors =
         [
             ("the red doors", new(0, LaboratoryFloor, 32), new(0, 0, -1), bothWays, AtASteepAngle),
-            ("the hall's doors", new(0, LaboratoryFloor, 44), new(0, 0, 1), [(1, 1), (1, -1)], AtAnAngle),
+            ("the hall's doors", new(0, LaboratoryFloor, 44), new(0, 0, 1), [(1, 1), (1, -1)], AtASteepAngle),
             ("the ward's door", new(-20, LaboratoryFloor, 16), new(-1, 0, 0), [.. bothWays.Skip(1)], AtASteepAngle),
         ];
         List<string> held = [];

@@ -120,14 +120,14 @@ public static class Joinery
         ];
     }
 
-    /// <summary>A handrail along x.</summary>
-    public static Shape Railing(float length, Paint paint)
+    /// <summary>A handrail along x, whose posts stand as tall as given.</summary>
+    public static Shape Railing(float length, Paint paint, float height = 1.05f)
     {
         var bays = (int)MathF.Ceiling(length / 1.6f);
         Shape rail =
         [
-            Shape.Many(bays + 1, i => Block(0.1f, 1.05f, 0.1f).At(length * i / bays - length / 2, 0, 0)),
-            Box(length, 0.07f, 0.13f).At(0, 1.04f, 0) + Box(length, 0.08f, 0.05f).At(0, 0.55f, 0),
+            Shape.Many(bays + 1, i => Block(0.1f, height, 0.1f).At(length * i / bays - length / 2, 0, 0)),
+            Box(length, 0.07f, 0.13f).At(0, height - 0.01f, 0) + Box(length, 0.08f, 0.05f).At(0, height * 0.52f, 0),
         ];
         return rail.Painted(paint).Solid(Surface.Wood);
     }

@@ -191,7 +191,12 @@ public sealed class Laboratory : Recipe
         Box(1.2f, 0.8f, 0.1f).Painted(Steel)
         + Shape.Many(4, i => Panel(1, 0.08f).Turned(180).At(0, 0.17f * (i - 1.5f), -0.06f)).Painted(Charcoal);
 
-    private static Shape GalleryEdge() => Railing(Cell, MarshOchre).At(0, 0, Cell / 2 + 0.07f);
+    /// <summary>
+    /// The gallery's rail, a little lower than the stairs' rails: one who stands a step back from it and aims down at the
+    /// atrium below him, straight out or aslant, brings his raised arms down over it, where a rail as tall as a house's took
+    /// their room and held his gun down.
+    /// </summary>
+    private static Shape GalleryEdge() => Railing(Cell, MarshOchre, height: 0.8f).At(0, 0, Cell / 2 + 0.07f);
 
     /// <summary>Metres from the bulkhead's face to the end of a jamb's casing, just beyond an open leaf's edge.</summary>
     private const float CasingDepth = 1.2f;
