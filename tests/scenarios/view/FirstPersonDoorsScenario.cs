@@ -79,7 +79,13 @@ public sealed class FirstPersonDoorsScenario : CampaignScenario
         if (LevelStatus.player.IfExists() is { isDead: false, playerHealth: var health })
             (health.hitPoints, health.lives) = (health.maximumHitPoints, 9);
         var rig = LevelStatus.player.IfExists()?.tpsCam;
-        if (!isWatching || rig is null || rig.startThirdPerson || TPSCamera.ironSight)
+        if (
+            !isWatching
+            || rig is null
+            || rig.startThirdPerson
+            || TPSCamera.ironSight
+            || LevelStatus.currCamera != rig.rotateTransform
+        )
             return;
         var lens = rig.cameraR.Transform.Position;
         held.Clear();
