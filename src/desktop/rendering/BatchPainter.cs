@@ -9,6 +9,13 @@ internal sealed partial class BatchPainter : IDisposable
 {
     private const int DecalClipPlanes = 4;
 
+    /// <summary>
+    /// The share of the depth range, from the lens, into which what draws over the world is pressed: it then lies in front
+    /// of all but what is within a hair of the near plane, keeps its own parts in order, and still tells the image effects
+    /// that it is near.
+    /// </summary>
+    private const double OverWorldDepth = 0.01;
+
     private readonly GL gl;
     private readonly TextureCache textures;
     private readonly Dictionary<ShaderVariant, ShaderProgram> programs;
@@ -77,8 +84,15 @@ internal sealed partial class BatchPainter : IDisposable
     public void DrawPicture(DrawQueue queue)
     {
         gl.PolygonOffset(-1, -2);
+        bool overWorld = false;
         foreach (DrawBatch batch in queue.Batches)
         {
+            if (batch.OverWorld != overWorld)
+            {
+                overWorld = batch.OverWorld;
+                gl.DepthRange(0, overWorld ? OverWorldDepth : 1);
+            }
+
             Material material = batch.Material;
             ShaderProgram program = programs[
                 ShaderVariant.ForPicture(
@@ -113,6 +127,7 @@ internal sealed partial class BatchPainter : IDisposable
         SwitchDecalState(on: false);
         gl.Disable(EnableCap.DepthClamp);
         gl.DepthMask(true);
+        gl.DepthRange(0, 1);
     }
 
     private void SetState(Material material, bool oneSided, bool decal)

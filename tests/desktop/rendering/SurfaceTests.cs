@@ -57,6 +57,24 @@ public sealed class SurfaceTests : IDisposable
     }
 
     [Fact]
+    public void WhatDrawsOverTheWorldIsSeenThroughTheWallItIsInAndInItsOwnOrder()
+    {
+        Stage.Wall().Material = Plain(Color.Green);
+        MeshRenderer muzzle = Stage.Shape(MeshShape.Box, new(0, 0, 1.3f), new(0.4f), Plain(Color.Red));
+        MeshRenderer stock = Stage.Shape(MeshShape.Box, new(0, 0, 1.8f), new(1.2f), Plain(Color.Blue));
+        Assert.Equal(Color.Green, stage.ColorAt(default));
+
+        stock.DrawsOverWorld = true;
+        Assert.Equal(Color.Blue, stage.ColorAt(default));
+        muzzle.DrawsOverWorld = true;
+        Assert.Equal(Color.Red, stage.ColorAt(default));
+        Assert.Equal(Color.Blue, stage.ColorAt(new(0.5f, 0, 1.2f)));
+        Assert.Equal(Color.Green, stage.ColorAt(new(1, 0, 1)));
+
+        static Material Plain(Color color) => new() { Shader = Shading.Unlit, Color = color };
+    }
+
+    [Fact]
     public void ADecalMarksOnlyWhatIsInItsBox()
     {
         Stage.Wall();

@@ -3,7 +3,8 @@ namespace Kestrun.Scenarios;
 /// <summary>
 /// With a long gun slung on his back and the pistol in hand, the hero walks toward the camera and stands through his idle
 /// variations, looking about; the slung gun's top must keep clear of his face and cheeks all the while. Slung with its
-/// stock up against his jaw, it was seen across his face whenever he faced the camera and turned his head to his right.
+/// stock up against his jaw, it was seen across his face whenever he faced the camera and turned his head to his right;
+/// carried as the guns are, the launcher's tube came within 0.14 m of his cheek.
 /// </summary>
 public sealed class SlungGunScenario : CourseScenario
 {
@@ -16,7 +17,13 @@ public sealed class SlungGunScenario : CourseScenario
     /// <summary>Seconds of idle variations to watch with each gun: enough for him to look about both ways.</summary>
     private const float IdleTime = 14;
 
-    private static readonly int[] Slung = [WeaponSlot.Rifle, WeaponSlot.ScopedRifle, WeaponSlot.Shotgun];
+    private static readonly int[] Slung =
+    [
+        WeaponSlot.Rifle,
+        WeaponSlot.ScopedRifle,
+        WeaponSlot.Shotgun,
+        WeaponSlot.RocketLauncher,
+    ];
 
     private SceneObject? watched;
     private string gun = "";

@@ -288,6 +288,19 @@ public static class ClearView
     }
 
     /// <summary>
+    /// Draws what a person holds before his eyes in front of the rest of the picture, or among it again, so that a gun's
+    /// barrel beside a wall or in a doorway is not cut off by it.
+    /// </summary>
+    public static void DrawOverWorld(SceneObject held, bool over)
+    {
+        Hidden.Clear();
+        held.CollectBelow(Hidden, includeInactive: true);
+        foreach (var renderer in Hidden)
+            renderer.DrawsOverWorld = over;
+        Hidden.Clear();
+    }
+
+    /// <summary>
     /// The people, other than the one that a camera follows, whose bodies its lens is within: they are left out of its
     /// picture while it is, as the followed one is, and brought back when it leaves them or the camera is not shown.
     /// </summary>

@@ -130,6 +130,7 @@ public sealed partial class TPSCamera : Component
     private bool heroHidden;
     private bool headFills;
     private bool gunHidden;
+    private bool gunOverWorld;
     private readonly ClearView.Bystanders bystanders = new();
     private Player player = null!;
 
@@ -191,6 +192,8 @@ public sealed partial class TPSCamera : Component
             ClearView.Hide(owner.Object, heroHidden = false);
         if (gunHidden)
             ClearView.Hide(player.playerWeapons.Object, gunHidden = false);
+        if (gunOverWorld)
+            ClearView.DrawOverWorld(player.playerWeapons.Object, gunOverWorld = false);
         headFills = false;
         bystanders.BringBack();
     }
@@ -264,7 +267,7 @@ public sealed partial class TPSCamera : Component
     /// Undergrowth stands aside between the lens and what it follows. While the third-person lens would be inside the hero,
     /// or so near that his arms, his head or what he holds fill the picture, he casts his shadow but is not drawn; so does anybody
     /// else whom the lens, in any view, is within, and over the shoulder anybody whose head fills the picture. Through his
-    /// eyes, so does the weapon in his hands while it comes up against the lens.
+    /// eyes, so does the weapon in his hands while it comes up against the lens, and otherwise it is drawn over the world.
     /// </summary>
     private void FollowInPicture(Vector3 focus)
     {
@@ -318,6 +321,11 @@ public sealed partial class TPSCamera : Component
         if (gunInLens != gunHidden && !inside)
             ClearView.Hide(player.playerWeapons.Object, gunInLens);
         gunHidden = gunInLens;
+
+        // Through his eyes, the gun in his hands is drawn in front of the wall or the jamb that its barrel reaches into.
+        var overWorld = isCurrent && !isOverShoulder && !ironSight && player.playerWeapons.Exists();
+        if (overWorld != gunOverWorld)
+            ClearView.DrawOverWorld(player.playerWeapons.Object, gunOverWorld = overWorld);
     }
 
     /// <summary>Whether the lens would be inside the weapon that he carries across his back or on his belt.</summary>

@@ -25,6 +25,9 @@ public sealed class DrawBatch
     /// <summary>One bit for each of the view's lamps that reaches a copy.</summary>
     public int LampMask { get; internal set; }
 
+    /// <summary>Drawn last, in front of all the rest of the picture (<see cref="Renderer.DrawsOverWorld"/>).</summary>
+    public bool OverWorld { get; internal set; }
+
     /// <summary>Batches are drawn in the order of this key.</summary>
     internal float SortKey { get; set; }
 
@@ -33,7 +36,7 @@ public sealed class DrawBatch
     internal void Reset(Material material, Mesh? mesh, int submesh)
     {
         (Material, Mesh, Submesh) = (material, mesh, submesh);
-        (Bones, Decal, LampMask, SortKey) = (null, null, 0, float.MaxValue);
+        (Bones, Decal, LampMask, SortKey, OverWorld) = (null, null, 0, float.MaxValue, false);
         Poses.Clear();
     }
 }

@@ -39,6 +39,7 @@ internal sealed partial class ViewBuilder
     private const float SkyBand = 3e4f;
     private const float WaterBand = 4e4f;
     private const float SeeThroughBand = 6e4f;
+    private const float OverWorldBand = 8e4f;
 
     private readonly List<Decal> decals = [];
     private readonly List<Receiver> receivers = [];
@@ -212,7 +213,9 @@ internal sealed partial class ViewBuilder
                 continue;
 
             var piece = new Piece(mesh, part, pose, bones);
-            if ((passes & Passes.Camera) != 0)
+            if ((passes & Passes.Camera) != 0 && renderer.DrawsOverWorld)
+                AddOverWorld(piece, material, bounds, distance);
+            else if ((passes & Passes.Camera) != 0)
                 AddToPicture(piece, material, bounds, distance, renderer.Object.Layer);
             if (!material.CastsShadows || !IsSolid(material))
                 continue;
@@ -298,6 +301,15 @@ internal sealed partial class ViewBuilder
         batch.SortKey = MathF.Min(batch.SortKey, SortKey(material, distance));
         if (IsSolid(material) && material.Shader != Shading.Foliage)
             receivers.Add(new(piece, bounds, layer));
+    }
+
+    /// <summary>Alone, after the see-through things, solid ones from near to far; nothing is projected onto it.</summary>
+    private void AddOverWorld(in Piece piece, Material material, in Bounds bounds, float distance)
+    {
+        int lampMask = LampsReaching(bounds);
+        DrawBatch batch = Queue(view.Queue, piece, material, alone: true, lamplit: lampMask != 0);
+        (batch.LampMask, batch.OverWorld) = (lampMask, true);
+        batch.SortKey = OverWorldBand + (IsSolid(material) ? distance : SeeThroughBand - distance);
     }
 
     private void ProjectDecals()

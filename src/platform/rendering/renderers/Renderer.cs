@@ -43,6 +43,13 @@ public abstract class Renderer : Component
     /// <summary>Casts its shadow but is left out of every camera's picture, as a body that the camera is inside.</summary>
     public bool ShadowOnly { get; set; }
 
+    /// <summary>
+    /// Drawn after everything else in the picture, in front of whatever stands nearer the lens, and among its own parts by
+    /// their depth: what a person holds before his eyes, which must never be cut by the wall that he stands against.
+    /// Shadows and decals are as for any other; set in code.
+    /// </summary>
+    public bool DrawsOverWorld { get; set; }
+
     /// <summary>Metres beyond which it is not drawn at the default quality; 0 is no limit.</summary>
     [Setting]
     public float DrawDistance { get; set; }
