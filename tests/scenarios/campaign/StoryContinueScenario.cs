@@ -15,9 +15,17 @@ public sealed class StoryContinueScenario : CampaignScenario
         // The quest's completion saved a few frames ago, and the player may have run on a step since.
         var (place, belongings, time) = (MainPlayer.Transform.Position, Belongings(), Sky.time);
         var (cars, used) = (Cars(), UsedUpPickups());
+        var lantern = Respawn.currentRespawn.Object.Name;
 
         RestartAndContinue();
 
+        // A fall after the load begins where it would have before it, and not back at the level's first lantern; the reach
+        // of another that he stands in may light that one.
+        var now = Respawn.currentRespawn;
+        Expect(
+            now.Object.Name == lantern || now != now.initialRespawn,
+            $"a new life to begin at {lantern} after the load, as before it, and not at {now.Object.Name}"
+        );
         ExpectNear(Sky.time, time, 0.01f);
         ExpectNear(Vector3.Distance(place, MainPlayer.Transform.Position), 0, LevelStatus.vehicle ? 5 : 2);
         foreach (var (name, parked) in cars)

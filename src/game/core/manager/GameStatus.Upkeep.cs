@@ -70,7 +70,7 @@ public sealed partial class GameStatus
         belongings.Exchange(slot);
         slot.Within(SaveKeys.Position).Delete("X", "Y", "Z");
         slot.Delete(SaveKeys.TriggerTime, SaveKeys.QuestEndTime, SaveKeys.Yaw, SaveKeys.WaterLevel);
-        slot.Delete(SaveKeys.InsideTrigger, SaveKeys.AiZone, SaveKeys.Caves, SaveKeys.InHouse);
+        slot.Delete(SaveKeys.InsideTrigger, SaveKeys.AiZone, SaveKeys.Caves, SaveKeys.InHouse, SaveKeys.CurrentRespawn);
     }
 
     public void DeleteQuests(Player? player, int levelIndex)

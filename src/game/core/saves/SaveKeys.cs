@@ -48,6 +48,7 @@ public static class SaveKeys
     public const string AiZone = "aiZone";
     public const string Caves = "caves";
     public const string InHouse = "inHouse";
+    public const string CurrentRespawn = "currentRespawn";
 
     /// <summary>The keys that stand alone, with no slot or level before them.</summary>
     public static readonly string[] Global =

@@ -42,6 +42,12 @@ internal static class WorldSave
             slot.Set(SaveKeys.Caves, sky.caves);
         if (Sky?.soundsScript.IfExists() is { } ambience)
             slot.Set(SaveKeys.InHouse, ambience.inHouse);
+        // A checkpoint of the level just left is not this level's.
+        var checkpoint =
+            Respawn.currentRespawn.IfExists() is { } active && active.Object.Scene == player.Object.Scene
+                ? active.Object.Name
+                : "";
+        Preferences.SetText(slot.Prefix + SaveKeys.CurrentRespawn, checkpoint);
         CarSave.WriteAll(slot);
     }
 
@@ -59,6 +65,8 @@ internal static class WorldSave
         director.Run(director.CheckNavmesh(LevelStatus.isPlayerInsideGroundTrigger ? null : LevelStatus.currCamera));
         slot.WherePresent.Exchange(SaveKeys.AiZone, ref LevelStatus.aiZone);
         LevelStatus.SetPlace(slot.Flag(SaveKeys.InHouse), slot.Flag(SaveKeys.Caves));
+        // A new life after the load begins where it would have before it, not back at the level's first checkpoint.
+        Respawn.Resume(Preferences.GetText(slot.Prefix + SaveKeys.CurrentRespawn, ""));
         CarSave.ReadAll(slot);
     }
 

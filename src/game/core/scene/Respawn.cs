@@ -61,6 +61,24 @@ public sealed class Respawn : Component, IChecked
         respawnLight?.Intensity = Afterglow;
     }
 
+    /// <summary>
+    /// Makes the level's checkpoint of that name the active one, as a saved game that is loaded had it. An unknown name
+    /// leaves the level's first.
+    /// </summary>
+    public static void Resume(string name)
+    {
+        if (
+            name == ""
+            || Find.All<Respawn>(includeInactive: true).Find(one => one.Object.Name == name) is not { } saved
+        )
+            return;
+
+        if (currentRespawn.Exists() && currentRespawn != saved)
+            currentRespawn.SetInactive();
+        currentRespawn = saved;
+        saved.SetActive();
+    }
+
     IEnumerable<string> IChecked.FindFaults() => Phrases.FindMissing(activateText);
 
     protected override void OnStart()
@@ -69,8 +87,11 @@ public sealed class Respawn : Component, IChecked
         if (au is not null && sFXRespawnActiveLoop is not null)
             (au.Clip, au.Loop, au.PlayAtStart) = (sFXRespawnActiveLoop, true, false);
 
-        currentRespawn = initialRespawn!;
-        if (initialRespawn == this)
+        // The level's first checkpoint, unless one of this level's is already active: one that a loaded game restored, or
+        // one that the player entered before a quest switched this one on.
+        if (!currentRespawn.Exists() || currentRespawn.Object.Scene != Object.Scene)
+            currentRespawn = initialRespawn!;
+        if (currentRespawn == this)
             SetActive();
     }
 

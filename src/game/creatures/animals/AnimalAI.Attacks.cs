@@ -192,6 +192,8 @@ public sealed partial class AnimalAI
                 SetSpeed(0);
             else if (IsToHold(target))
                 HoldAtNose(target);
+            else
+                StopShortOfNose(target);
             return;
         }
 

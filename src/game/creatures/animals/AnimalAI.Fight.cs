@@ -217,7 +217,10 @@ public sealed partial class AnimalAI
             else if (IsToHold(seen))
                 HoldAtNose(seen);
             else
+            {
                 MoveStraightAt(quarry.Position);
+                StopShortOfNose(seen);
+            }
             return true;
         }
 
@@ -455,6 +458,27 @@ public sealed partial class AnimalAI
             if (met is CapsuleController { Enabled: true } other && other != own && other.Transform != prey.Root)
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// One that presses on goes no further in the next frame, on the ground or in a leap, than a leap's carry past where its
+    /// nose is at the prey, as far as a frame at sixty a second takes it. It stops once it is there, but a long frame would
+    /// carry it further first, into the prey's body and across the way of those beside it.
+    /// </summary>
+    private void StopShortOfNose(Transform prey)
+    {
+        if (noseAhead <= 0 || body.cm is not { } mover || Clock.FrameTime <= 0)
+            return;
+
+        // Only the way that it makes towards the prey counts: one still turning to him goes on round.
+        var movement = mover.movement;
+        var leaps = mover.inputJump || mover.IsJumping();
+        var speed = leaps ? movement.maxJumpSpeed * movement.jumpMultiplier : movement.maxForwardSpeed;
+        var towards = Vector3.Dot(mover.inputMoveDirection.Flat, (prey.Position - Transform.Position).Flat.Normalized);
+        var closing = speed * towards * Clock.FrameTime;
+        var room = FlatDistanceTo(prey) - noseAhead - BodyTowardsMe(prey.Root) + LeapCarry;
+        if (closing > room)
+            mover.inputMoveDirection *= MathF.Max(room, 0) / closing;
     }
 
     /// <summary>
