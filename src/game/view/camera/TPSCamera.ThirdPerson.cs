@@ -51,6 +51,15 @@ public sealed partial class TPSCamera
     /// <summary>How near his neck a jamb must stand to take the boom in to where the lens sees past it.</summary>
     private const float JambReach = 2;
 
+    /// <summary>How many times <see cref="closerRadius"/> a wall met aslant may take the boom in, to keep the lens off it.</summary>
+    private const float AslantReach = 5;
+
+    /// <summary>The shortest boom that a wall met aslant takes the boom in to.</summary>
+    private const float AslantShortest = 1;
+
+    /// <summary>The most that the face of a wall, as against a floor or a ceiling, turns up or down.</summary>
+    private const float MaxWallUp = 0.5f;
+
     /// <summary>The steps in which the boom is taken in until the lens sees his neck past a jamb.</summary>
     private const float JambStep = 0.1f;
 
@@ -97,6 +106,7 @@ public sealed partial class TPSCamera
         if (isWalled)
             currentDistance = isHeldIn ? MathF.Min(currentDistance, free) : free;
         var held = currentDistance;
+        currentDistance = MathF.Min(currentDistance, OffAslantWall(shoulder, lens, reach));
         currentDistance = MathF.Min(currentDistance, UnderCeiling(shoulder));
         if (!ClearView.IsClear(shoulder + currentDistance * boomDirection, lens, lineOfSightMask))
             currentDistance = 0;
@@ -149,6 +159,36 @@ public sealed partial class TPSCamera
             if (component is Renderer { StandsAside: true, IsRunning: true })
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// The longest boom whose lens stays <see cref="closerRadius"/> off a wall that the boom meets aslant, measured from
+    /// the wall's face and not along the boom. Along the boom alone, the face beside a doorway that he stands in with the
+    /// view turned a little toward it let the lens come within a few centimetres of it, and it filled nearly half of the
+    /// picture up to the jamb. The boom is taken in no more than <see cref="AslantReach"/> times that room for it, and the
+    /// cast goes on that far beyond the boom's end, so that a wall that the view turns toward takes the boom in smoothly;
+    /// nor is it taken in shorter than <see cref="AslantShortest"/>, where his head would fill the picture.
+    /// </summary>
+    private float OffAslantWall(Vector3 shoulder, float lens, float reach)
+    {
+        var beyond = closerRadius * (AslantReach - 1);
+        if (
+            !Physics.CastSphere(
+                shoulder,
+                lens,
+                boomDirection,
+                out var hit,
+                reach + beyond,
+                lineOfSightMask,
+                hitTriggers: false
+            )
+        )
+            return float.PositiveInfinity;
+        // A floor or a ceiling that the boom goes along is the low room's to hold it off.
+        if (MathF.Abs(hit.Normal.Y) > MaxWallUp)
+            return float.PositiveInfinity;
+        var facing = MathF.Max(-Vector3.Dot(hit.Normal, boomDirection), 1 / AslantReach);
+        return MathF.Max(AslantShortest, hit.Distance - (closerRadius / facing));
     }
 
     /// <summary>The pitch of the boom in a low room: no steeper than the room allows.</summary>
