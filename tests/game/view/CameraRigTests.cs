@@ -48,6 +48,72 @@ public sealed class CameraRigTests : PlayerFixture
     }
 
     /// <summary>
+    /// Standing in a doorway with the view turned a little toward the wall beside it, the boom meets the wall's face aslant
+    /// behind him; the lens is taken in toward the jamb, so that the face fills little of the picture, and he stays in it.
+    /// </summary>
+    [Theory]
+    [InlineData(13)]
+    [InlineData(10)]
+    public void AWallMetAslantFillsLittleOfThePicture(float turn)
+    {
+        // The wall's face is on the line of his neck, from a jamb a step behind him on his left.
+        var wall = Block(new Vector3(-0.13f, 2, -3.9f), new Vector3(0.26f, 4, 6));
+        (Body.inputX, Body.inputY) = (turn, 0);
+        Play(1.5f);
+
+        var eye = Rig.cameraR;
+        var (lens, near, all) = (eye.Transform.Position, 0, 0);
+        for (var x = 0.05f; x < 1; x += 0.1f)
+        for (var y = 0.05f; y < 1; y += 0.1f, all++)
+        {
+            var pixel = new Vector2(
+                eye.PixelRect.X + (x * eye.PixelRect.Width),
+                eye.PixelRect.Y + (y * eye.PixelRect.Height)
+            );
+            var way = (eye.ScreenToWorld(new Vector3(pixel, 1)) - lens).Normalized;
+            if (
+                Physics.Raycast(lens, way, out var hit, 0.75f, LayerMask.Only(0), hitTriggers: false)
+                && hit.Collider == wall
+            )
+                near++;
+        }
+        Assert.True(
+            near < 0.2f * all,
+            $"the wall to fill little of the picture, but it fills {near} of {all} from {lens}"
+        );
+        Assert.False(Hero.tpsCam.playerMesh!.ShadowOnly);
+    }
+
+    /// <summary>
+    /// Standing in a doorway with the view along the wall, the face beside the lens up to the jamb behind him fills the
+    /// picture's side: the boom is taken in until the lens is past the jamb. Along a wall that goes on beside him it keeps
+    /// its length.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void InADoorwayTheBoomIsTakenInPastTheJamb(bool isDoorway)
+    {
+        // The wall runs along the view through where he stands, with a door's opening round him or without one.
+        if (isDoorway)
+        {
+            Block(new Vector3(0, 2, -3.9f), new Vector3(0.26f, 4, 6));
+            Block(new Vector3(0, 2, 3.9f), new Vector3(0.26f, 4, 6));
+        }
+        else
+            Block(new Vector3(0.9f, 2, 0), new Vector3(0.26f, 4, 14));
+        Body.inputY = 0;
+        Play(2);
+
+        var lens = Rig.cameraR.Transform.Position;
+        if (isDoorway)
+            Assert.True(lens.Z > -1.4f, $"the lens past the jamb, but it is at {lens}");
+        else
+            Assert.True(Rig.currentDistance > 3, $"the whole boom, but it is {Rig.currentDistance}");
+        Assert.False(Hero.tpsCam.playerMesh!.ShadowOnly);
+    }
+
+    /// <summary>
     /// A post behind the right shoulder holds the boom up, and the view goes over the left one while it stands, unless a
     /// jamb beside the left would come between the lens and his neck there.
     /// </summary>

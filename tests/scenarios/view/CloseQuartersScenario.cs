@@ -61,12 +61,13 @@ public sealed class CloseQuartersScenario : CampaignScenario
                 ("inn-side-door", -22.5f, -5.5f),
                 ("smokehouse", -106, -4),
                 ("smokehouse-front-door", -102, -4),
+                // Straight after the side door, from its floor: from the inn's, the nearest to his height there was the door's head.
                 ("smokehouse-side-door", -108, -7),
+                ("smokehouse-side-door-followed", -108, -7),
                 ("red-house-door", -15.5f, -27.9f),
                 ("lamp-square", -9, -11),
                 ("lamp-quay", -4.2f, -39.5f),
                 ("inn-side-door-followed", -22.5f, -5.5f),
-                ("smokehouse-side-door-followed", -108, -7),
             ]
         ),
         (
@@ -266,6 +267,12 @@ public sealed class CloseQuartersScenario : CampaignScenario
     /// <summary>The share of the picture that a near wall may fill: beside a wall along the view it fills a part.</summary>
     private const float WallShareAllowed = 0.5f;
 
+    /// <summary>
+    /// The share that a near wall may fill in a doorway while he looks level: the face beside the door, along which the
+    /// view goes, up to the jamb. It filled 0.42 while the boom slid along that face to within a few centimetres of it.
+    /// </summary>
+    private const float DoorwayShareAllowed = 0.36f;
+
     private readonly Dictionary<string, (float Share, string At)> mostWall = [];
     private readonly HashSet<string> wallFilled = [];
 
@@ -343,6 +350,11 @@ public sealed class CloseQuartersScenario : CampaignScenario
                 mostWall[where] = (share, at);
             if (share > WallShareAllowed && wallFilled.Add(where))
                 faults.Add($"{where}, {at}: a wall within {WallNear} m of the lens fills {share:0.00} of the picture");
+            var isLevel = MathF.Abs(Hero.tpsAnim.inputY) < 1;
+            if (isLevel && where.Contains("door") && share > DoorwayShareAllowed && wallFilled.Add(where))
+                faults.Add(
+                    $"{where}, {at}: looking level, a wall within {WallNear} m fills {share:0.00} of the picture"
+                );
         }
         if (Camera.Main is { } main && PostAtTheLens(main) is { } post)
             faults.Add(

@@ -352,16 +352,24 @@ public static class ClearView
             hidden.Clear();
         }
 
+        /// <summary>How far somebody's head can be off the line up his capsule, as when he stoops or leans to look.</summary>
+        private const float HeadOffAxis = 0.15f;
+
         /// <summary>
-        /// Whether somebody's head, with what he wears on it, fills a part of the picture. The head is at the top of his
-        /// capsule, and a hat's brim reaches into the picture from a head a little beyond its edge.
+        /// Whether somebody's head, with what he wears on it, fills a part of the picture: from his neck to his eyes, or
+        /// his crown above them. The head is at the top of his capsule, or off it by as much as <see cref="HeadOffAxis"/>,
+        /// and a hat's brim reaches into the picture from a head a little beyond its edge. Looking up past a man close
+        /// behind him, as the hunter in the smokehouse's side door, the lens sees his crown while his neck is below the
+        /// picture's edge.
         /// </summary>
         private static bool HeadFills(Camera picture, Vector3 lens, CapsuleController body, bool wasFilling)
         {
             var axis = body.Transform.Up;
             var top = body.Transform.ToWorldPoint(body.Center) + (axis * (body.Height / 2));
             var (neck, eyes) = (top - (axis * NeckBelowTop), top - (axis * EyesBelowTop));
-            return ClearView.HeadFills(picture, lens, neck, eyes, brim: HeadRadius, wasFilling);
+            const float Brim = HeadRadius + HeadOffAxis;
+            return ClearView.HeadFills(picture, lens, neck, eyes, Brim, wasFilling)
+                || ClearView.HeadFills(picture, lens, eyes, top, Brim, wasFilling);
         }
 
         private static bool IsWithin(Vector3 lens, float radius, CapsuleController body, SceneObject person) =>
