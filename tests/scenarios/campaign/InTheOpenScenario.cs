@@ -7,7 +7,7 @@ namespace Kestrun.Scenarios;
 /// there may come at him as they will. From full health he must live long enough to see where the fire comes from and get
 /// to cover.
 /// </summary>
-public sealed class InTheOpenScenario : CampaignScenario
+public class InTheOpenScenario : CampaignScenario
 {
     /// <summary>Seconds from the first hit to death, at the least.</summary>
     private const float LeastLife = 6;
@@ -38,7 +38,7 @@ public sealed class InTheOpenScenario : CampaignScenario
     /// without it, he walks on under fire. Then he stands, and the time runs from the first hit, or from there at full health
     /// for those switched on there.
     /// </summary>
-    private void Stand(
+    protected void Stand(
         string place,
         List<string> faults,
         (string Name, float Metres)? within = null,
