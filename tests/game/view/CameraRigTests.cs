@@ -114,6 +114,31 @@ public sealed class CameraRigTests : PlayerFixture
     }
 
     /// <summary>
+    /// A wall behind his right shoulder that closes in aslant on the boom takes it in, but not so far that his head fills
+    /// the picture and he is left out of it.
+    /// </summary>
+    [Theory]
+    [InlineData(15)]
+    [InlineData(18)]
+    public void AWallClosingInAslantBehindLeavesHimInThePicture(float slant)
+    {
+        var wall = Block(new Vector3(1.05f, 2, -3), new Vector3(0.2f, 4, 6));
+        wall.Transform.Rotation = Quaternion.About(Vector3.Up, slant);
+        Body.inputY = 0;
+        Play(1.5f);
+
+        var lens = Rig.cameraR.Transform.Position;
+        Assert.Empty(
+            Physics.CollidersInSphere(lens, ClearView.LensRadius(Rig.cameraR), LayerMask.Only(0), hitTriggers: false)
+        );
+        Assert.True(
+            Rig.currentDistance < Rig.distance,
+            $"the wall to take the boom in, but it is {Rig.currentDistance}"
+        );
+        Assert.False(Hero.tpsCam.playerMesh!.ShadowOnly, $"him in the picture, with the boom {Rig.currentDistance}");
+    }
+
+    /// <summary>
     /// A post behind the right shoulder holds the boom up, and the view goes over the left one while it stands, unless a
     /// jamb beside the left would come between the lens and his neck there.
     /// </summary>
