@@ -14,6 +14,39 @@ public sealed class HeroInLevelTests : PlayerFixture
         Assert.Same(checkpoint, Respawn.currentRespawn);
     }
 
+    /// <summary>
+    /// A lantern that a quest switches on takes over only when he stands in its reach: where he does not, the one that he
+    /// lit before stays the one where a new life begins, and not the level's first.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALanternThatAQuestSwitchesOnTakesOverOnlyWhereHeStands(bool standsInIt)
+    {
+        var first = Find.Named("FirstCheckpoint")!.Get<Respawn>()!;
+        var lit = Lantern(first, new Vector3(-20, 0, 0));
+        var switchedOn = Lantern(first, new Vector3(0, 0, 30));
+        switchedOn.Object.IsActive = false;
+        Hero.Transform.Position = lit.Transform.Position;
+        Play(0.2f);
+        Assert.Same(lit, Respawn.currentRespawn);
+
+        if (standsInIt)
+            Hero.Transform.Position = switchedOn.Transform.Position;
+        switchedOn.Object.IsActive = true;
+        Play(0.2f);
+
+        Assert.Same(standsInIt ? switchedOn : lit, Respawn.currentRespawn);
+    }
+
+    private static Respawn Lantern(Respawn first, Vector3 at)
+    {
+        var lantern = Assets.Load<Template>("templates/core/checkpoint.yaml").Instantiate(at, Quaternion.Identity);
+        var checkpoint = lantern.Get<Respawn>()!;
+        checkpoint.initialRespawn = first;
+        return checkpoint;
+    }
+
     [Fact]
     public void TheClosingViewHidesThePlayerAfterTellingItsCamera()
     {

@@ -223,6 +223,32 @@ public sealed class BiteReachTests : IDisposable
     }
 
     /// <summary>
+    /// A dog with its back to a wall, whom the hero has come nearer to than its nose, has no ground to give and bites from
+    /// where it stands; when he rises above it in the bite, as in a jump, its way does not break.
+    /// </summary>
+    [Fact]
+    public void ADogAtAWallStandsWhenTheHeroInsideItsNoseRisesAboveIt()
+    {
+        var ahead = new Vector3(0, 0, 0.8f);
+        var wall = SceneObject.Create("Wall");
+        wall.Transform.Position = Hero + ahead + new Vector3(0, 1.5f, 0.42f + 0.25f);
+        wall.Add<BoxCollider>(box => box.Size = new(4, 3, 0.4f));
+        var dog = Shipped("dog").Instantiate(Hero + ahead, Quaternion.Facing(-ahead)).Get<AnimalAI>()!;
+        dog.waypointsGroupName = "";
+        for (var waited = 0f; waited < 5 && !dog.attack; waited += FrameSeconds)
+            range.Play(FrameSeconds);
+        Assert.True(dog.attack, "the dog at the wall never bit");
+
+        LevelStatus.player.Transform.Position += new Vector3(0, 1.5f, 0);
+        var mover = dog.Get<CharacterMotor>()!;
+        for (var waited = 0f; waited < 0.3f; waited += FrameSeconds)
+        {
+            range.Play(FrameSeconds);
+            Assert.True(float.IsFinite(mover.inputMoveDirection.Length()), "the dog's way is no longer a number");
+        }
+    }
+
+    /// <summary>
     /// A brawler near the edge of a deck, and a hero who keeps walking at him: he gives ground until he has no more to
     /// give, then swings from where he stands, where else he would step back off the deck. Once with the drop straight
     /// behind him, once with it behind his shoulder.

@@ -476,9 +476,11 @@ public sealed partial class AnimalAI
         var speed = leaps ? movement.maxJumpSpeed * movement.jumpMultiplier : movement.maxForwardSpeed;
         var towards = Vector3.Dot(mover.inputMoveDirection.Flat, (prey.Position - Transform.Position).Flat.Normalized);
         var closing = speed * towards * Clock.FrameTime;
-        var room = FlatDistanceTo(prey) - noseAhead - BodyTowardsMe(prey.Root) + LeapCarry;
+        // One already inside that, as under prey that has risen above it, comes no nearer; a way that brings it no nearer
+        // is left as it is.
+        var room = MathF.Max(FlatDistanceTo(prey) - noseAhead - BodyTowardsMe(prey.Root) + LeapCarry, 0);
         if (closing > room)
-            mover.inputMoveDirection *= MathF.Max(room, 0) / closing;
+            mover.inputMoveDirection *= room / closing;
     }
 
     /// <summary>
