@@ -15,6 +15,12 @@ public sealed class StandingPoseTests : PlayerFixture
     /// <summary>The least that the hand rises above the hip joint with the gun up, walking or aiming.</summary>
     private const float RaisedHand = 0.06f;
 
+    /// <summary>
+    /// The highest that the free left hand may be above the hip joint at rest: it hangs by his thigh, where on a long gun's
+    /// grip, which stands up before his chest in the low hold, it was 0.2 m above it and raised his arm across him.
+    /// </summary>
+    private const float FreeHand = 0;
+
     [Theory]
     [InlineData(Pistol)]
     [InlineData(Rifle)]
@@ -24,6 +30,7 @@ public sealed class StandingPoseTests : PlayerFixture
         TakeInHand(slot);
         Play(1);
         var worst = (Rise: float.MinValue, How: "");
+        var free = (Rise: float.MinValue, How: "");
         void Stand(string how, float seconds)
         {
             for (var left = seconds; left > 0; left -= Host.FrameSeconds)
@@ -32,6 +39,8 @@ public sealed class StandingPoseTests : PlayerFixture
                 Assert.False(Body.waiting, $"an idle variation began {how}");
                 if (HandRise() > worst.Rise)
                     worst = (HandRise(), how);
+                if (HandRise("LeftHand") > free.Rise)
+                    free = (HandRise("LeftHand"), how);
             }
         }
 
@@ -58,8 +67,12 @@ public sealed class StandingPoseTests : PlayerFixture
             worst.Rise <= RestingHand,
             $"standing {worst.How}, the gun hand is {worst.Rise:0.00} m above the hip, not resting low"
         );
+        Assert.True(
+            free.Rise <= FreeHand,
+            $"standing {free.How}, the free hand is {free.Rise:0.00} m above the hip, not hanging at his side"
+        );
     }
 
-    private static float HandRise() =>
-        Hero.Transform.FindBelow("RightHand")!.Position.Y - Hero.Transform.FindBelow("Hips")!.Position.Y;
+    private static float HandRise(string hand = "RightHand") =>
+        Hero.Transform.FindBelow(hand)!.Position.Y - Hero.Transform.FindBelow("Hips")!.Position.Y;
 }

@@ -51,6 +51,9 @@ internal static class PlayerAnimator
     public const string GetUpState = "GetUp";
     public const string LiteDamageState = "LiteDamage";
 
+    /// <summary>Standing at ease, the gun hangs low in the right hand and the left hand is free.</summary>
+    public const string GunRestingState = "GunResting";
+
     public static string HolsterState(AnimType family) => $"HolsterWeapon{(int)family}";
 
     public static string UnholsterState(AnimType family) => $"UnholsterWeapon{(int)family}";

@@ -82,7 +82,11 @@ public sealed partial class TPSAnimation
     private void PlaceLeftHand()
     {
         var hand = tpsLeftHand;
-        bool wanted = Slot.alwaysSnapHandToWeapon ? !busy : IsGunRaised && !CameraAimTargets.tooClose;
+        // A gun that always has the left hand on it lets go while it hangs at rest: held low, its grip stands up by his
+        // chest, and the hand that went to it raised his arm across him each time he stood still.
+        bool wanted = Slot.alwaysSnapHandToWeapon
+            ? !busy && !avatar.IsIn(upperBodyLayer, PlayerAnimator.GunRestingState)
+            : IsGunRaised && !CameraAimTargets.tooClose;
         bool handIsFree = groundedWeight
             ? !waiting || hand.includingIdle
             : hand.includingJump || (hand.includingIdle && waiting);
