@@ -4,7 +4,8 @@ namespace Kestrun.Scenarios;
 /// Through his eyes, with a long gun raised and carried, the hero stands in the doorways of the inn and the smokehouse, by
 /// the inn's piano and in the west red house's door beside its tree, and looks round at a person's pace. No wall, jamb or
 /// trunk may hide a part of the gun that is drawn: where its barrel or stock reaches into one, it is still seen whole before
-/// it, as it was not by the red house's tree.
+/// it, as it was not by the red house's tree. Out in the open, where no wall is within its reach, it is drawn among the
+/// rest, so that the hand on its fore-end is still seen over it.
 /// </summary>
 public sealed class FirstPersonDoorsScenario : CampaignScenario
 {
@@ -23,10 +24,14 @@ public sealed class FirstPersonDoorsScenario : CampaignScenario
         ("red-house-door", -15.5f, -27.9f),
     ];
 
+    /// <summary>Open ground, with no wall nearer than a few metres.</summary>
+    private static readonly (string Name, float X, float Z)[] Open = [("green-by-the-wall", -30, -20)];
+
     private readonly List<MeshRenderer> held = [];
     private readonly List<string> faults = [];
     private string where = "";
     private bool isWatching;
+    private bool isInTheOpen;
 
     public override string Name => "view/first-person-doors";
 
@@ -45,6 +50,10 @@ public sealed class FirstPersonDoorsScenario : CampaignScenario
             Draw(slot);
             foreach (var (name, x, z) in Spots)
                 Visit($"{name}-{Hero.weapons[slot].weaponName}", x, z);
+            isInTheOpen = true;
+            foreach (var (name, x, z) in Open)
+                Visit($"{name}-{Hero.weapons[slot].weaponName}", x, z);
+            isInTheOpen = false;
         }
         Expect(faults.Count == 0, $"the held gun seen whole, but:\n{string.Join('\n', faults.Take(20))}");
     }
@@ -93,7 +102,12 @@ public sealed class FirstPersonDoorsScenario : CampaignScenario
         var cut = held.Find(model =>
             model is { IsRunning: true, ShadowOnly: false, DrawsOverWorld: false } && IsCutByWall(model, lens)
         );
+        var over = held.Find(model => model is { IsRunning: true, ShadowOnly: false, DrawsOverWorld: true });
         held.Clear();
+        if (isInTheOpen && over is not null)
+            faults.Add(
+                $"{where}: the {over.Object.Name} is drawn over his hand, with no wall near, at heading {LevelStatus.currCamera.Angles.Y:F0}"
+            );
         if (cut is not null)
         {
             if (faults.Count % 20 == 0)

@@ -150,6 +150,31 @@ public static class ClearView
     public static float FromLine(Vector3 point, Vector3 from, Vector3 to) =>
         Vector3.Distance(point, OnSegment(point, from, to));
 
+    /// <summary>
+    /// Whether a wall stands within the reach, from the lens, of the furthest corner of what a character holds, with a
+    /// margin beyond: only then can it come between the two and cut a part of it off.
+    /// </summary>
+    public static bool IsWallWithinHeld(Vector3 lens, float margin, SceneObject held)
+    {
+        Held.Clear();
+        held.CollectBelow(Held);
+        var reach = 0f;
+        foreach (var model in Held)
+            if (model.IsRunning)
+                reach = MathF.Max(reach, FurthestCorner(lens, model.Bounds));
+        Held.Clear();
+        if (reach <= 0)
+            return false;
+
+        Physics.CollidersInSphere(lens, reach + margin, Walls, hitTriggers: false, into: Near);
+        var isNear = Near.Count > 0;
+        Near.Clear();
+        return isNear;
+    }
+
+    private static float FurthestCorner(Vector3 point, in Bounds box) =>
+        Vector3.Max(Vector3.Abs(point - box.Min), Vector3.Abs(point - box.Max)).Length();
+
     /// <summary>Whether the lens at a point would be inside one of the things that a character holds.</summary>
     public static bool IsInHeld(Vector3 point, float radius, SceneObject held)
     {

@@ -12,6 +12,14 @@ public sealed partial class TPSCamera
 
     private const float HeldBerthBack = 0.055f;
 
+    /// <summary>
+    /// How far beyond the reach of the gun in his hands a wall makes it draw over the world, and how far it must then be
+    /// for the gun to be drawn among the rest again, so that a gun that sways at the mark does not flicker.
+    /// </summary>
+    private const float WallBerth = 0.05f;
+
+    private const float WallBerthBack = 0.15f;
+
     private Material[] originalMat = [];
 
     // The owner's yaw and the head's rotation in the previous late step, and the motion that is in the view now.

@@ -267,7 +267,8 @@ public sealed partial class TPSCamera : Component
     /// Undergrowth stands aside between the lens and what it follows. While the third-person lens would be inside the hero,
     /// or so near that his arms, his head or what he holds fill the picture, he casts his shadow but is not drawn; so does anybody
     /// else whom the lens, in any view, is within, and over the shoulder anybody whose head fills the picture. Through his
-    /// eyes, so does the weapon in his hands while it comes up against the lens, and otherwise it is drawn over the world.
+    /// eyes, so does the weapon in his hands while it comes up against the lens, and otherwise it is drawn over the world
+    /// while a wall is within its reach.
     /// </summary>
     private void FollowInPicture(Vector3 focus)
     {
@@ -322,8 +323,18 @@ public sealed partial class TPSCamera : Component
             ClearView.Hide(player.playerWeapons.Object, gunInLens);
         gunHidden = gunInLens;
 
-        // Through his eyes, the gun in his hands is drawn in front of the wall or the jamb that its barrel reaches into.
-        var overWorld = isCurrent && !isOverShoulder && !ironSight && player.playerWeapons.Exists();
+        // Through his eyes, the gun in his hands is drawn in front of the wall or the jamb that its barrel reaches into. Away
+        // from walls it is drawn among the rest, so that the hand on its fore-end is still seen over it.
+        var overWorld =
+            isCurrent
+            && !isOverShoulder
+            && !ironSight
+            && player.playerWeapons.Exists()
+            && ClearView.IsWallWithinHeld(
+                rotateTransform.Position,
+                gunOverWorld ? WallBerthBack : WallBerth,
+                player.playerWeapons.Object
+            );
         if (overWorld != gunOverWorld)
             ClearView.DrawOverWorld(player.playerWeapons.Object, gunOverWorld = overWorld);
     }
