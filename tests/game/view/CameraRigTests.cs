@@ -85,35 +85,6 @@ public sealed class CameraRigTests : PlayerFixture
     }
 
     /// <summary>
-    /// Standing in a doorway with the view along the wall, the face beside the lens up to the jamb behind him fills the
-    /// picture's side: the boom is taken in until the lens is past the jamb. Along a wall that goes on beside him it keeps
-    /// its length.
-    /// </summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void InADoorwayTheBoomIsTakenInPastTheJamb(bool isDoorway)
-    {
-        // The wall runs along the view through where he stands, with a door's opening round him or without one.
-        if (isDoorway)
-        {
-            Block(new Vector3(0, 2, -3.9f), new Vector3(0.26f, 4, 6));
-            Block(new Vector3(0, 2, 3.9f), new Vector3(0.26f, 4, 6));
-        }
-        else
-            Block(new Vector3(0.9f, 2, 0), new Vector3(0.26f, 4, 14));
-        Body.inputY = 0;
-        Play(2);
-
-        var lens = Rig.cameraR.Transform.Position;
-        if (isDoorway)
-            Assert.True(lens.Z > -1.4f, $"the lens past the jamb, but it is at {lens}");
-        else
-            Assert.True(Rig.currentDistance > 3, $"the whole boom, but it is {Rig.currentDistance}");
-        Assert.False(Hero.tpsCam.playerMesh!.ShadowOnly);
-    }
-
-    /// <summary>
     /// A wall behind his right shoulder that closes in aslant on the boom takes it in, but not so far that his head fills
     /// the picture and he is left out of it.
     /// </summary>

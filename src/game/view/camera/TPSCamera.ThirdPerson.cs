@@ -57,16 +57,6 @@ public sealed partial class TPSCamera
     /// <summary>The shortest boom that a wall met aslant takes the boom in to.</summary>
     private const float AslantShortest = 1;
 
-    /// <summary>How near the lens, across the boom, the face beside a doorway stands, and how far ahead the doorway goes on.</summary>
-    private const float DoorwayBerth = 0.6f;
-    private const float DoorwayAhead = 1;
-
-    /// <summary>Steeper than this, the boom looks down on him or up past him, and the doorway's face is not along the view.</summary>
-    private const float DoorwayBoomSlope = 0.25f;
-
-    /// <summary>The boom's length while it is taken in past a doorway's jamb; endless while it is not.</summary>
-    private float doorwayLength = float.PositiveInfinity;
-
     /// <summary>The most that the face of a wall, as against a floor or a ceiling, turns up or down.</summary>
     private const float MaxWallUp = 0.5f;
 
@@ -117,7 +107,6 @@ public sealed partial class TPSCamera
             currentDistance = isHeldIn ? MathF.Min(currentDistance, free) : free;
         var held = currentDistance;
         currentDistance = MathF.Min(currentDistance, OffAslantWall(shoulder, lens, reach));
-        currentDistance = MathF.Min(currentDistance, PastDoorsJamb(shoulder, lens, currentDistance));
         currentDistance = MathF.Min(currentDistance, UnderCeiling(shoulder));
         if (!ClearView.IsClear(shoulder + currentDistance * boomDirection, lens, lineOfSightMask))
             currentDistance = 0;
@@ -201,52 +190,6 @@ public sealed partial class TPSCamera
         var facing = MathF.Max(-Vector3.Dot(hit.Normal, boomDirection), 1 / AslantReach);
         return MathF.Max(AslantShortest, hit.Distance - (closerRadius / facing));
     }
-
-    /// <summary>
-    /// The boom's length in a doorway that he stands in with the view along the wall: the wall's face beside the lens, up
-    /// to the jamb behind him, filled nearly half of the picture. There the boom is taken in, eased, until the lens is past
-    /// the jamb, and no shorter than <see cref="AslantShortest"/>. A doorway is where the face beside the lens stands
-    /// within <see cref="DoorwayBerth"/> of it, not beside his shoulder, and again beside the way a step ahead of him; along
-    /// a wall that goes on beside him, or past a building's corner, the boom keeps its length.
-    /// </summary>
-    private float PastDoorsJamb(Vector3 shoulder, float lens, float length)
-    {
-        var across = Vector3.Cross(Vector3.Up, boomDirection);
-        var goal = float.PositiveInfinity;
-        if (length > AslantShortest && MathF.Abs(boomDirection.Y) < DoorwayBoomSlope)
-        {
-            across = Vector3.Normalize(across);
-            var ahead = Vector3.Normalize(-boomDirection with { Y = 0 });
-            foreach (var side in (ReadOnlySpan<float>)[1, -1])
-            {
-                var way = across * side;
-                if (
-                    !IsWallAcross(shoulder + (length * boomDirection), way, lens)
-                    || IsWallAcross(shoulder, way, lens)
-                    || !IsWallAcross(shoulder + (ahead * DoorwayAhead), way, lens)
-                )
-                    continue;
-                goal = AslantShortest;
-                for (var along = length - JambStep; along > AslantShortest; along -= JambStep)
-                    if (!IsWallAcross(shoulder + (along * boomDirection), way, lens))
-                    {
-                        goal = along;
-                        break;
-                    }
-                break;
-            }
-        }
-        doorwayLength = float.IsPositiveInfinity(goal)
-            ? goal
-            : Scalar.Mix(float.IsPositiveInfinity(doorwayLength) ? length : doorwayLength, goal, Easing);
-        return doorwayLength;
-    }
-
-    /// <summary>Whether the face of a wall, not a floor or a ceiling, stands across the way from a point, near it.</summary>
-    private bool IsWallAcross(Vector3 point, Vector3 way, float lens) =>
-        Physics.CastSphere(point, lens, way, out var hit, DoorwayBerth, lineOfSightMask, hitTriggers: false)
-        && MathF.Abs(hit.Normal.Y) <= MaxWallUp
-        && !IsDrawnAside(hit.Collider);
 
     /// <summary>The pitch of the boom in a low room: no steeper than the room allows.</summary>
     private float LowRoomPitch(Vector3 neck, float lens, float pitch)
