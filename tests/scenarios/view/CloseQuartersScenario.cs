@@ -67,13 +67,21 @@ public sealed class CloseQuartersScenario : CampaignScenario
                 ("lamp-quay", -4.2f, -39.5f),
                 ("inn-side-door-followed", -22.5f, -5.5f),
                 ("smokehouse-side-door-followed", -108, -7),
+                ("lamp-yard", 66.2f, -3.7f),
             ]
         ),
+        ("Level03", null, null, [("arch-ring", 0, 56)]),
         (
             "Level03",
             "Laboratory",
             ("TheKeeper", 4),
-            [("refuge-bed", 7, 39), ("refuge-middle", 0, 37), ("refuge-shop", -5, 38), ("refuge-switch", 2.6f, 40.6f)]
+            [
+                ("refuge-bed", 7, 39),
+                ("refuge-middle", 0, 37),
+                ("refuge-shop", -5, 38),
+                ("refuge-switch", 2.6f, 40.6f),
+                ("laser-corridor-mouth", -1, 5.5f),
+            ]
         ),
     ];
 
@@ -222,6 +230,18 @@ public sealed class CloseQuartersScenario : CampaignScenario
 
     private static LayerMask Walls => Layers.Mask("Default", "Glass");
 
+    /// <summary>What stands between the lens and his neck, or that he is left out of the picture.</summary>
+    private static string Between(Camera camera) =>
+        Physics.CastLine(
+            camera.Transform.Position,
+            Hero.tpsCam.thdTarget!.Position,
+            out var hit,
+            Walls,
+            hitTriggers: false
+        )
+            ? $"behind {hit.Collider.Object.Path} at {hit.Point}"
+            : "left out of the picture";
+
     /// <summary>Nearer the lens than this, a post fills a broad band of the picture.</summary>
     private const float PostReach = 0.8f;
 
@@ -358,7 +378,7 @@ public sealed class CloseQuartersScenario : CampaignScenario
         longestOut[where] = MathF.Max(longestOut.GetValueOrDefault(where), unseen);
         if (unseen > Blink && unseen - FrameSeconds <= Blink)
             faults.Add(
-                $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: he is out of sight for more than {Blink} s, the boom {Hero.tpsCam.currentDistance:0.00} m long, lens {Camera.Main?.Transform.Position}"
+                $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: he is out of sight for more than {Blink} s, the boom {Hero.tpsCam.currentDistance:0.00} m long, lens {Camera.Main?.Transform.Position}, {Between(camera)}"
             );
     }
 
