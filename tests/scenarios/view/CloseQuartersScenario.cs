@@ -70,7 +70,7 @@ public sealed class CloseQuartersScenario : CampaignScenario
                 ("lamp-yard", 66.2f, -3.7f),
             ]
         ),
-        ("Level03", null, null, [("arch-ring", 0, 56)]),
+        ("Level03", null, null, [("arch-ring", 0, 56), ("arch-ring-back", 0, 56.9f)]),
         (
             "Level03",
             "Laboratory",
@@ -312,7 +312,7 @@ public sealed class CloseQuartersScenario : CampaignScenario
     }
 
     /// <summary>Furniture and props, drawn smaller than this each way, are solid wherever they are drawn.</summary>
-    private const float PropSize = 4;
+    private const float PropSize = 6;
 
     private readonly HashSet<string> inProp = [];
 
