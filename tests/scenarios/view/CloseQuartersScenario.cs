@@ -68,13 +68,21 @@ public sealed class CloseQuartersScenario : CampaignScenario
                 ("lamp-square", -9, -11),
                 ("lamp-quay", -4.2f, -39.5f),
                 ("inn-side-door-followed", -22.5f, -5.5f),
+                ("lamp-yard", 66.2f, -3.7f),
             ]
         ),
+        ("Level03", null, null, [("arch-ring", 0, 56), ("arch-ring-back", 0, 56.9f)]),
         (
             "Level03",
             "Laboratory",
             ("TheKeeper", 4),
-            [("refuge-bed", 7, 39), ("refuge-middle", 0, 37), ("refuge-shop", -5, 38), ("refuge-switch", 2.6f, 40.6f)]
+            [
+                ("refuge-bed", 7, 39),
+                ("refuge-middle", 0, 37),
+                ("refuge-shop", -5, 38),
+                ("refuge-switch", 2.6f, 40.6f),
+                ("laser-corridor-mouth", -1, 5.5f),
+            ]
         ),
     ];
 
@@ -223,6 +231,18 @@ public sealed class CloseQuartersScenario : CampaignScenario
 
     private static LayerMask Walls => Layers.Mask("Default", "Glass");
 
+    /// <summary>What stands between the lens and his neck, or that he is left out of the picture.</summary>
+    private static string Between(Camera camera) =>
+        Physics.CastLine(
+            camera.Transform.Position,
+            Hero.tpsCam.thdTarget!.Position,
+            out var hit,
+            Walls,
+            hitTriggers: false
+        )
+            ? $"behind {hit.Collider.Object.Path} at {hit.Point}"
+            : "left out of the picture";
+
     /// <summary>Nearer the lens than this, a post fills a broad band of the picture.</summary>
     private const float PostReach = 0.8f;
 
@@ -299,7 +319,7 @@ public sealed class CloseQuartersScenario : CampaignScenario
     }
 
     /// <summary>Furniture and props, drawn smaller than this each way, are solid wherever they are drawn.</summary>
-    private const float PropSize = 4;
+    private const float PropSize = 6;
 
     private readonly HashSet<string> inProp = [];
 
@@ -370,7 +390,7 @@ public sealed class CloseQuartersScenario : CampaignScenario
         longestOut[where] = MathF.Max(longestOut.GetValueOrDefault(where), unseen);
         if (unseen > Blink && unseen - FrameSeconds <= Blink)
             faults.Add(
-                $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: he is out of sight for more than {Blink} s, the boom {Hero.tpsCam.currentDistance:0.00} m long, lens {Camera.Main?.Transform.Position}"
+                $"{where}, yaw {Hero.tpsAnim.inputX:0} pitch {Hero.tpsAnim.inputY:0}: he is out of sight for more than {Blink} s, the boom {Hero.tpsCam.currentDistance:0.00} m long, lens {Camera.Main?.Transform.Position}, {Between(camera)}"
             );
     }
 
