@@ -83,6 +83,11 @@ public abstract class CoastRoadKeysScenario : CampaignScenario
         StartAtLevel(Level02.Level);
         UntilLevel(Level02.Level);
         StandDown();
+        var onTheVerge = GrowthOnTheVerge();
+        Expect(
+            onTheVerge.Count == 0,
+            $"nothing of the woods, the scrub or the shore on the road or its verge, but:\n{string.Join("\n", onTheVerge)}"
+        );
         foreach (var (x, z) in WalkFrom)
             WalkTo(x, z, near: 2);
         GetIntoCar(CarName);
@@ -229,6 +234,31 @@ public abstract class CoastRoadKeysScenario : CampaignScenario
             (point, lead) = (line[i].Flat, lead - length);
         }
         return point;
+    }
+
+    /// <summary>
+    /// The trees, logs and rocks that stand within the road's width and its verge, where a car taken a little wide in a bend
+    /// runs into them and stops dead.
+    /// </summary>
+    private static List<string> GrowthOnTheVerge()
+    {
+        string[] scattered = ["Woods", "Scrub", "ShoreRocks"];
+        return Find.All<Collider>()
+            .Where(collider => !collider.IsTrigger)
+            .Select(collider => collider.Object)
+            .Distinct()
+            .Where(thing =>
+            {
+                for (var above = thing.Transform.Parent; above is not null; above = above.Parent)
+                    if (scattered.Contains(above.Object.Name))
+                        return true;
+                return false;
+            })
+            .Where(thing => DistanceFromRoad(thing.Transform.Position) < HalfRoad + Verge)
+            .Select(thing =>
+                $"{thing.Name} at {thing.Transform.Position}, {DistanceFromRoad(thing.Transform.Position):0.0} m from the middle"
+            )
+            .ToList();
     }
 
     private static float DistanceFromRoad(Vector3 place) =>
