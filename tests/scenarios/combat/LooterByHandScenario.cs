@@ -90,6 +90,8 @@ public sealed class LooterByHandScenario : CampaignScenario
                         tally.Struck.Add("nothing");
                     else if (hit.Object.Transform.Root != looter.Transform)
                     {
+                        if (tally.Struck.Count == 0)
+                            Screenshot($"{metres}m-first-miss");
                         tally.Struck.Add(hit.Object.Name);
                         bool before =
                             Vector3.Distance(hit.Point, HeroPosition) < Vector3.Distance(place, HeroPosition) - 0.5f;
@@ -100,7 +102,11 @@ public sealed class LooterByHandScenario : CampaignScenario
                 if (flinchDue && body.busy)
                     (tally.Flinches, flinchDue) = (tally.Flinches + 1, false);
                 if (health.hitPoints < lastHealth)
+                {
                     (tally.Hits, flinchDue) = (tally.Hits + 1, true);
+                    if (tally.Hits == 1)
+                        Screenshot($"{metres}m-first-hit");
+                }
                 lastHealth = health.hitPoints;
             }
         );
