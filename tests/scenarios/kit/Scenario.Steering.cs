@@ -19,6 +19,18 @@ public abstract partial class Scenario
     protected static SceneObject Named(string name) =>
         Find.Named(name) ?? Find.AtPath(name) ?? throw new ScenarioFailure($"there is no object named '{name}'");
 
+    /// <summary>
+    /// Lets go of every key and button and sets him down at a spot with control, waiting until he stands within
+    /// <paramref name="near"/> of it and is in control again.
+    /// </summary>
+    protected void StandAt(Vector3 spot, float near = 1)
+    {
+        ReleaseEverything();
+        LevelStatus.instance.TeleportPlayerWithControl(spot);
+        Until(() => Vector3.Distance(HeroPosition, spot) < near && !Hero.cm.teleport, within: 5);
+        UntilInControl(within: 5);
+    }
+
     /// <summary>Waits out fades, intros and teleports.</summary>
     protected void UntilInControl(float within = 60) =>
         Until(

@@ -142,11 +142,8 @@ public sealed class CloseQuartersScenario : CampaignScenario
     private void Visit(string name, float x, float z)
     {
         where = name;
-        ReleaseEverything();
         var spot = GroundAt(x, z);
-        LevelStatus.instance.TeleportPlayerWithControl(spot);
-        Until(() => Vector3.Distance(HeroPosition, spot) < 1 && !Hero.cm.teleport, within: 5);
-        UntilInControl(within: 5);
+        StandAt(spot);
         WaitSeconds(0.5f);
         if (Hero.bagsScript is { leftBag: var left, rightBag: var right } && !Hero.tpsAnim.switched)
             if (left.Object.IsActiveInHierarchy || right.Object.IsActiveInHierarchy)

@@ -50,7 +50,7 @@ public sealed class CrowdsScenario : CampaignScenario
         foreach (var (name, x, y, z) in Spots)
         {
             where = name;
-            StandAt(new(x, y, z));
+            StandWatchingNothingAt(new(x, y, z));
             isWatching = true;
             Gather();
             foreach (var heading in (ReadOnlySpan<float>)[0, 45, 90, 135, 180, 225, 270, 315])
@@ -93,13 +93,10 @@ public sealed class CrowdsScenario : CampaignScenario
             CheckView();
     }
 
-    private void StandAt(Vector3 spot)
+    private void StandWatchingNothingAt(Vector3 spot)
     {
         isWatching = false;
-        ReleaseEverything();
-        LevelStatus.instance.TeleportPlayerWithControl(spot);
-        Until(() => Vector3.Distance(HeroPosition, spot) < 1.5f && !Hero.cm.teleport, within: 5);
-        UntilInControl(within: 5);
+        StandAt(spot, near: 1.5f);
     }
 
     /// <summary>The crowd comes to stand round the hero, each where there is room for a body, nearest first.</summary>

@@ -61,11 +61,7 @@ public sealed class FirstPersonDoorsScenario : CampaignScenario
     private void Visit(string name, float x, float z)
     {
         where = name;
-        ReleaseEverything();
-        var spot = GroundAt(x, z);
-        LevelStatus.instance.TeleportPlayerWithControl(spot);
-        Until(() => Vector3.Distance(HeroPosition, spot) < 1 && !Hero.cm.teleport, within: 5);
-        UntilInControl(within: 5);
+        StandAt(GroundAt(x, z));
         isWatching = true;
         foreach (var aiming in (ReadOnlySpan<bool>)[false, true])
         {

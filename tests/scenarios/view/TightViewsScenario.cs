@@ -86,12 +86,5 @@ public sealed class TightViewsScenario : CampaignScenario
         Screenshot(subject);
     }
 
-    private void StandAt(float x, float z)
-    {
-        ReleaseEverything();
-        var spot = GroundAt(x, z);
-        LevelStatus.instance.TeleportPlayerWithControl(spot);
-        Until(() => Vector3.Distance(HeroPosition, spot) < 1 && !Hero.cm.teleport, within: 5);
-        UntilInControl(within: 5);
-    }
+    private void StandAt(float x, float z) => StandAt(GroundAt(x, z));
 }
