@@ -73,6 +73,32 @@ public sealed class StandingPoseTests : PlayerFixture
         );
     }
 
+    /// <summary>
+    /// An enemy who comes into view cuts an idle variation short, and the gun goes back from the variation's low hold to the
+    /// rest: the free hand stays at his side, where it rose toward the grip as the hold changed and fell again.
+    /// </summary>
+    [Theory]
+    [InlineData(Rifle)]
+    [InlineData(RocketLauncher)]
+    public void AVariationCutShortLeavesTheFreeHandAtHisSide(int slot)
+    {
+        TakeInHand(slot);
+        Host.Devices.SetKey("w", true);
+        Play(1);
+        Host.Devices.SetKey("w", false);
+        PlayUntil(() => Body.waiting, within: 12);
+        Play(1.5f);
+        var highest = float.MinValue;
+        for (var left = 1f; left > 0; left -= Host.FrameSeconds)
+        {
+            Body.stopWaiting = true;
+            Host.Step();
+            highest = MathF.Max(highest, HandRise("LeftHand"));
+        }
+        Assert.False(Body.waiting);
+        Assert.True(highest <= FreeHand, $"the variation cut short, the free hand rose {highest:0.00} m above the hip");
+    }
+
     private static float HandRise(string hand = "RightHand") =>
         Hero.Transform.FindBelow(hand)!.Position.Y - Hero.Transform.FindBelow("Hips")!.Position.Y;
 }

@@ -54,6 +54,9 @@ internal static class PlayerAnimator
     /// <summary>Standing at ease, the gun hangs low in the right hand and the left hand is free.</summary>
     public const string GunRestingState = "GunResting";
 
+    /// <summary>Passing the time with the gun held low, through the idle variations.</summary>
+    public const string GunWaitingState = "GunWaiting";
+
     public static string HolsterState(AnimType family) => $"HolsterWeapon{(int)family}";
 
     public static string UnholsterState(AnimType family) => $"UnholsterWeapon{(int)family}";

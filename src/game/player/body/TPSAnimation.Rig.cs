@@ -79,14 +79,17 @@ public sealed partial class TPSAnimation
         }
     }
 
+    private bool IsGunHeldLow =>
+        avatar.IsIn(upperBodyLayer, PlayerAnimator.GunRestingState)
+        || avatar.IsIn(upperBodyLayer, PlayerAnimator.GunWaitingState);
+
     private void PlaceLeftHand()
     {
         var hand = tpsLeftHand;
-        // A gun that always has the left hand on it lets go while it hangs at rest: held low, its grip stands up by his
-        // chest, and the hand that went to it raised his arm across him each time he stood still.
-        bool wanted = Slot.alwaysSnapHandToWeapon
-            ? !busy && !avatar.IsIn(upperBodyLayer, PlayerAnimator.GunRestingState)
-            : IsGunRaised && !CameraAimTargets.tooClose;
+        // A gun that always has the left hand on it lets go while it hangs low, at rest or through the variations: held
+        // low, its grip stands up by his chest, and the hand that went to it raised his arm across him each time he stood
+        // still, and again each time an enemy in view cut a variation short and the gun went back to rest.
+        bool wanted = Slot.alwaysSnapHandToWeapon ? !busy && !IsGunHeldLow : IsGunRaised && !CameraAimTargets.tooClose;
         bool handIsFree = groundedWeight
             ? !waiting || hand.includingIdle
             : hand.includingJump || (hand.includingIdle && waiting);
