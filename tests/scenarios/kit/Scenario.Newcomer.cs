@@ -128,26 +128,6 @@ public abstract partial class Scenario
         }
     }
 
-    /// <summary>
-    /// Fights the one enemy as the newcomer does where he stands, sights up, aiming by the hand and pulling the trigger
-    /// while the crosshair is on the body, until the condition holds.
-    /// </summary>
-    protected void FightAsNewcomer(SceneObject foe, Func<bool> until, float within, Action? watch = null)
-    {
-        Aim.Notice();
-        Until(
-            until,
-            within,
-            () =>
-            {
-                watch?.Invoke();
-                NewcomerFightStep(foe);
-            },
-            "the newcomer's fight"
-        );
-        Release(Buttons.Zoom, Buttons.Fire1);
-    }
-
     /// <summary>Whether the gun's line to the enemy meets something solid just before the muzzle.</summary>
     private static bool ShotsStrikeCover(SceneObject foe)
     {
