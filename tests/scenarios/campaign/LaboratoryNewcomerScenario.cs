@@ -18,11 +18,7 @@ public class LaboratoryNewcomerScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        foreach (var quest in Level03.Quests.Take(3))
-            quest();
-        UntilQuest(3, QuestState.Activated, within: 30);
+        UpToQuest(Level03, 3);
         UntilInControl();
 
         // He stays out of sight in the hall's far end until the player comes in.

@@ -32,11 +32,7 @@ public sealed class AtriumOrbsScenario : CampaignScenario
 
     protected override void Play()
     {
-        StartAtLevel(Level03.Level);
-        UntilLevel(Level03.Level);
-        foreach (var quest in Level03.Quests.Take(2))
-            quest();
-        UntilQuest(2, QuestState.Activated, within: 30);
+        UpToQuest(Level03, 2);
         UntilInControl();
         // The infected of the ward, the gallery and its ceiling are fights of another kind; those that wait on the atrium's
         // floor come at him there.
